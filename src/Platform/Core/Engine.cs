@@ -1,0 +1,104 @@
+namespace WordSplash.Platform;
+
+/// <summary>
+/// The frame loop. One <see cref="Frame"/> call is one frame:
+/// 1. game time advances by the frame time (the host caps it);
+/// 2. first-frame hooks that are due run (objects made from templates during the last frame);
+/// 3. every component's frame step, in creation order;
+/// 4. the sequence pass;
+/// 5. the frame boundary: destroyed objects end, then a requested scene load happens (the old scene ends
+///    with all its objects and sequences; the new one is built, then all its creation hooks, then all its
+///    first-frame hooks run).
+/// The host fills <see cref="Input"/> before the call and draws <see cref="ActiveScene"/> after it.
+/// </summary>
+public sealed class Engine
+{
+    private string? pendingScene;
+
+    public Engine(EngineServices services)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        Services = services;
+        Audio = services.Audio?.Invoke(Clock) ?? new SilentAudio(Clock);
+    }
+
+    public EngineServices Services { get; }
+    public Clock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenState Screen { get; } = new();
+
+    public ILog Log => Services.Log;
+    public IRandomSource Random => Services.Random;
+    public ISettingsStore Settings => Services.Settings;
+    public ResourceRegistry Resources => Services.Resources;
+    public IAudioBackend Audio { get; }
+    public ITextMeasurer TextMeasurer => Services.TextMeasurer;
+    public SceneRegistry Scenes => Services.Scenes;
+
+    public Scene? ActiveScene { get; private set; }
+
+    /// <summary>How many scenes have been loaded, the first included.</summary>
+    public int SceneLoads { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Loads the first scene of the scene list (or the one named) at once.</summary>
+    public void Start(string? sceneName = null)
+    {
+        string? name = sceneName ?? Scenes.FirstScene;
+        if (name == null)
+        {
+            Log.Error("The scene list is empty.");
+            return;
+        }
+        SwitchTo(name);
+    }
+
+    /// <summary>Asks for a scene; the switch happens at the end of this frame.</summary>
+    public void LoadScene(string name) => pendingScene = name;
+
+    /// <summary>Ends the application after this frame.</summary>
+    public void Quit() => QuitRequested = true;
+
+    public void Frame(float frameTime)
+    {
+        Clock.Advance(frameTime);
+        Scene? scene = ActiveScene;
+        if (scene != null)
+        {
+            scene.RunFirstFrameHooks();
+            scene.RunFrameSteps();
+            scene.Sequences.Tick();
+            scene.ProcessDestroys();
+        }
+        if (pendingScene != null)
+        {
+            string name = pendingScene;
+            pendingScene = null;
+            SwitchTo(name);
+        }
+    }
+
+    private void SwitchTo(string name)
+    {
+        if (!Scenes.TryGet(name, out Action<Scene> build))
+        {
+            Log.Error("Scene \"" + name + "\" is not in the scene list.");
+            return;
+        }
+        ActiveScene?.End();
+        var scene = new Scene(this, name);
+        ActiveScene = scene;
+        SceneLoads++;
+        scene.BeginDeferred();
+        try
+        {
+            build(scene);
+        }
+        finally
+        {
+            scene.EndDeferred();
+        }
+        scene.RunFirstFrameHooks();
+    }
+}

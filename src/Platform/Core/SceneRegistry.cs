@@ -1,0 +1,21 @@
+namespace WordSplash.Platform;
+
+/// <summary>The scene list: builders by scene name, and the scene the application opens first.</summary>
+public sealed class SceneRegistry
+{
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly List<string> order = [];
+
+    /// <summary>The first scene of the list.</summary>
+    public string? FirstScene => order.Count > 0 ? order[0] : null;
+
+    public IReadOnlyList<string> Names => order;
+
+    public void Add(string name, Action<Scene> build)
+    {
+        if (!builders.ContainsKey(name)) order.Add(name);
+        builders[name] = build;
+    }
+
+    public bool TryGet(string name, out Action<Scene> build) => builders.TryGetValue(name, out build!);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace WordSplash.Platform;
+
+/// <summary>
+/// Text drawn flat on the screen over the world. Its object's local x and y place it in the main camera's
+/// part of the screen, as fractions (0..1, origin bottom left); <see cref="PixelOffset"/> moves it from there
+/// in pixels and <see cref="Anchor"/> says which point of the text stands there. The text may carry colour
+/// tags (see <see cref="RichText"/>); untagged text takes the material's colour.
+/// </summary>
+public sealed class ScreenLabel : Component
+{
+    private string text = string.Empty;
+    private string plain = string.Empty;
+    private readonly List<TextRun> runs = [];
+
+    public bool Enabled { get; set; } = true;
+    public int FontSize { get; set; } = 16;
+    public Vector2 PixelOffset { get; set; }
+    public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
+    public Material Material { get; set; } = new();
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            text = value ?? string.Empty;
+            plain = RichText.Parse(text, runs);
+        }
+    }
+
+    /// <summary>The text without its colour tags.</summary>
+    public string PlainText => plain;
+
+    public IReadOnlyList<TextRun> Runs => runs;
+
+    public bool IsVisible => Enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    /// <summary>The rectangle the text covers on the screen when drawn for a camera, in pixels from the bottom left.</summary>
+    public RectF GetScreenRect(Camera? camera)
+    {
+        Vector2 anchor = ScreenPlacement.AnchorPoint(this, camera) + PixelOffset;
+        ITextMeasurer m = Engine.TextMeasurer;
+        float width = 0f;
+        int lines = 1;
+        int lineStart = 0;
+        for (int i = 0; i <= plain.Length; i++)
+        {
+            if (i == plain.Length || plain[i] == '\n')
+            {
+                width = MathF.Max(width, m.MeasureWidth(plain.AsSpan(lineStart, i - lineStart), FontSize));
+                if (i < plain.Length) lines++;
+                lineStart = i + 1;
+            }
+        }
+        float height = lines * m.LineHeight(FontSize);
+        return ScreenPlacement.Place(anchor, width, height, Anchor);
+    }
+}

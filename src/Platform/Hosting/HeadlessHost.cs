@@ -1,0 +1,134 @@
+using System.Numerics;
+
+namespace WordSplash.Platform;
+
+/// <summary>
+/// Runs the engine without a window, for tests: frames of a chosen length, a scripted finger, the back and
+/// menu keys, typed characters, and what the game logged and played.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrame = 1f / 60f;
+
+    private readonly TouchTracker finger = new();
+    private bool fingerDown;
+    private bool fingerCanceled;
+    private Vector2 fingerAt;
+    private bool secondFinger;
+    private bool back, menu, confirm;
+    private readonly List<char> typed = [];
+
+    public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480)
+    {
+        Log = new CaptureLog();
+        Settings = settings ?? new MemorySettings();
+        RecordingAudio? audio = null;
+        Engine = new Engine(new EngineServices
+        {
+            Log = Log,
+            Random = new SeededRandom(seed),
+            Settings = Settings,
+            Scenes = scenes,
+            Resources = resources ?? new ResourceRegistry(),
+            Audio = clock => audio = new RecordingAudio(clock),
+        });
+        Audio = audio!;
+        Engine.Screen.SetSize(width, height);
+    }
+
+    public Engine Engine { get; }
+    public CaptureLog Log { get; }
+    public ISettingsStore Settings { get; }
+    public RecordingAudio Audio { get; }
+    public Scene? Scene => Engine.ActiveScene;
+    public float Now => Engine.Clock.Now;
+
+    public void Start(string? scene = null) => Engine.Start(scene);
+
+    /// <summary>Runs one frame with the input scripted so far.</summary>
+    public void Step(float frameTime = DefaultFrame)
+    {
+        InputState input = Engine.Input;
+        input.BeginFrame();
+        finger.Update(input, fingerDown, fingerAt, fingerCanceled);
+        fingerCanceled = false;
+        if (secondFinger && input.TouchCount > 0) input.AddTouch(TouchPhase.Stationary, fingerAt + new Vector2(40f, 0f));
+        input.BackPressed = back;
+        input.MenuPressed = menu;
+        input.ConfirmPressed = confirm;
+        back = menu = confirm = false;
+        foreach (char c in typed) input.AddTypedCharacter(c);
+        typed.Clear();
+        Engine.Frame(frameTime);
+        Engine.Audio.Update();
+    }
+
+    /// <summary>Runs frames until at least this much game time has passed.</summary>
+    public void Run(float seconds, float frameTime = DefaultFrame)
+    {
+        double end = Engine.Clock.NowPrecise + seconds - 1e-6;
+        do Step(frameTime);
+        while (Engine.Clock.NowPrecise < end && !Engine.QuitRequested);
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 60f, float frameTime = DefaultFrame)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        double end = Engine.Clock.NowPrecise + maxSeconds;
+        while (!condition())
+        {
+            if (Engine.Clock.NowPrecise >= end || Engine.QuitRequested) return condition();
+            Step(frameTime);
+        }
+        return true;
+    }
+
+    /// <summary>Puts the finger down (or moves it) at a pixel, origin bottom left; it stays down until <see cref="Up"/>.</summary>
+    public void Down(float x, float y)
+    {
+        fingerDown = true;
+        fingerAt = new Vector2(x, y);
+    }
+
+    public void Up() => fingerDown = false;
+
+    public void Up(float x, float y)
+    {
+        fingerAt = new Vector2(x, y);
+        fingerDown = false;
+    }
+
+    /// <summary>The finger is lost mid-press (the window lost focus).</summary>
+    public void Cancel()
+    {
+        fingerCanceled = true;
+        fingerDown = false;
+    }
+
+    /// <summary>A second finger rests beside the first while it is down.</summary>
+    public bool SecondFinger { get => secondFinger; set => secondFinger = value; }
+
+    /// <summary>A tap: finger down for one frame, up in the next.</summary>
+    public void Tap(float x, float y, float frameTime = DefaultFrame)
+    {
+        Down(x, y);
+        Step(frameTime);
+        Up();
+        Step(frameTime);
+    }
+
+    public void PressBack() => back = true;
+
+    public void PressMenu() => menu = true;
+
+    public void PressConfirm() => confirm = true;
+
+    public void Type(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        typed.AddRange(text);
+    }
+
+    public void Resize(int width, int height) => Engine.Screen.SetSize(width, height);
+}

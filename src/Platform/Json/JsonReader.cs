@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace WordSplash.Platform;
+
+/// <summary>
+/// Parses the game's JSON data files. A text that holds no object or array at all (an empty file, plain words)
+/// gives null without a message, and the caller reports it with its own words; a text that starts like JSON
+/// but is broken gives null and one error line with the reader's own position (line and byte).
+/// </summary>
+public static class JsonReader
+{
+    /// <summary>Nesting deeper than this is refused; real data files are four levels deep.</summary>
+    public const int MaxDepth = 64;
+
+    private static readonly JsonDocumentOptions Options = new()
+    {
+        MaxDepth = MaxDepth,
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
+    public static JsonNode? Parse(string? text, ILog log, string source = "JSON text")
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        if (text == null || !StartsLikeJson(text)) return null;
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(text, Options);
+            return JsonNode.From(doc.RootElement);
+        }
+        catch (JsonException e)
+        {
+            log.Error(Describe(e, source));
+            return null;
+        }
+    }
+
+    /// <summary>The reader's own words for a broken text, with line and byte counted from 1.</summary>
+    public static string Describe(JsonException e, string source)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        string what = FirstSentence(e.Message);
+        return e.LineNumber is long line
+            ? source + ": " + what + " (line " + (line + 1) + ", byte " + ((e.BytePositionInLine ?? 0) + 1) + ")"
+            : source + ": " + what;
+    }
+
+    private static bool StartsLikeJson(string text)
+    {
+        foreach (char c in text)
+        {
+            if (c is ' ' or '\t' or '\r' or '\n' or '\uFEFF') continue;
+            return c is '{' or '[';
+        }
+        return false;
+    }
+
+    private static string FirstSentence(string message)
+    {
+        // The reader's message ends with its own "Path: ... | LineNumber: ..." tail; we give the position ourselves.
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut < 0) cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        return (cut > 0 ? message[..cut] : message).TrimEnd();
+    }
+}
