@@ -1,0 +1,9 @@
+using WordSplash.Platform;
+
+namespace WordSplash.Game;
+
+// Outline only; written next.
+public sealed class WordData : Component
+{
+    public WordRandomData GetRandomData() => new();
+}
