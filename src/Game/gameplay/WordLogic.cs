@@ -1,9 +1,19 @@
+using System.Globalization;
 using WordSplash.Platform;
 
 namespace WordSplash.Game;
 
-// Outline only: the static references; the controller is written later.
-public sealed class WordLogic : Component
+/// <summary>
+/// The controller of the play scene. It sits on one object with the eight other logic components and
+/// publishes them all in static fields when it is created, so keys, slots and slide letters reach each other
+/// through here.
+///
+/// Order: the creation hook publishes the references and adapts the screen; the first-frame hook (after the
+/// keyboard's, which builds the keys) resets the game, draws and lays out the first word and starts the
+/// fade-in; only when the fade-in has ended are keys enabled and presses taken. A press starts ShowLetters
+/// or Fail, which close the keyboard and clear isPlaying in the same frame and hand control back at their end.
+/// </summary>
+public sealed partial class WordLogic : Component
 {
     public static WordLogic? self;
     public static WordData? data;
@@ -15,9 +25,58 @@ public sealed class WordLogic : Component
     public static WordSounds? sounds;
     public static WordUI? ui;
 
+    public Camera? mainCamera;
     public bool debugMode;
 
-    protected override void OnCreate() => CreateStaticReferences();
+    private int wordCount;
+    private int score;
+    private int highScore;
+    private WordRandomData? currentData;
+    private bool isStarted;
+    private bool isPlaying;
+
+    public bool IsStarted => isStarted;
+    public bool IsPlaying => isPlaying;
+
+    /// <summary>The number of the current word in this game, from 1.</summary>
+    public int WordCount => wordCount;
+    public int Score => score;
+    public int HighScore => highScore;
+    public WordRandomData? CurrentData => currentData;
+
+    protected override void OnCreate()
+    {
+        CreateStaticReferences();
+        SetAspects();
+        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ResetGame();
+        StartGame();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.BackPressed && isStarted)
+        {
+            CheckHighScore();
+            StartSequence(HideScene(Constants.SCENE_TITLE));
+        }
+        FollowOrientation(Engine);
+    }
+
+    /// <summary>Turns the screen with the device between the two landscape sides; anything else changes nothing.</summary>
+    internal static void FollowOrientation(Engine engine)
+    {
+        DeviceOrientation device = engine.Input.DeviceOrientation;
+        ScreenState screen = engine.Screen;
+        if (device == DeviceOrientation.LandscapeLeft && screen.Orientation != DeviceOrientation.LandscapeLeft)
+            screen.Orientation = DeviceOrientation.LandscapeLeft;
+        else if (device == DeviceOrientation.LandscapeRight && screen.Orientation != DeviceOrientation.LandscapeRight)
+            screen.Orientation = DeviceOrientation.LandscapeRight;
+    }
 
     private void CreateStaticReferences()
     {
@@ -32,5 +91,101 @@ public sealed class WordLogic : Component
         ui = GetComponent<WordUI>();
     }
 
-    public void OnKeyPress(WordKey key) { }
+    private void SetAspects()
+    {
+        AspectRatio.SetCamerasAspect(Scene, [mainCamera]);
+        AspectRatio.SetScreenLabelsAspect(Scene);
+        AspectRatio.SetScreenImagesAspect(Scene);
+    }
+
+    private void ResetGame()
+    {
+        StopAllSequences();
+        isStarted = false;
+        isPlaying = false;
+        currentData = null;
+        wordCount = 0;
+        score = 0;
+        highScore = GetHighScorePref();
+        Globals.GLOBAL_SCORE = 0;
+        Globals.GLOBAL_GUESSED_WORDS = 0;
+        Globals.GLOBAL_HIGH_SCORE = highScore;
+        Globals.GLOBAL_BEAT_HIGH_SCORE = false;
+        ui?.WriteScores(wordCount, score, highScore);
+        if (keyboard != null) keyboard.IsActive = false;
+    }
+
+    private void StartGame()
+    {
+        DrawWord();
+        wordCount = 1;
+        slider?.SetRandomPlayerTexture();
+        WriteStatus();
+        StartSequence(ShowScene());
+    }
+
+    private void Next()
+    {
+        DrawWord();
+        wordCount++;
+        WriteStatus();
+        keyboard?.EnableAllKeys();
+        if (keyboard != null) keyboard.IsActive = true;
+        isPlaying = true;
+    }
+
+    private void DrawWord()
+    {
+        currentData = data?.GetRandomData() ?? new WordRandomData();
+        letters?.SetWord(currentData.word);
+        if (self != null && self.debugMode) Engine.Log.Info("Word: " + currentData.word);
+    }
+
+    private void WriteStatus()
+    {
+        ui?.WriteCategory(currentData?.title ?? string.Empty);
+        ui?.WriteScores(wordCount, score, highScore);
+    }
+
+    private void IncreaseScore(int value)
+    {
+        score += value;
+        Globals.GLOBAL_SCORE = score;
+        CheckHighScore();
+        ui?.WriteScores(wordCount, score, highScore);
+    }
+
+    private void CheckHighScore()
+    {
+        if (score <= highScore) return;
+        highScore = score;
+        Globals.GLOBAL_HIGH_SCORE = score;
+        Globals.GLOBAL_BEAT_HIGH_SCORE = true;
+        SetHighScorePref(score);
+    }
+
+    private int GetHighScorePref() => Engine.Settings.GetInt(Constants.PREF_HIGH_SCORE, 0);
+
+    private void SetHighScorePref(int hs) => Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, hs);
+
+    private IEnumerator<Wait> ShowScene()
+    {
+        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeIn()));
+        keyboard?.EnableAllKeys();
+        if (keyboard != null) keyboard.IsActive = true;
+        isStarted = true;
+        isPlaying = true;
+    }
+
+    private IEnumerator<Wait> HideScene(string sceneToLoad)
+    {
+        isStarted = false;
+        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
+        if (sceneToLoad.Trim().Length == 0) Engine.Quit();
+        else Engine.LoadScene(sceneToLoad);
+    }
+
+    /// <summary>The score line for tests and logs: "word score high".</summary>
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"word {wordCount}, score {score}, high {highScore}");
 }
