@@ -16,7 +16,7 @@ internal static class TestScene
         return host;
     }
 
-    /// <summary>A second of silence-length clip named after its sound, so the recorded events name it.</summary>
+    /// <summary>A sound object with a silent clip named after it, so the recorded events name it.</summary>
     public static SoundSource AddSound(Scene scene, SceneObject audio, string name, float volume = 1f, float seconds = 5f)
     {
         SceneObject obj = scene.CreateObject(name, audio);

@@ -8,8 +8,8 @@ namespace WordSplash.Tests.Support;
 
 public sealed class AspectRatioTests
 {
-    // The worked values are single-precision results written to a few significant digits: whole numbers
-    // must match exactly, the others to every digit given.
+    // Single-precision results written to a few significant digits: whole numbers must match exactly,
+    // the others to every digit given.
     private static void AssertFloat(string expected, float actual)
     {
         if (!expected.Contains('.', StringComparison.Ordinal))

@@ -40,9 +40,6 @@ public sealed class WordSlider : Component
 
     public WordSliderState State => state;
 
-    /// <summary>Where the slider object stood when the scene began.</summary>
-    public Vector3 OrigPosition => origPosition;
-
     /// <summary>Adds the missed letter at the rear and pushes; the tenth letter makes the player fall.</summary>
     public IEnumerator<Wait> AddLetter(char c)
     {

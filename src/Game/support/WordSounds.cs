@@ -6,6 +6,8 @@ namespace WordSplash.Game;
 /// Plays and stops the scene's named sounds (the sound sources under "Audio"), with optional volume fades.
 /// Nothing is played or stopped while sound effects are switched off. Fades run as sequences on this
 /// component; a fading stop first cancels every fade running here, whatever sound it belongs to.
+/// A faded source gets its own volume back once it is stopped, and a new play of a source that is
+/// fading out is not cut off by that fade.
 /// </summary>
 public sealed class WordSounds : Component
 {
