@@ -1,0 +1,59 @@
+using WordSplash.Game;
+using WordSplash.Platform;
+using WordSplash.Tests.Fixtures;
+
+namespace WordSplash.Tests.Gameplay;
+
+public sealed class WordUITests
+{
+    private static WordUI Build(bool withShadows)
+    {
+        WordUI ui = null!;
+        TestScene.Start(scene =>
+        {
+            SceneObject texts = scene.CreateObject("Texts");
+            ScreenLabel Label(string name) => scene.CreateObject(name, texts).AddComponent<ScreenLabel>();
+            ui = scene.CreateObject("Logic").AddComponent(new WordUI
+            {
+                categoryText = Label("Category"),
+                scoresText = Label("Scores"),
+                categoryTextShadow = withShadows ? Label("Category Shadow") : null,
+                scoresTextShadow = withShadows ? Label("Scores Shadow") : null,
+            });
+        });
+        return ui;
+    }
+
+    [Fact]
+    public void ScoreLineAndItsShadowShowWordScoreAndHigh()
+    {
+        WordUI ui = Build(withShadows: true);
+        ui.WriteScores(3, 120, 250);
+
+        Assert.Equal("<color=#ccdce8ff>Word:</color> <color=#ffffffff>3</color>    <color=#ccdce8ff>Score:</color> "
+            + "<color=#ffffffff>120</color>    <color=#ccdce8ff>High:</color> <color=#ffffffff>250</color>", ui.scoresText!.Text);
+        Assert.Equal("<color=#00000030>Word: 3</color>    <color=#00000030>Score: 120</color>    <color=#00000030>High: 250</color>",
+            ui.scoresTextShadow!.Text);
+        Assert.Equal("Word: 3    Score: 120    High: 250", ui.scoresText.PlainText);
+        Assert.Equal(ui.scoresText.PlainText, ui.scoresTextShadow.PlainText);
+    }
+
+    [Fact]
+    public void CategoryLineKeepsTheTitleAsGiven()
+    {
+        WordUI ui = Build(withShadows: true);
+        ui.WriteCategory("Farm {Animals}");
+        Assert.Equal("<color=#d5e3edff>Category:</color> <color=#ffffffff>Farm {Animals}</color>", ui.categoryText!.Text);
+        Assert.Equal("Category: Farm {Animals}", ui.categoryTextShadow!.PlainText);
+    }
+
+    [Fact]
+    public void WithoutShadowsTheMainLinesAreStillWritten()
+    {
+        WordUI ui = Build(withShadows: false);
+        ui.WriteCategory("Fruit");
+        ui.WriteScores(1, 0, 40);
+        Assert.Equal("Category: Fruit", ui.categoryText!.PlainText);
+        Assert.Equal("Word: 1    Score: 0    High: 40", ui.scoresText!.PlainText);
+    }
+}
