@@ -151,8 +151,9 @@ public sealed class Scene
     {
         if (c.created || c.destroyed) return;
         c.created = true;
-        c.OnCreate();
+        // Queued before the hook: a hook that instantiates must not put the new objects' first frames ahead of its own.
         pendingFirstFrame.Add(c);
+        c.OnCreate();
     }
 
     /// <summary>Runs the first-frame hooks that are due, in creation order.</summary>
