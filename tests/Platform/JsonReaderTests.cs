@@ -99,6 +99,18 @@ public class JsonReaderTests
     }
 
     [Theory]
+    [InlineData("{\"a\": \"\\ud800\"}")]
+    [InlineData("[{\"\\udc00x\": 1}]")]
+    public void EscapeThatIsNoText_GivesNull_AndOneError(string text)
+    {
+        var log = new CaptureLog();
+
+        Assert.Null(JsonReader.Parse(text, log, "words.json"));
+
+        Assert.StartsWith("words.json: ", Assert.Single(log.Errors), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(64, true)]
     [InlineData(65, false)]
     [InlineData(100_000, false)]

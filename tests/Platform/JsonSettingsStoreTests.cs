@@ -43,6 +43,7 @@ public class JsonSettingsStoreTests
         { "a nested object value", "{\"High Score\": {\"v\": 1}}"u8.ToArray() },
         { "a float value", "{\"High Score\": 1.5}"u8.ToArray() },
         { "invalid UTF-8", [.. "{\"Name\": \""u8, 0xC3, 0x28, 0xFF, .. "\"}"u8] },
+        { "a lone surrogate escape", "{\"Name\": \"\\ud800\"}"u8.ToArray() },
     };
 
     [Theory]

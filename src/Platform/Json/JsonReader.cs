@@ -35,6 +35,12 @@ public static class JsonReader
             log.Error(Describe(e, source));
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // A \u escape that is half a surrogate pair passes the syntax check and fails only when read as text.
+            log.Error(source + ": " + e.Message);
+            return null;
+        }
     }
 
     /// <summary>The reader's own words for a broken text, with line and byte counted from 1.</summary>
