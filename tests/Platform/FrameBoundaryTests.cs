@@ -100,6 +100,30 @@ public class FrameBoundaryTests
         Assert.Equal(["frame A"], log);
     }
 
+    [Theory]
+    [InlineData(false, "end A|create splash")]
+    [InlineData(true, "end A|create splash|end B|end splash")]
+    public void EndHookThatMakesAnObject_WorksWhenDestroyedAndWhenTheSceneIsLeft(bool leaveScene, string ends)
+    {
+        var log = new List<string>();
+        var splash = new ObjectTemplate("Splash", root => root.AddComponent(new HookProbe(log, "splash")));
+        HeadlessHost host = TestHost.Start(scene =>
+        {
+            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenEnded = p => p.Scene.Instantiate(splash);
+            scene.CreateObject("B").AddComponent(new HookProbe(log, "B"));
+        }, ("Next", scene => scene.CreateObject("N")));
+        Scene old = host.Scene!;
+        log.Clear();
+
+        if (leaveScene) host.Engine.LoadScene("Next");
+        else old.Destroy(old.Find("A"));
+        host.Step();
+
+        Assert.Equal(ends, string.Join("|", log.Skip(2)));
+        Assert.Equal(leaveScene ? "Next" : "Main", host.Scene!.Name);
+        Assert.Equal(!leaveScene, old.Find("Splash (Clone)") != null);
+    }
+
     [Fact]
     public void Quit_SetsQuitRequested()
     {

@@ -13,6 +13,7 @@ internal sealed class HookProbe(List<string> log, string name) : Component
     public Action<HookProbe>? WhenCreated { get; set; }
     public Action<HookProbe>? WhenFirstFrame { get; set; }
     public Action<HookProbe>? EachFrame { get; set; }
+    public Action<HookProbe>? WhenEnded { get; set; }
 
     protected internal override void OnCreate()
     {
@@ -32,5 +33,9 @@ internal sealed class HookProbe(List<string> log, string name) : Component
         EachFrame?.Invoke(this);
     }
 
-    protected internal override void OnEnd() => log.Add("end " + name);
+    protected internal override void OnEnd()
+    {
+        log.Add("end " + name);
+        WhenEnded?.Invoke(this);
+    }
 }

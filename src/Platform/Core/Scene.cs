@@ -222,7 +222,8 @@ public sealed class Scene
         if (HasEnded) return;
         HasEnded = true;
         Sequences.StopEverything();
-        foreach (SceneObject root in roots) EndTree(root);
+        // By index: an end hook may make objects (an effect on the way out), and those end too.
+        for (int i = 0; i < roots.Count; i++) EndTree(roots[i]);
         roots.Clear();
         components.Clear();
         pendingCreate.Clear();
