@@ -135,6 +135,35 @@ public class SequenceTests
     }
 
     [Fact]
+    public void SequenceStoppingItself_FinishesItsStep_ThenCleansUp_AndNeverResumes()
+    {
+        (HeadlessHost host, Owner a, _) = TwoOwners();
+        var log = new List<string>();
+        IEnumerator<Wait> StopsItself()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+                a.StopAllSequences();
+                log.Add("after stop");
+                yield return Wait.NextFrame;
+                log.Add("resumed");
+            }
+            finally
+            {
+                log.Add("cleanup");
+            }
+        }
+        Sequence seq = a.StartSequence(StopsItself());
+
+        host.Step();
+        host.Step();
+
+        Assert.Equal(["after stop", "cleanup"], log);
+        Assert.True(seq.IsDone);
+    }
+
+    [Fact]
     public void SceneChange_EndsEverySequenceOfTheOldScene()
     {
         (HeadlessHost host, Owner a, Owner b) = TwoOwners(("Next", scene => scene.CreateObject("X")));
