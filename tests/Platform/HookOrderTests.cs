@@ -71,4 +71,17 @@ public class HookOrderTests
 
         Assert.Equal(["create A", "create B", "create template", "first A", "first B", "first template"], log);
     }
+
+    [Fact]
+    public void TemplateMadeInAFirstFrameHookDuringLoad_HasItsFirstFrameAtTheNextFrame()
+    {
+        var log = new List<string>();
+        var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));
+        HeadlessHost host = TestHost.Start(scene =>
+            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenFirstFrame = p => p.Scene.Instantiate(template));
+
+        Assert.Equal(["create A", "first A", "create template"], log);
+        host.Step();
+        Assert.Equal(["create A", "first A", "create template", "first template", "frame A", "frame template"], log);
+    }
 }

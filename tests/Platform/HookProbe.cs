@@ -5,8 +5,6 @@ namespace WordSplash.Tests.Platform;
 /// <summary>Writes every hook it gets into a shared log ("create A", "frame A" …) and runs optional actions.</summary>
 internal sealed class HookProbe(List<string> log, string name) : Component
 {
-    public string Name => name;
-
     /// <summary>Set by the scene after the component is added; the creation hook must already see it.</summary>
     public string Tag { get; set; } = "";
 
