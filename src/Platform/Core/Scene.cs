@@ -151,8 +151,9 @@ public sealed class Scene
     {
         if (c.created || c.destroyed) return;
         c.created = true;
-        c.OnCreate();
+        // Queued before the hook: a hook that instantiates must not put the new objects' first frames ahead of its own.
         pendingFirstFrame.Add(c);
+        c.OnCreate();
     }
 
     /// <summary>Runs the first-frame hooks that are due, in creation order.</summary>
@@ -221,7 +222,8 @@ public sealed class Scene
         if (HasEnded) return;
         HasEnded = true;
         Sequences.StopEverything();
-        foreach (SceneObject root in roots) EndTree(root);
+        // By index: an end hook may make objects (an effect on the way out), and those end too.
+        for (int i = 0; i < roots.Count; i++) EndTree(roots[i]);
         roots.Clear();
         components.Clear();
         pendingCreate.Clear();

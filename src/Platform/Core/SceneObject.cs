@@ -51,6 +51,7 @@ public sealed class SceneObject
 
     public Vector3 WorldPosition => Vector3.Transform(Vector3.Zero, WorldMatrix);
 
+    /// <summary>The local rotation, then the parent's (the same order as <see cref="WorldMatrix"/>).</summary>
     public Quaternion WorldRotation => parent == null ? LocalRotation : parent.WorldRotation * LocalRotation;
 
     /// <summary>Adds a component; during a scene build or an instantiation its creation hook waits for the build to end.</summary>

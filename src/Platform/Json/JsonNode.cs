@@ -66,7 +66,8 @@ public sealed class JsonNode
                 {
                     if (members.ContainsKey(p.Name))
                     {
-                        (repeated ??= []).Add(p.Name);
+                        repeated ??= [];
+                        if (!repeated.Contains(p.Name)) repeated.Add(p.Name);
                         continue;
                     }
                     members[p.Name] = From(p.Value);

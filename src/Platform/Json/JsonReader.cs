@@ -25,12 +25,20 @@ public static class JsonReader
         if (text == null || !StartsLikeJson(text)) return null;
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(text, Options);
+            // The reader itself refuses a byte order mark, which editors put at the start of UTF-8 files.
+            ReadOnlyMemory<char> json = text.Length > 0 && text[0] == '\uFEFF' ? text.AsMemory(1) : text.AsMemory();
+            using JsonDocument doc = JsonDocument.Parse(json, Options);
             return JsonNode.From(doc.RootElement);
         }
         catch (JsonException e)
         {
             log.Error(Describe(e, source));
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            // A \u escape that is half a surrogate pair passes the syntax check and fails only when read as text.
+            log.Error(source + ": " + e.Message);
             return null;
         }
     }

@@ -39,7 +39,11 @@ public sealed class ParticleEmitter : Renderer
     public int MaxParticles
     {
         get => pool.Length;
-        set => Array.Resize(ref pool, Math.Max(1, value));
+        set
+        {
+            Array.Resize(ref pool, Math.Max(1, value));
+            LiveCount = Math.Min(LiveCount, pool.Length);
+        }
     }
 
     public int LiveCount { get; private set; }

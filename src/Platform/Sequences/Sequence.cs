@@ -19,4 +19,7 @@ public sealed class Sequence
     internal double ResumeAt;
     internal long LastStepFrame = -1;
     internal List<Sequence>? Waiters;
+
+    /// <summary>Inside its own step; a stop then leaves the cleanup to the end of the step.</summary>
+    internal bool Running;
 }

@@ -14,6 +14,7 @@ namespace WordSplash.Platform;
 /// - The pass runs once a frame, after the frame steps, in the order the sequences were started. A sequence
 ///   started during the pass runs its first step at once and its next one in a later frame.
 /// - Stopping a sequence (or all of a component's, or leaving the scene) ends it; whoever waited for it goes on.
+///   A sequence stopped inside its own step finishes that step, then its finally blocks run.
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -72,7 +73,7 @@ public sealed class SequenceRunner
         foreach (Sequence s in running)
         {
             s.IsDone = true;
-            s.Routine.Dispose();
+            if (!s.Running) s.Routine.Dispose();
         }
         running.Clear();
     }
@@ -104,16 +105,25 @@ public sealed class SequenceRunner
         {
             s.LastStepFrame = clock.Frame;
             bool more;
+            s.Running = true;
             try
             {
                 more = s.Routine.MoveNext();
             }
             catch
             {
+                s.Running = false;
                 Finish(s);
                 throw;
             }
-            if (s.IsDone) return; // stopped from inside its own step
+            s.Running = false;
+            if (s.IsDone)
+            {
+                // Stopped from inside its own step: disposing the iterator while it ran would have run its
+                // finally blocks in the middle of the step.
+                s.Routine.Dispose();
+                return;
+            }
             if (!more)
             {
                 Finish(s);
@@ -141,7 +151,7 @@ public sealed class SequenceRunner
     {
         if (s.IsDone) return;
         s.IsDone = true;
-        s.Routine.Dispose();
+        if (!s.Running) s.Routine.Dispose();
         List<Sequence>? waiters = s.Waiters;
         if (waiters == null) return;
         s.Waiters = null;

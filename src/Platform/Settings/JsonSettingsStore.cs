@@ -99,6 +99,11 @@ public sealed class JsonSettingsStore : ISettingsStore
         {
             return "it is not valid JSON (line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1) + ")";
         }
+        catch (InvalidOperationException e)
+        {
+            // Half a surrogate pair in a \u escape is only refused when the text is read.
+            return "it holds a text that is not valid (" + e.Message + ")";
+        }
     }
 
     private void SetAside(string problem)

@@ -1,0 +1,137 @@
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Platform;
+
+public class FrameBoundaryTests
+{
+    [Fact]
+    public void DestroyedObject_IsFoundAndSteppedUntilTheEndOfTheFrame_ThenGoneWithItsChildren()
+    {
+        var log = new List<string>();
+        var foundAfterDestroy = new List<bool>();
+        SceneObject? victim = null;
+        HeadlessHost host = TestHost.Start(scene =>
+        {
+            scene.CreateObject("Killer").AddComponent(new HookProbe(log, "killer")).EachFrame = p =>
+            {
+                if (p.Clock.Frame != 1) return;
+                p.Scene.Destroy(victim);
+                foundAfterDestroy.Add(p.Scene.Find("Victim/Child") != null);
+            };
+            victim = scene.CreateObject("Victim");
+            victim.AddComponent(new HookProbe(log, "victim"));
+            victim.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
+            scene.CreateObject("Other").AddComponent(new HookProbe(log, "other"));
+        });
+        log.Clear();
+
+        host.Step();
+
+        Assert.Equal([true], foundAfterDestroy);
+        Assert.Equal(["frame killer", "frame victim", "frame child", "frame other", "end victim", "end child"], log);
+        Assert.Null(host.Scene!.Find("Victim"));
+        Assert.Null(host.Scene.Find("Victim/Child"));
+        Assert.True(victim!.IsDestroyed && victim.Children[0].IsDestroyed);
+        Assert.DoesNotContain(victim, host.Scene.Roots);
+        Assert.Equal(2, host.Scene.Components.Count);
+
+        log.Clear();
+        host.Step();
+        Assert.Equal(["frame killer", "frame other"], log);
+    }
+
+    [Fact]
+    public void DestroyedChild_LeavesItsParent()
+    {
+        var log = new List<string>();
+        SceneObject? parent = null;
+        HeadlessHost host = TestHost.Start(scene =>
+        {
+            parent = scene.CreateObject("Parent");
+            parent.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
+        });
+
+        host.Scene!.Destroy(host.Scene.Find("Parent/Child"));
+        host.Step();
+
+        Assert.Empty(parent!.Children);
+        Assert.False(parent.IsDestroyed);
+        Assert.Equal("end child", log[^1]);
+    }
+
+    [Fact]
+    public void SceneLoad_HappensAtTheBoundary_AndEndsEveryObjectOfTheOldScene()
+    {
+        var log = new List<string>();
+        HeadlessHost host = TestHost.Start(scene =>
+        {
+            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).EachFrame = p => p.Engine.LoadScene("Next");
+            scene.CreateObject("B").CreateChild("C").AddComponent(new HookProbe(log, "C"));
+        }, ("Next", scene => scene.CreateObject("N").AddComponent(new HookProbe(log, "N"))));
+        Scene old = host.Scene!;
+        log.Clear();
+
+        host.Step();
+
+        Assert.Equal(["frame A", "frame C", "end A", "end C", "create N", "first N"], log);
+        Assert.True(old.HasEnded);
+        Assert.Equal("Next", host.Scene!.Name);
+        Assert.Equal(2, host.Engine.SceneLoads);
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void LoadingAnUnknownScene_LogsOneError_AndTheOldSceneRunsOn()
+    {
+        var log = new List<string>();
+        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A").AddComponent(new HookProbe(log, "A")));
+        Scene old = host.Scene!;
+
+        host.Engine.LoadScene("Nowhere");
+        host.Step();
+        log.Clear();
+        host.Step();
+
+        Assert.Single(host.Log.Errors);
+        Assert.Contains("Nowhere", host.Log.Errors[0], StringComparison.Ordinal);
+        Assert.Same(old, host.Scene);
+        Assert.False(old.HasEnded);
+        Assert.Equal(1, host.Engine.SceneLoads);
+        Assert.Equal(["frame A"], log);
+    }
+
+    [Theory]
+    [InlineData(false, "end A|create splash")]
+    [InlineData(true, "end A|create splash|end B|end splash")]
+    public void EndHookThatMakesAnObject_WorksWhenDestroyedAndWhenTheSceneIsLeft(bool leaveScene, string ends)
+    {
+        var log = new List<string>();
+        var splash = new ObjectTemplate("Splash", root => root.AddComponent(new HookProbe(log, "splash")));
+        HeadlessHost host = TestHost.Start(scene =>
+        {
+            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenEnded = p => p.Scene.Instantiate(splash);
+            scene.CreateObject("B").AddComponent(new HookProbe(log, "B"));
+        }, ("Next", scene => scene.CreateObject("N")));
+        Scene old = host.Scene!;
+        log.Clear();
+
+        if (leaveScene) host.Engine.LoadScene("Next");
+        else old.Destroy(old.Find("A"));
+        host.Step();
+
+        Assert.Equal(ends, string.Join("|", log.Skip(2)));
+        Assert.Equal(leaveScene ? "Next" : "Main", host.Scene!.Name);
+        Assert.Equal(!leaveScene, old.Find("Splash (Clone)") != null);
+    }
+
+    [Fact]
+    public void Quit_SetsQuitRequested()
+    {
+        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        Assert.False(host.Engine.QuitRequested);
+
+        host.Engine.Quit();
+
+        Assert.True(host.Engine.QuitRequested);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Text;
+using System.Text.Json;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Platform;
+
+public class JsonSettingsStoreTests
+{
+    [Fact]
+    public void IntsAndTexts_SurviveANewInstance_InAHumanReadableFile()
+    {
+        using var temp = new TempFolder();
+        string folder = System.IO.Path.Combine(temp.Path, "not yet made");
+        var log = new CaptureLog();
+        var first = new JsonSettingsStore(folder, log);
+        first.SetInt("High Score", 120);
+        first.SetInt("Negative", -5);
+        first.SetString("Keyboard Layout", "äbc \"quoted\"");
+        first.SetInt("High Score", 130);
+
+        var second = new JsonSettingsStore(folder, log);
+
+        Assert.Equal(130, second.GetInt("High Score", 0));
+        Assert.Equal(-5, second.GetInt("Negative", 0));
+        Assert.Equal("äbc \"quoted\"", second.GetString("Keyboard Layout", ""));
+        Assert.False(second.HasKey("Missing"));
+        Assert.Equal(9, second.GetInt("Missing", 9));
+        Assert.Empty(log.Errors);
+
+        string text = File.ReadAllText(second.FilePath);
+        Assert.Contains("\n  \"High Score\": 130", text, StringComparison.Ordinal);
+        Assert.Contains("äbc", text, StringComparison.Ordinal);
+        using JsonDocument doc = JsonDocument.Parse(text);
+        Assert.Equal(3, doc.RootElement.EnumerateObject().Count());
+    }
+
+    public static TheoryData<string, byte[]> CorruptFiles => new()
+    {
+        { "not JSON", "High Score = 3"u8.ToArray() },
+        { "truncated", "{\"High Score\": 12"u8.ToArray() },
+        { "empty", [] },
+        { "an array", "[1, 2]"u8.ToArray() },
+        { "a nested object value", "{\"High Score\": {\"v\": 1}}"u8.ToArray() },
+        { "a float value", "{\"High Score\": 1.5}"u8.ToArray() },
+        { "invalid UTF-8", [.. "{\"Name\": \""u8, 0xC3, 0x28, 0xFF, .. "\"}"u8] },
+        { "a lone surrogate escape", "{\"Name\": \"\\ud800\"}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(CorruptFiles))]
+    public void CorruptFile_IsReportedOnce_KeptAside_AndReplacedByDefaults(string what, byte[] bytes)
+    {
+        using var temp = new TempFolder();
+        string path = temp.File(SettingsLocation.FileName);
+        File.WriteAllBytes(path, bytes);
+        var log = new CaptureLog();
+
+        var store = new JsonSettingsStore(temp.Path, log);
+
+        Assert.True(log.Errors.Count == 1, what + ": " + string.Join(" / ", log.Errors));
+        Assert.Equal(7, store.GetInt("High Score", 7));
+        string[] aside = Directory.GetFiles(temp.Path, SettingsLocation.FileName + "*");
+        string kept = Assert.Single(aside);
+        Assert.NotEqual(path, kept);
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+        Assert.Contains(kept, log.Errors[0], StringComparison.Ordinal);
+
+        store.SetInt("High Score", 3);
+        var reopened = new JsonSettingsStore(temp.Path, log);
+        Assert.Equal(3, reopened.GetInt("High Score", 0));
+        Assert.Single(log.Errors);
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+    }
+
+    public static TheoryData<string> UnwritableFolders => new()
+    {
+        "under a regular file",
+        "the settings file is a folder",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public void UnwritableFolder_ReportsOnceOnTheFirstWrite_AndKeepsValuesInMemory(string how)
+    {
+        using var temp = new TempFolder();
+        string folder;
+        if (how == "under a regular file")
+        {
+            File.WriteAllText(temp.File("plain file"), "x");
+            folder = System.IO.Path.Combine(temp.File("plain file"), "settings");
+        }
+        else
+        {
+            folder = temp.Path;
+            Directory.CreateDirectory(temp.File(SettingsLocation.FileName));
+        }
+        var log = new CaptureLog();
+
+        var store = new JsonSettingsStore(folder, log);
+        Assert.Empty(log.Errors);
+        store.SetInt("High Score", 42);
+        store.SetString("Keyboard Layout", "qwerty");
+        store.SetInt("High Score", 43);
+
+        string error = Assert.Single(log.Errors);
+        Assert.Contains(folder, error, StringComparison.Ordinal);
+        Assert.Equal(43, store.GetInt("High Score", 0));
+        Assert.Equal("qwerty", store.GetString("Keyboard Layout", ""));
+        Assert.False(File.Exists(System.IO.Path.Combine(folder, SettingsLocation.FileName + ".tmp")));
+    }
+
+    [Fact]
+    public void FileWithBom_IsRead()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File(SettingsLocation.FileName), "{\"High Score\": 5}", new UTF8Encoding(true));
+        var log = new CaptureLog();
+
+        var store = new JsonSettingsStore(temp.Path, log);
+
+        Assert.Equal(5, store.GetInt("High Score", 0));
+        Assert.Empty(log.Errors);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Platform;
+
+public class TouchInputTests
+{
+    private static string Seen(InputState input) =>
+        input.TouchCount == 0 ? "none" : input.GetTouch(0).Phase + " " + input.GetTouch(0).Position.X + "," + input.GetTouch(0).Position.Y;
+
+    [Fact]
+    public void ScriptedFinger_GoesThroughEveryPhase()
+    {
+        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        var seen = new List<string>();
+        void Frame(Action script)
+        {
+            script();
+            host.Step();
+            seen.Add(Seen(host.Engine.Input));
+        }
+
+        Frame(() => host.Down(10f, 20f));
+        Frame(() => { });
+        Frame(() => host.Down(30f, 25f));
+        Frame(() => host.Down(30f, 25f));
+        Frame(() => host.Up(35f, 25f));
+        Frame(() => { });
+        Frame(() => host.Down(1f, 2f));
+        Frame(host.Cancel);
+        Frame(() => { });
+        Frame(host.Cancel);
+
+        Assert.Equal(
+        [
+            "Began 10,20", "Stationary 10,20", "Moved 30,25", "Stationary 30,25", "Ended 35,25", "none",
+            "Began 1,2", "Canceled 1,2", "none", "none",
+        ], seen);
+    }
+
+    [Fact]
+    public void Tap_IsBeganThenEnded_AndKeysLastOneFrame()
+    {
+        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        var seen = new List<string>();
+        HookProbe probe = host.Scene!.CreateObject("Probe").AddComponent(new HookProbe([], "probe"));
+        probe.EachFrame = p => seen.Add(Seen(p.Input) + (p.Input.BackPressed ? " back" : ""));
+        host.Step();
+        seen.Clear();
+
+        host.PressBack();
+        host.Tap(50f, 60f);
+        host.Step();
+
+        Assert.Equal(["Began 50,60 back", "Ended 50,60", "none"], seen);
+    }
+
+    [Fact]
+    public void Tracker_CanceledWhileUp_AddsNothing()
+    {
+        var tracker = new TouchTracker();
+        var input = new InputState();
+
+        tracker.Update(input, down: false, Vector2.Zero, canceled: true);
+
+        Assert.Equal(0, input.TouchCount);
+        Assert.False(tracker.IsDown);
+    }
+}
