@@ -11,8 +11,8 @@ public sealed class KeyboardLayoutTests
 
     private static string Layout(string abcRows, string qwertyRows = "qwe")
     {
-        static string Array(string rows) => "[" + string.Join(",", rows.Split(',').Select(r => "\"" + r + "\"")) + "]";
-        return "{\"keyboard\":{\"abc\":" + Array(abcRows) + ",\"qwerty\":" + Array(qwertyRows) + "}}";
+        static string JsonArray(string rows) => "[" + string.Join(",", rows.Split(',').Select(r => "\"" + r + "\"")) + "]";
+        return "{\"keyboard\":{\"abc\":" + JsonArray(abcRows) + ",\"qwerty\":" + JsonArray(qwertyRows) + "}}";
     }
 
     [Theory]

@@ -42,6 +42,8 @@ public sealed class KeyboardScene
         public bool KeyboardParent { get; init; } = true;
         public bool LettersParent { get; init; } = true;
         public bool Camera { get; init; } = true;
+        /// <summary>Adds the sound component with an "Audio/Keypress" source and publishes it.</summary>
+        public bool Sounds { get; init; }
         public RectF Viewport { get; init; } = new(0f, 0f, 1f, 1f);
         public ObjectTemplate? KeyTemplate { get; init; } = Game.KeyTemplate.Create();
         public ObjectTemplate? LetterTemplate { get; init; } = Game.LetterTemplate.Create();
@@ -82,6 +84,12 @@ public sealed class KeyboardScene
             WordLogic.letters = logic.AddComponent(letters);
             WordLogic.resources = logic.AddComponent(res);
             recorder = logic.AddComponent<KeyPressRecorder>();
+            if (options.Sounds)
+            {
+                SceneObject audio = scene.CreateObject(Constants.OBJECT_AUDIO);
+                scene.CreateObject(Constants.AUDIO_KEYPRESS, audio).AddComponent(new SoundSource { Clip = new AudioClip(Constants.AUDIO_KEYPRESS, 8000, new float[80]) });
+                WordLogic.sounds = logic.AddComponent<WordSounds>();
+            }
             options.Build?.Invoke(scene);
         }, resources);
         return new KeyboardScene(test)

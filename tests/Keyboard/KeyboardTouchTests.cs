@@ -13,7 +13,7 @@ public sealed class KeyboardTouchTests
     [Fact]
     public void A_tap_on_an_enabled_key_hovers_it_then_sends_the_press_before_disabling_it()
     {
-        KeyboardScene s = KeyboardScene.Start();
+        KeyboardScene s = KeyboardScene.Start(new() { Sounds = true });
         WordKey a = s.Key('a');
 
         s.Down(a);
