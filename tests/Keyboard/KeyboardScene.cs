@@ -35,32 +35,12 @@ public sealed class KeyboardScene
     public SceneObject KeyboardParent => Scene.Find(Constants.OBJECT_KEYBOARD)!;
     public SceneObject LettersParent => Scene.Find(Constants.OBJECT_LETTERS)!;
 
-    public sealed class Options
+    public static KeyboardScene Start(KeyboardSceneOptions? options = null)
     {
-        /// <summary>The layout file's text; null attaches no file.</summary>
-        public string? KeyboardText { get; init; } = DefaultLayout;
-        public bool KeyboardParent { get; init; } = true;
-        public bool LettersParent { get; init; } = true;
-        public bool Camera { get; init; } = true;
-        /// <summary>Adds the sound component with an "Audio/Keypress" source and publishes it.</summary>
-        public bool Sounds { get; init; }
-        public RectF Viewport { get; init; } = new(0f, 0f, 1f, 1f);
-        public ObjectTemplate? KeyTemplate { get; init; } = Game.KeyTemplate.Create();
-        public ObjectTemplate? LetterTemplate { get; init; } = Game.LetterTemplate.Create();
-        public Action<WordKeyboard>? ConfigureKeyboard { get; init; }
-        public Action<WordLetters>? ConfigureLetters { get; init; }
-        /// <summary>More objects for the scene, made after the standard ones.</summary>
-        public Action<Scene>? Build { get; init; }
-        public Action<ResourceRegistry>? AddResources { get; init; }
-    }
-
-    public static KeyboardScene Start(Options? options = null)
-    {
-        options ??= new Options();
+        options ??= new KeyboardSceneOptions();
         var resources = new ResourceRegistry();
         if (options.KeyTemplate != null) resources.Add(Constants.RES_TEMPLATE_UI_KEY, options.KeyTemplate);
         if (options.LetterTemplate != null) resources.Add(Constants.RES_TEMPLATE_UI_LETTER, options.LetterTemplate);
-        options.AddResources?.Invoke(resources);
 
         WordKeyboard? keyboard = null;
         WordLetters? letters = null;

@@ -241,4 +241,27 @@ public sealed class KeyboardTouchTests
         Assert.Equal(26, s.Recorder.Pressed.Count);
         Assert.Equal(s.Keyboard.Keys, s.Recorder.Pressed);
     }
+
+    [Theory]
+    [InlineData(TouchPhase.Stationary)]
+    [InlineData(TouchPhase.Moved)]
+    [InlineData(TouchPhase.Began)]
+    public void A_touch_step_over_a_held_key_makes_no_garbage(TouchPhase phase)
+    {
+        KeyboardScene s = KeyboardScene.Start();
+        WordKey a = s.Key('a');
+        s.Down(a);
+        InputState input = s.Host.Engine.Input;
+        input.BeginFrame();
+        input.AddTouch(phase, s.PixelOf(a));
+        Component keyboard = s.Keyboard;
+        keyboard.OnFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) keyboard.OnFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(WordKeyState.Hover, a.State);
+    }
 }
