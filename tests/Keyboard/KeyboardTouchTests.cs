@@ -23,7 +23,7 @@ public sealed class KeyboardTouchTests
         s.Up(a);
         Assert.Equal([a], s.Recorder.Pressed);
         Assert.Equal([WordKeyState.Hover], s.Recorder.StatesAtPress);
-        Assert.Equal([s.Host.Engine.Clock.Frame], s.Recorder.FramesAtPress);
+        Assert.Equal([s.Test.Clock.Frame], s.Recorder.FramesAtPress);
         Assert.Equal(WordKeyState.Disabled, a.State);
 
         s.Tap(a);
