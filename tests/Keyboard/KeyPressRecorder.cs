@@ -1,0 +1,19 @@
+using WordSplash.Game;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Keyboard;
+
+/// <summary>Stands in for the controller on the keyboard's object: notes each key press and the key's state then.</summary>
+public sealed class KeyPressRecorder : Component
+{
+    public List<WordKey> Pressed { get; } = [];
+    public List<WordKeyState> StatesAtPress { get; } = [];
+    public List<long> FramesAtPress { get; } = [];
+
+    public void OnKeyPress(WordKey key)
+    {
+        Pressed.Add(key);
+        StatesAtPress.Add(key.State);
+        FramesAtPress.Add(Clock.Frame);
+    }
+}
