@@ -1,4 +1,3 @@
-using System.Numerics;
 using WordSplash.Platform;
 
 namespace WordSplash.Game;
@@ -6,28 +5,41 @@ namespace WordSplash.Game;
 /// <summary>Everything the host needs to run the game: the scene list and the resources.</summary>
 public static class GameSetup
 {
-    public const string SCENE_DIAGNOSTIC = "Diagnostic";
+    public const string WORDS_FILE = "words.json";
+    public const string KEYBOARD_FILE = "keyboard.json";
 
-    public static SceneRegistry CreateScenes(GameOptions options)
+    /// <summary>
+    /// The scene list, the title first. The data files are read here, once; one that cannot be read is
+    /// reported and given to the scene as missing, which the components report again in their own words.
+    /// </summary>
+    public static SceneRegistry CreateScenes(GameOptions options, ILog log)
     {
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        var content = new GameContent(options,
+            ReadData(options.WordsFile ?? Path.Combine(options.DataDirectory, WORDS_FILE), log),
+            ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log));
         var scenes = new SceneRegistry();
-        scenes.Add(SCENE_DIAGNOSTIC, scene => BuildDiagnostic(scene));
+        scenes.Add(Constants.SCENE_TITLE, TitleScene.Build);
+        scenes.Add(Constants.SCENE_MENU, MenuScene.Build);
+        scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
+        scenes.Add(Constants.SCENE_GAME_OVER, GameOverScene.Build);
         return scenes;
     }
 
+    /// <summary>Templates, textures and sounds by path; textures and sounds are made on first use.</summary>
     public static void RegisterResources(ResourceRegistry resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
+        resources.Add(Constants.RES_TEMPLATE_UI_KEY, KeyTemplate.Create());
+        resources.Add(Constants.RES_TEMPLATE_UI_LETTER, LetterTemplate.Create());
+        resources.Add(Constants.RES_TEMPLATE_SCENE_SLIDELETTER, SlideLetterTemplate.Create());
     }
 
-    private static void BuildDiagnostic(Scene scene)
+    private static TextAsset? ReadData(string path, ILog log)
     {
-        SceneObject cam = scene.CreateObject("Main Camera");
-        cam.LocalPosition = new Vector3(0f, 0f, 10f);
-        cam.AddComponent(new Camera { Background = new Color4(0.45f, 0.7f, 0.95f, 1f) });
-        SceneObject title = scene.CreateObject("Title");
-        title.LocalPosition = new Vector3(0.5f, 0.6f, 0f);
-        title.AddComponent(new ScreenLabel { Text = "<color=#ffffffff>Word Splash</color>", FontSize = 48, Anchor = TextAnchor.MiddleCenter });
+        TextAsset? asset = TextAsset.FromFile(path, out string? error);
+        if (asset == null) log.Error("Cannot read " + path + ": " + error);
+        return asset;
     }
 }

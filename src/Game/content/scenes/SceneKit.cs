@@ -15,7 +15,7 @@ internal static class SceneKit
         return o;
     }
 
-    public static Camera Camera(Scene scene, Color4 background, float fov = 40f)
+    public static Camera Camera(Scene scene, Color4 background, float fov = 31f)
     {
         SceneObject o = Empty(scene, "Main Camera", null, new Vector3(0f, 0f, 10f));
         return o.AddComponent(new Camera { FieldOfView = fov, Background = background });

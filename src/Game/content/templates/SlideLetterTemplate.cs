@@ -16,13 +16,16 @@ public static class SlideLetterTemplate
     public static readonly Color4 ShadowColor = new(0.16f, 0.09f, 0.04f, 0.55f);
     public static readonly Vector3 ShadowOffset = new(0.02f, -0.02f, -0.01f);
 
+    // Slide letters are placed at the animal's height, which is its middle; this stands them on the deck.
+    public static readonly Vector3 StandOffset = new(0f, -0.48f, 0f);
+
     public static ObjectTemplate Create() => new(Constants.OBJECT_SLIDELETTER, Build);
 
     private static void Build(SceneObject root)
     {
         root.AddComponent<WordSlideLetter>();
-        AddText(root, Constants.OBJECT_SLIDELETTER_TEXT, Vector3.Zero, TextColor);
-        AddText(root, Constants.OBJECT_SLIDELETTER_TEXT_SHADOW, ShadowOffset, ShadowColor);
+        AddText(root, Constants.OBJECT_SLIDELETTER_TEXT, StandOffset, TextColor);
+        AddText(root, Constants.OBJECT_SLIDELETTER_TEXT_SHADOW, StandOffset + ShadowOffset, ShadowColor);
     }
 
     private static void AddText(SceneObject root, string name, Vector3 position, Color4 color)
@@ -32,7 +35,7 @@ public static class SlideLetterTemplate
         child.AddComponent(new TextMesh
         {
             CharacterSize = CharacterSize,
-            Anchor = TextAnchor.MiddleCenter,
+            Anchor = TextAnchor.LowerCenter,
             Material = new Material { Color = color, RenderQueue = Material.QueueTransparent },
         });
     }
