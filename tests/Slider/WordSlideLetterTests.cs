@@ -35,7 +35,7 @@ public sealed class WordSlideLetterTests
         Assert.False(f.Letter.TextVisible);
         Assert.False(f.Text.Enabled);
         Assert.False(f.Shadow.Enabled);
-        Assert.Equal(new Vector3(0.02f, -0.02f, -0.01f), f.Shadow.SceneObject.LocalPosition - f.Text.SceneObject.LocalPosition);
+        Assert.True(Vector3.Distance(new Vector3(0.02f, -0.02f, -0.01f), f.Shadow.SceneObject.LocalPosition - f.Text.SceneObject.LocalPosition) < 1e-5f);
         Assert.True(f.Shadow.Material.Color.A < 1f);
         Assert.Equal(1f, f.Text.Material.Color.A);
     }
