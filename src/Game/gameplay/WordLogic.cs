@@ -32,6 +32,8 @@ public sealed partial class WordLogic : Component
     private int score;
     private int highScore;
     private WordRandomData? currentData;
+    private SceneObject? row;
+    private System.Numerics.Vector3 rowHome;
     private bool isStarted;
     private bool isPlaying;
 
@@ -138,7 +140,25 @@ public sealed partial class WordLogic : Component
     {
         currentData = data?.GetRandomData() ?? new WordRandomData();
         letters?.SetWord(currentData.word);
+        CenterWordRow(currentData.word.Length);
         if (self != null && self.debugMode) Engine.Log.Info("Word: " + currentData.word);
+    }
+
+    /// <summary>
+    /// The row lays its slots out from its origin to the right; moving the row back by half its length
+    /// keeps every word centred on the place the scene gave the row.
+    /// </summary>
+    private void CenterWordRow(int length)
+    {
+        if (letters == null) return;
+        if (row == null)
+        {
+            row = Scene.Find(Constants.OBJECT_LETTERS);
+            if (row == null) return;
+            rowHome = row.LocalPosition;
+        }
+        float half = Math.Max(0, length - 1) * letters.letterDistance * 0.5f * row.LocalScale.X;
+        row.LocalPosition = rowHome with { X = rowHome.X - half };
     }
 
     private void WriteStatus()
