@@ -1,0 +1,198 @@
+using System.Runtime.CompilerServices;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content;
+
+/// <summary>
+/// A float RGBA painting surface. Pixels are stored premultiplied so "source over" is one
+/// multiply-add per channel; they are turned back into straight alpha bytes at the end.
+/// </summary>
+internal sealed class Canvas
+{
+    private readonly float[] _px;
+
+    public Canvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        _px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Composites a colour over one pixel with the given coverage (0..1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Blend(int x, int y, ArtColor c, float coverage)
+    {
+        float a = c.A * coverage;
+        if (a <= 0f) return;
+        int i = (y * Width + x) * 4;
+        float k = 1f - a;
+        _px[i] = c.R * a + _px[i] * k;
+        _px[i + 1] = c.G * a + _px[i + 1] * k;
+        _px[i + 2] = c.B * a + _px[i + 2] * k;
+        _px[i + 3] = a + _px[i + 3] * k;
+    }
+
+    /// <summary>Overwrites a pixel (used for full-frame backgrounds).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Set(int x, int y, ArtColor c)
+    {
+        int i = (y * Width + x) * 4;
+        _px[i] = c.R * c.A;
+        _px[i + 1] = c.G * c.A;
+        _px[i + 2] = c.B * c.A;
+        _px[i + 3] = c.A;
+    }
+
+    /// <summary>The straight-alpha colour currently at a pixel.</summary>
+    public ArtColor Get(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        float a = _px[i + 3];
+        if (a <= 0f) return new ArtColor(0f, 0f, 0f, 0f);
+        return new ArtColor(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
+    }
+
+    /// <summary>Fills a shape with one colour.</summary>
+    public void Fill(Shape shape, ArtColor color) => Paint(shape, new FlatPaint(color), 0.5f, 0.5f);
+
+    /// <summary>
+    /// Fills a shape, brightening its top and darkening its bottom by <paramref name="shade"/>
+    /// so flat parts get a little roundness.
+    /// </summary>
+    public void Fill(Shape shape, ArtColor color, float shade)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        if (shade == 0f) Paint(shape, new FlatPaint(color), 0.5f, 0.5f);
+        else Paint(shape, new ShadedPaint(color, shade, shape.Bounds), 0.5f, 0.5f);
+    }
+
+    /// <summary>Fills a shape with a colour computed per pixel (gradients, textures).</summary>
+    public void Fill(Shape shape, Func<float, float, ArtColor> colorAt)
+    {
+        ArgumentNullException.ThrowIfNull(colorAt);
+        Paint(shape, new FuncPaint(colorAt), 0.5f, 0.5f);
+    }
+
+    /// <summary>
+    /// Fills a shape with a soft edge: alpha falls from full at <paramref name="inner"/> px
+    /// inside the edge to nothing at <paramref name="outer"/> px outside (glows, shadows).
+    /// </summary>
+    public void Soft(Shape shape, ArtColor color, float inner, float outer) =>
+        Paint(shape, new FlatPaint(color), MathF.Max(inner, 0.5f), MathF.Max(outer, 0.5f));
+
+    private const int Tile = 16;
+    private const int Block = 4;
+
+    /// <summary>
+    /// Rasterises hierarchically: one distance at the centre of a 16 px tile, then of each 4 px
+    /// block, says whether the area is clearly outside (skipped) or clearly inside (no
+    /// per-pixel distances); only blocks along an edge pay for a distance per pixel.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Paint<TPaint>(Shape shape, TPaint paint, float inner, float outer)
+        where TPaint : struct, IPaint
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        var b = shape.Bounds.Grow(outer);
+        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX - 1f));
+        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY - 1f));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(b.MaxX + 1f));
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(b.MaxY + 1f));
+        for (int ty = y0; ty <= y1; ty += Tile)
+            for (int tx = x0; tx <= x1; tx += Tile)
+            {
+                int txe = Math.Min(tx + Tile - 1, x1), tye = Math.Min(ty + Tile - 1, y1);
+                var state = Classify(shape, tx, ty, txe, tye, inner, outer);
+                if (state > 0) continue;
+                if (state < 0)
+                {
+                    Span(shape, paint, tx, ty, txe, tye, inner, outer, solid: true);
+                    continue;
+                }
+                for (int by = ty; by <= tye; by += Block)
+                    for (int bx = tx; bx <= txe; bx += Block)
+                    {
+                        int bxe = Math.Min(bx + Block - 1, txe), bye = Math.Min(by + Block - 1, tye);
+                        var inner4 = Classify(shape, bx, by, bxe, bye, inner, outer);
+                        if (inner4 <= 0) Span(shape, paint, bx, by, bxe, bye, inner, outer, inner4 < 0);
+                    }
+            }
+    }
+
+    /// <summary>+1 when a pixel rectangle is surely outside the shape, -1 surely inside, 0 unsure.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Classify(Shape shape, int x0, int y0, int x1, int y1, float inner, float outer)
+    {
+        float hw = (x1 - x0 + 1) * 0.5f, hh = (y1 - y0 + 1) * 0.5f;
+        // a little slack because the ellipse distance is an estimate, not exact
+        float reach = MathF.Sqrt(hw * hw + hh * hh) * 1.25f + 1f;
+        float d = shape.Distance(x0 + hw, y0 + hh);
+        if (d > outer + reach) return 1;
+        if (d < -(inner + reach)) return -1;
+        return 0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Span<TPaint>(Shape shape, TPaint paint, int x0, int y0, int x1, int y1,
+        float inner, float outer, bool solid) where TPaint : struct, IPaint
+    {
+        float span = inner + outer;
+        for (int y = y0; y <= y1; y++)
+        {
+            float py = y + 0.5f;
+            var row = _px.AsSpan((y * Width + x0) * 4, (x1 - x0 + 1) * 4);
+            for (int x = x0, i = 0; x <= x1; x++, i += 4)
+            {
+                float px = x + 0.5f;
+                float cov = 1f;
+                if (!solid)
+                {
+                    float t = (outer - shape.Distance(px, py)) / span;
+                    if (t <= 0f) continue;
+                    if (t < 1f) cov = t * t * (3f - 2f * t);
+                }
+                var c = paint.At(px, py);
+                float a = c.A * cov, k = 1f - a;
+                row[i + 3] = a + row[i + 3] * k;
+                row[i + 2] = c.B * a + row[i + 2] * k;
+                row[i + 1] = c.G * a + row[i + 1] * k;
+                row[i] = c.R * a + row[i] * k;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Packs the canvas into straight-alpha bytes. Fully transparent pixels take the matte
+    /// colour so filtered edges fade to that colour instead of to black.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Texture2D ToTexture(string name, bool repeat = false, ArtColor? matte = null)
+    {
+        var bytes = new byte[Width * Height * 4];
+        var m = matte ?? new ArtColor(0f, 0f, 0f, 0f);
+        byte mr = ToByte(m.R), mg = ToByte(m.G), mb = ToByte(m.B);
+        var src = _px;
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            float a = src[i + 3];
+            if (a <= 0.5f / 255f)
+            {
+                bytes[i] = mr; bytes[i + 1] = mg; bytes[i + 2] = mb;
+                continue;
+            }
+            float inv = 1f / a;
+            bytes[i] = ToByte(src[i] * inv);
+            bytes[i + 1] = ToByte(src[i + 1] * inv);
+            bytes[i + 2] = ToByte(src[i + 2] * inv);
+            bytes[i + 3] = ToByte(a);
+        }
+        return new Texture2D(name, Width, Height, bytes) { Repeat = repeat };
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}
