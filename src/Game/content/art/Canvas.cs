@@ -83,85 +83,106 @@ internal sealed class Canvas
     /// inside the edge to nothing at <paramref name="outer"/> px outside (glows, shadows).
     /// </summary>
     public void Soft(Shape shape, ArtColor color, float inner, float outer) =>
-        Paint(shape, new FlatPaint(color), MathF.Max(inner, 0.5f), MathF.Max(outer, 0.5f));
+        Paint(shape, new FlatPaint(color), MathF.Max(inner, 0.5f), MathF.Max(outer, 0.5f), 0f, default);
+
+    /// <summary>
+    /// Fills a shape with a shaded colour inside an ink outline <paramref name="width"/> px wide.
+    /// Both come out of one pass, so each edge pixel needs only one distance.
+    /// </summary>
+    public void FillOutlined(Shape shape, ArtColor color, float shade, ArtColor ink, float width)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        Paint(shape, new ShadedPaint(color, shade, shape.Bounds), 0.5f, 0.5f, width, ink);
+    }
 
     private const int Tile = 16;
     private const int Block = 4;
+
+    private void Paint<TPaint>(Shape shape, TPaint paint, float inner, float outer) where TPaint : struct, IPaint =>
+        Paint(shape, paint, inner, outer, 0f, default);
 
     /// <summary>
     /// Rasterises hierarchically: one distance at the centre of a 16 px tile, then of each 4 px
     /// block, says whether the area is clearly outside (skipped) or clearly inside (no
     /// per-pixel distances); only blocks along an edge pay for a distance per pixel.
+    /// A ring of <paramref name="ink"/> can be laid under the edge in the same pass.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Paint<TPaint>(Shape shape, TPaint paint, float inner, float outer)
+    private void Paint<TPaint>(Shape shape, TPaint paint, float inner, float outer, float ring, ArtColor ink)
         where TPaint : struct, IPaint
     {
         ArgumentNullException.ThrowIfNull(shape);
-        var b = shape.Bounds.Grow(outer);
+        var b = shape.Bounds.Grow(outer + ring);
         int x0 = Math.Max(0, (int)MathF.Floor(b.MinX - 1f));
         int y0 = Math.Max(0, (int)MathF.Floor(b.MinY - 1f));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(b.MaxX + 1f));
         int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(b.MaxY + 1f));
+        var edge = new Edge(inner, outer, ring, ink);
         for (int ty = y0; ty <= y1; ty += Tile)
             for (int tx = x0; tx <= x1; tx += Tile)
             {
                 int txe = Math.Min(tx + Tile - 1, x1), tye = Math.Min(ty + Tile - 1, y1);
-                var state = Classify(shape, tx, ty, txe, tye, inner, outer);
+                var state = Classify(shape, tx, ty, txe, tye, edge);
                 if (state > 0) continue;
                 if (state < 0)
                 {
-                    Span(shape, paint, tx, ty, txe, tye, inner, outer, solid: true);
+                    Span(shape, paint, tx, ty, txe, tye, edge, solid: true);
                     continue;
                 }
                 for (int by = ty; by <= tye; by += Block)
                     for (int bx = tx; bx <= txe; bx += Block)
                     {
                         int bxe = Math.Min(bx + Block - 1, txe), bye = Math.Min(by + Block - 1, tye);
-                        var inner4 = Classify(shape, bx, by, bxe, bye, inner, outer);
-                        if (inner4 <= 0) Span(shape, paint, bx, by, bxe, bye, inner, outer, inner4 < 0);
+                        var inner4 = Classify(shape, bx, by, bxe, bye, edge);
+                        if (inner4 <= 0) Span(shape, paint, bx, by, bxe, bye, edge, inner4 < 0);
                     }
             }
     }
 
+    /// <summary>How an edge is drawn: the soft band either side of it and an optional ink ring outside.</summary>
+    private readonly record struct Edge(float Inner, float Outer, float Ring, ArtColor Ink);
+
     /// <summary>+1 when a pixel rectangle is surely outside the shape, -1 surely inside, 0 unsure.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int Classify(Shape shape, int x0, int y0, int x1, int y1, float inner, float outer)
+    private static int Classify(Shape shape, int x0, int y0, int x1, int y1, Edge edge)
     {
         float hw = (x1 - x0 + 1) * 0.5f, hh = (y1 - y0 + 1) * 0.5f;
         // a little slack because the ellipse distance is an estimate, not exact
         float reach = MathF.Sqrt(hw * hw + hh * hh) * 1.25f + 1f;
         float d = shape.Distance(x0 + hw, y0 + hh);
-        if (d > outer + reach) return 1;
-        if (d < -(inner + reach)) return -1;
+        if (d > edge.Outer + edge.Ring + reach) return 1;
+        if (d < -(edge.Inner + reach)) return -1;
         return 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Span<TPaint>(Shape shape, TPaint paint, int x0, int y0, int x1, int y1,
-        float inner, float outer, bool solid) where TPaint : struct, IPaint
+    private void Span<TPaint>(Shape shape, TPaint paint, int x0, int y0, int x1, int y1, Edge edge, bool solid)
+        where TPaint : struct, IPaint
     {
-        float span = inner + outer;
+        float span = edge.Inner + edge.Outer;
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
-            var row = _px.AsSpan((y * Width + x0) * 4, (x1 - x0 + 1) * 4);
-            for (int x = x0, i = 0; x <= x1; x++, i += 4)
+            for (int x = x0; x <= x1; x++)
             {
                 float px = x + 0.5f;
-                float cov = 1f;
-                if (!solid)
+                if (solid)
                 {
-                    float t = (outer - shape.Distance(px, py)) / span;
-                    if (t <= 0f) continue;
-                    if (t < 1f) cov = t * t * (3f - 2f * t);
+                    var c = paint.At(px, py);
+                    // the ink only shows through a fill that is not opaque
+                    if (edge.Ring > 0f && c.A < 1f) Blend(x, y, edge.Ink, 1f);
+                    Blend(x, y, c, 1f);
+                    continue;
                 }
-                var c = paint.At(px, py);
-                float a = c.A * cov, k = 1f - a;
-                row[i + 3] = a + row[i + 3] * k;
-                row[i + 2] = c.B * a + row[i + 2] * k;
-                row[i + 1] = c.G * a + row[i + 1] * k;
-                row[i] = c.R * a + row[i] * k;
+                float d = shape.Distance(px, py);
+                if (edge.Ring > 0f)
+                {
+                    float ti = (edge.Outer - (d - edge.Ring)) / span;
+                    if (ti > 0f) Blend(x, y, edge.Ink, ti >= 1f ? 1f : ti * ti * (3f - 2f * ti));
+                }
+                float t = (edge.Outer - d) / span;
+                if (t <= 0f) continue;
+                Blend(x, y, paint.At(px, py), t >= 1f ? 1f : t * t * (3f - 2f * t));
             }
         }
     }

@@ -22,8 +22,7 @@ internal sealed class Figure
     /// <summary>Draws an outlined, shaded part; <paramref name="inside"/> paints markings clipped to it.</summary>
     public Shape Part(Shape shape, ArtColor fill, Action<Shape>? inside = null, float rim = 6f)
     {
-        Canvas.Fill(shape.Grow(Line), Ink);
-        Canvas.Fill(shape, fill, 0.06f);
+        Canvas.FillOutlined(shape, fill, 0.06f, Ink, Line);
         inside?.Invoke(shape);
         if (rim > 0f) Canvas.Fill(shape.Subtract(shape.Move(-rim * 0.7f, -rim)), Ink.WithAlpha(0.15f));
         return shape;

@@ -8,6 +8,7 @@ internal static class SkyArt
 {
     private static readonly ArtColor Zenith = ArtColor.Hex("#4aa6e8");
     private static readonly ArtColor Horizon = ArtColor.Hex("#c9ecfb");
+    private static readonly ArtColor Glow = ArtColor.Hex("#fff6d8");
     private static readonly ArtColor CloudShade = ArtColor.Hex("#d7e8f5");
 
     public static Texture2D CreateSky(string name)
@@ -15,8 +16,6 @@ internal static class SkyArt
         const int w = 512, h = 256;
         var c = new Canvas(w, h);
         Gradient(c);
-        // a faint warm glow low on the horizon
-        c.Soft(Shape.Ellipse(w * 0.5f, h + 40, w * 0.7f, 110), ArtColor.Hex("#fff6d8", 0.35f), 10, 90);
         foreach (var (x, y, s) in new[] { (80f, 60f, 0.55f), (300f, 40f, 0.75f), (450f, 110f, 0.45f), (200f, 150f, 0.35f) })
         {
             var puff = Puff(x, y, s);
@@ -46,7 +45,13 @@ internal static class SkyArt
         {
             float t = y / (c.Height - 1f);
             var col = ArtColor.Lerp(Zenith, Horizon, t * t * (3f - 2f * t) * 0.85f + t * 0.15f);
-            for (int x = 0; x < c.Width; x++) c.Set(x, y, col);
+            for (int x = 0; x < c.Width; x++)
+            {
+                // a faint warm glow low in the middle of the horizon
+                float gx = (x - c.Width * 0.5f) / (c.Width * 0.75f), gy = (c.Height + 40f - y) / 170f;
+                float glow = MathF.Max(0f, 1f - MathF.Sqrt(gx * gx + gy * gy));
+                c.Set(x, y, ArtColor.Lerp(col, Glow, glow * glow * 0.45f));
+            }
         }
     }
 

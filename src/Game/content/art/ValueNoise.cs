@@ -6,8 +6,21 @@ namespace WordSplash.Game.Content;
 /// Smooth value noise from a fixed seed, optionally periodic in x so textures that scroll
 /// sideways tile without a seam. Same seed, same picture, every run.
 /// </summary>
-internal sealed class ValueNoise(uint seed, int periodX = 0)
+internal sealed class ValueNoise
 {
+    private readonly uint _seed;
+    private readonly int _mask;
+
+    /// <param name="seed">Picks the pattern.</param>
+    /// <param name="periodX">Lattice cells after which x repeats: a power of two, or 0 for no repeat.</param>
+    public ValueNoise(uint seed, int periodX = 0)
+    {
+        if (periodX < 0 || (periodX & (periodX - 1)) != 0)
+            throw new ArgumentOutOfRangeException(nameof(periodX), "the period must be a power of two");
+        _seed = seed;
+        _mask = periodX == 0 ? -1 : periodX - 1;
+    }
+
     /// <summary>Noise in 0..1 at a point measured in lattice cells.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float x, float y)
@@ -38,8 +51,8 @@ internal sealed class ValueNoise(uint seed, int periodX = 0)
 
     private float Lattice(int x, int y)
     {
-        if (periodX > 0) x = ((x % periodX) + periodX) % periodX;
-        return Hash(unchecked((uint)x * 374761393u + (uint)y * 668265263u + seed)) / (float)uint.MaxValue;
+        x &= _mask;
+        return Hash(unchecked((uint)x * 374761393u + (uint)y * 668265263u + _seed)) * (1f / uint.MaxValue);
     }
 
     private static uint Hash(uint h)
