@@ -58,7 +58,7 @@ internal sealed class Canvas
     }
 
     /// <summary>Fills a shape with one colour.</summary>
-    public void Fill(Shape shape, ArtColor color) => Paint(shape, new FlatPaint(color), 0.5f, 0.5f);
+    public void Fill(Shape shape, ArtColor color) => Paint(shape, Brush.Flat(color), 0.5f, 0.5f);
 
     /// <summary>
     /// Fills a shape, brightening its top and darkening its bottom by <paramref name="shade"/>
@@ -67,15 +67,14 @@ internal sealed class Canvas
     public void Fill(Shape shape, ArtColor color, float shade)
     {
         ArgumentNullException.ThrowIfNull(shape);
-        if (shade == 0f) Paint(shape, new FlatPaint(color), 0.5f, 0.5f);
-        else Paint(shape, new ShadedPaint(color, shade, shape.Bounds), 0.5f, 0.5f);
+        Paint(shape, Brush.Shaded(color, shade, shape.Bounds), 0.5f, 0.5f);
     }
 
     /// <summary>Fills a shape with a colour computed per pixel (gradients, textures).</summary>
     public void Fill(Shape shape, Func<float, float, ArtColor> colorAt)
     {
         ArgumentNullException.ThrowIfNull(colorAt);
-        Paint(shape, new FuncPaint(colorAt), 0.5f, 0.5f);
+        Paint(shape, Brush.Of(colorAt), 0.5f, 0.5f);
     }
 
     /// <summary>
@@ -83,7 +82,7 @@ internal sealed class Canvas
     /// inside the edge to nothing at <paramref name="outer"/> px outside (glows, shadows).
     /// </summary>
     public void Soft(Shape shape, ArtColor color, float inner, float outer) =>
-        Paint(shape, new FlatPaint(color), MathF.Max(inner, 0.5f), MathF.Max(outer, 0.5f), 0f, default);
+        Paint(shape, Brush.Flat(color), MathF.Max(inner, 0.5f), MathF.Max(outer, 0.5f), 0f, default);
 
     /// <summary>
     /// Fills a shape with a shaded colour inside an ink outline <paramref name="width"/> px wide.
@@ -92,13 +91,13 @@ internal sealed class Canvas
     public void FillOutlined(Shape shape, ArtColor color, float shade, ArtColor ink, float width)
     {
         ArgumentNullException.ThrowIfNull(shape);
-        Paint(shape, new ShadedPaint(color, shade, shape.Bounds), 0.5f, 0.5f, width, ink);
+        Paint(shape, Brush.Shaded(color, shade, shape.Bounds), 0.5f, 0.5f, width, ink);
     }
 
     private const int Tile = 16;
     private const int Block = 4;
 
-    private void Paint<TPaint>(Shape shape, TPaint paint, float inner, float outer) where TPaint : struct, IPaint =>
+    private void Paint(Shape shape, Brush paint, float inner, float outer) =>
         Paint(shape, paint, inner, outer, 0f, default);
 
     /// <summary>
@@ -108,8 +107,7 @@ internal sealed class Canvas
     /// A ring of <paramref name="ink"/> can be laid under the edge in the same pass.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Paint<TPaint>(Shape shape, TPaint paint, float inner, float outer, float ring, ArtColor ink)
-        where TPaint : struct, IPaint
+    private void Paint(Shape shape, Brush paint, float inner, float outer, float ring, ArtColor ink)
     {
         ArgumentNullException.ThrowIfNull(shape);
         var b = shape.Bounds.Grow(outer + ring);
@@ -156,8 +154,7 @@ internal sealed class Canvas
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Span<TPaint>(Shape shape, TPaint paint, int x0, int y0, int x1, int y1, Edge edge, bool solid)
-        where TPaint : struct, IPaint
+    private void Span(Shape shape, in Brush paint, int x0, int y0, int x1, int y1, Edge edge, bool solid)
     {
         float span = edge.Inner + edge.Outer;
         for (int y = y0; y <= y1; y++)

@@ -25,18 +25,20 @@ internal static class GoatArt
         var horn = Shape.Curve(11, 4, m - 22, 52, m - 28, 30, m - 42, 16, m - 60, 14).Mirror(m);
         f.Part(horn, Horn, s =>
         {
-            foreach (var (x, y) in new[] { (m - 29f, 36f), (m - 38f, 22f) })
-                f.Mark(Shape.Circle(x, y, 14).Subtract(Shape.Circle(x, y, 12.5f)).Mirror(m), s, Horn.Darken(0.25f));
+            // ridges across the horn, and a darker tip
+            foreach (var (x, y, a) in new[] { (m - 27f, 38f, 0.35f), (m - 33f, 26f, 0.8f), (m - 44f, 17f, 1.2f) })
+                f.Mark(Shape.Box(x, y, 12, 1.3f, 1.3f).Rotate(a, x, y).Mirror(m), s, Horn.Darken(0.22f));
+            f.Mark(Shape.Circle(m - 62, 13, 9).Mirror(m), s, Horn.Darken(0.3f));
         }, rim: 3);
         var ear = Shape.Ellipse(m - 64, 86, 28, 11).Rotate(0.45f, m - 64, 86).Mirror(m);
         f.Part(ear, Coat, s => f.Mark(Shape.Ellipse(m - 66, 88, 18, 5).Rotate(0.45f, m - 66, 88).Mirror(m), s, Pink));
-        f.Part(Shape.Ellipse(m, 90, 50, 48).Union(Shape.Ellipse(m, 122, 36, 34)), Coat);
+        var head = f.Part(Shape.Ellipse(m, 90, 50, 48).Union(Shape.Ellipse(m, 122, 36, 34)), Coat);
 
         f.Eyes(86, 24, 12);
         f.Part(Shape.Polygon(4, m - 12, 148, m + 12, 148, m + 2, 174), Beard, rim: 3);
         f.Part(Shape.Ellipse(m, 130, 30, 24), Muzzle, s =>
             f.Canvas.Fill(Shape.Ellipse(m - 11, 124, 4, 5).Mirror(m), ArtColor.Hex("#9c7560")), rim: 4);
-        f.Cheeks(116, 40, 9, 6);
+        f.Cheeks(114, 36, 9, 6, head);
         f.Smile(142, 9);
         return f.Finish(name);
     }

@@ -15,7 +15,8 @@ internal static class HorseArt
         var f = new Figure();
         const float m = Figure.Middle;
 
-        f.Part(Shape.Curve(7, 13, m - 46, 184, m - 68, 196, m - 74, 214), Mane, rim: 0);
+        f.Part(Shape.Curve(7, 12, m - 46, 182, m - 66, 192, m - 74, 210, m - 70, 230), Mane, s =>
+            f.Mark(Shape.Curve(1.5f, 1.5f, m - 60, 194, m - 68, 208, m - 66, 226), s, Mane.Lighten(0.25f)), rim: 0);
         f.Legs(24, 206, 15, Coat, Hoof, 13);
         f.Arms(54, 170, 66, 198, 10, Coat);
         f.Part(Shape.Ellipse(m, 190, 56, 44), Coat, s => f.Mark(Shape.Ellipse(m, 202, 32, 24), s, Muzzle));
