@@ -48,15 +48,6 @@ internal sealed class Canvas
         _px[i + 3] = c.A;
     }
 
-    /// <summary>The straight-alpha colour currently at a pixel.</summary>
-    public ArtColor Get(int x, int y)
-    {
-        int i = (y * Width + x) * 4;
-        float a = _px[i + 3];
-        if (a <= 0f) return new ArtColor(0f, 0f, 0f, 0f);
-        return new ArtColor(_px[i] / a, _px[i + 1] / a, _px[i + 2] / a, a);
-    }
-
     /// <summary>Fills a shape with one colour.</summary>
     public void Fill(Shape shape, ArtColor color) => Paint(shape, Brush.Flat(color), 0.5f, 0.5f);
 

@@ -28,7 +28,7 @@ internal sealed class Figure
         return shape;
     }
 
-    /// <summary>Two stubby legs standing on the ground line, with optional hooves or soles.</summary>
+    /// <summary>Two short legs standing on the ground line, with optional hooves or soles.</summary>
     public Shape Legs(float spacing, float top, float halfWidth, ArtColor fill, ArtColor? hoof = null, float hoofHeight = 10f)
     {
         float halfH = (Ground - top) / 2f;
@@ -46,8 +46,6 @@ internal sealed class Figure
     /// <summary>Paints a marking (spots, stripes, bellies) only where it overlaps the clip shape.</summary>
     public void Mark(Shape marking, Shape clip, ArtColor color) => Canvas.Fill(marking.Intersect(clip), color);
 
-    /// <summary>An ink line, e.g. a smile or a fold.</summary>
-    public void Stroke(Shape line) => Canvas.Fill(line, Ink);
 
     /// <summary>A pair of big friendly eyes centred on the face, looking very slightly inwards.</summary>
     public void Eyes(float y, float spacing, float radius, ArtColor? iris = null, float pupil = 1f)
@@ -82,7 +80,7 @@ internal sealed class Figure
     {
         float r = halfWidth / MathF.Sin(curve);
         float cy = y - r * MathF.Cos(curve);
-        Stroke(Shape.Arc(Middle, cy, r, curve, 3.5f));
+        Canvas.Fill(Shape.Arc(Middle, cy, r, curve, 3.5f), Ink);
     }
 
     public Texture2D Finish(string name) => Canvas.ToTexture(name, matte: Ink);

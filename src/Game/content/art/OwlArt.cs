@@ -2,7 +2,7 @@ using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 
-/// <summary>A round brown owl: ear tufts, huge yellow eyes in a pale face and a speckled belly.</summary>
+/// <summary>A round brown owl: ear tufts, huge yellow eyes in a pale face and a scalloped belly.</summary>
 internal static class OwlArt
 {
     private static readonly ArtColor Plumage = ArtColor.Hex("#9c6b45");

@@ -5,7 +5,6 @@ namespace WordSplash.Game.Content;
 /// <summary>An axis-aligned box in pixel space; painting only visits pixels inside it.</summary>
 internal readonly record struct ShapeBounds(float MinX, float MinY, float MaxX, float MaxY)
 {
-    public float Width => MaxX - MinX;
     public float Height => MaxY - MinY;
 
     /// <summary>
