@@ -1,0 +1,180 @@
+using WordSplash.Game.Content;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Content;
+
+public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
+{
+    public static TheoryData<string, int, int> Sizes => new()
+    {
+        { "Player Chicken", 256, 256 }, { "Player Cow", 256, 256 }, { "Player Elephant", 256, 256 },
+        { "Player Goat", 256, 256 }, { "Player Hippo", 256, 256 }, { "Player Horse", 256, 256 },
+        { "Player Owl", 256, 256 }, { "Player Penguin", 256, 256 }, { "Player Pig", 256, 256 },
+        { "Player Zebra", 256, 256 },
+        { "Water", 256, 128 }, { "Sky", 512, 256 }, { "Platform", 512, 64 },
+        { "Key Tile", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 128, 32 },
+        { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 256, 128 }, { "White", 4, 4 },
+    };
+
+    public static TheoryData<string> Players => new(GameArt.Names.Where(n => n.StartsWith("Player ", StringComparison.Ordinal)));
+
+    [Fact]
+    public void Every_listed_name_has_a_texture_and_the_table_covers_them_all()
+    {
+        var expected = Sizes.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
+        Assert.Equal(expected, GameArt.Names.Order(StringComparer.Ordinal));
+        Assert.Null(GameArt.Create("Player Unicorn"));
+        Assert.Null(GameArt.Create("water"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Texture_has_its_size_and_name(string name, int width, int height)
+    {
+        var t = set.Textures[name];
+        Assert.Equal(name, t.Name);
+        Assert.Equal((width, height), (t.Width, t.Height));
+    }
+
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void Animal_stands_opaque_on_the_bottom_edge_inside_a_clear_border(string name)
+    {
+        var t = set.Textures[name];
+        int w = t.Width, h = t.Height;
+        for (int i = 0; i < w; i++)
+            for (int ring = 0; ring < 2; ring++)
+            {
+                Assert.Equal(0, TextureSet.Alpha(t, i, ring));
+                Assert.Equal(0, TextureSet.Alpha(t, i, h - 1 - ring));
+                Assert.Equal(0, TextureSet.Alpha(t, ring, i));
+                Assert.Equal(0, TextureSet.Alpha(t, w - 1 - ring, i));
+            }
+
+        int opaque = 0, lowest = 0;
+        double sumX = 0;
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                if (TextureSet.Alpha(t, x, y) != 255) continue;
+                opaque++;
+                sumX += x;
+                lowest = Math.Max(lowest, y);
+            }
+        Assert.True(opaque > w * h / 4, $"{name}: only {opaque} opaque pixels");
+        Assert.Equal(255, TextureSet.Alpha(t, w / 2, h / 2));
+        // feet on the ground line and the body roughly centred, as the platform expects
+        Assert.InRange(lowest, h - 16, h - 5);
+        Assert.InRange(sumX / opaque, w * 0.42, w * 0.58);
+    }
+
+    [Theory]
+    [InlineData("Water")]
+    [InlineData("Sky")]
+    [InlineData("Platform")]
+    [InlineData("White")]
+    public void Backgrounds_are_fully_opaque(string name)
+    {
+        var t = set.Textures[name];
+        for (int i = 3; i < t.Rgba.Length; i += 4) Assert.Equal(255, t.Rgba[i]);
+    }
+
+    [Theory]
+    [InlineData("Water")]
+    [InlineData("Platform")]
+    public void Scrolling_textures_repeat_and_wrap_without_a_seam(string name)
+    {
+        var t = set.Textures[name];
+        Assert.True(t.Repeat);
+        // the wrap (last column next to the first) should be no rougher than a typical step inside
+        double seam = ColumnDifference(t, t.Width - 1, 0), inside = 0;
+        for (int x = 1; x < t.Width; x++) inside += ColumnDifference(t, x - 1, x);
+        inside /= t.Width - 1;
+        Assert.True(seam < 12, $"{name}: seam difference {seam:F1}");
+        Assert.True(seam < inside * 3 + 2, $"{name}: seam {seam:F1} against typical {inside:F1}");
+    }
+
+    [Fact]
+    public void Key_tile_is_a_near_white_rounded_square_with_a_darker_lower_lip()
+    {
+        var t = set.Textures["Key Tile"];
+        Assert.Equal(0, TextureSet.Alpha(t, 0, 0));
+        Assert.Equal(0, TextureSet.Alpha(t, 127, 127));
+        var centre = TextureSet.Pixel(t, 64, 60);
+        Assert.Equal(255, centre.A);
+        Assert.True(Math.Min(centre.R, Math.Min(centre.G, centre.B)) >= 230, $"centre {centre}");
+        var lip = TextureSet.Pixel(t, 64, 122);
+        Assert.Equal(255, lip.A);
+        Assert.True(lip.R + lip.G + lip.B < centre.R + centre.G + centre.B - 30, $"lip {lip} vs face {centre}");
+    }
+
+    [Fact]
+    public void Soft_shadow_fades_out_smoothly_from_the_middle()
+    {
+        var t = set.Textures["Soft Shadow"];
+        Assert.Equal(0, TextureSet.Alpha(t, 0, 64));
+        Assert.True(TextureSet.Alpha(t, 64, 64) > 100);
+        int previous = 256, partial = 0;
+        for (int x = 64; x < 128; x++)
+        {
+            int a = TextureSet.Alpha(t, x, 64);
+            Assert.True(a <= previous, $"alpha rises again at x = {x}");
+            if (a is > 0 and < 255) partial++;
+            previous = a;
+        }
+        Assert.True(partial > 20, "the falloff is too sharp to look soft");
+    }
+
+    [Theory]
+    [InlineData("Underline")]
+    [InlineData("Droplet")]
+    [InlineData("Bubble")]
+    [InlineData("Cloud")]
+    [InlineData("Soft Shadow")]
+    [InlineData("Key Tile")]
+    public void Sprites_have_clear_edges_and_antialiased_outlines(string name)
+    {
+        var t = set.Textures[name];
+        for (int x = 0; x < t.Width; x++)
+        {
+            Assert.Equal(0, TextureSet.Alpha(t, x, 0));
+            Assert.Equal(0, TextureSet.Alpha(t, x, t.Height - 1));
+        }
+        int partial = 0, visible = 0;
+        for (int i = 3; i < t.Rgba.Length; i += 4)
+        {
+            if (t.Rgba[i] > 0) visible++;
+            if (t.Rgba[i] is > 0 and < 255) partial++;
+        }
+        Assert.True(visible > t.Width * t.Height / 10, $"{name} is nearly empty");
+        Assert.True(partial > 0, $"{name} has hard, aliased edges");
+    }
+
+    [Fact]
+    public void Underline_is_white_so_the_game_can_tint_it()
+    {
+        var t = set.Textures["Underline"];
+        Assert.Equal((255, 255, 255, 255), TextureSet.Pixel(t, 64, 16));
+        Assert.Equal(0, TextureSet.Alpha(t, 0, 16));
+        Assert.Equal(0, TextureSet.Alpha(t, 127, 16));
+    }
+
+    [Fact]
+    public void Textures_are_the_same_on_every_run()
+    {
+        foreach (var name in new[] { "Player Zebra", "Water", "Platform" })
+            Assert.Equal(set.Textures[name].Rgba, GameArt.Create(name)!.Rgba);
+    }
+
+    private static double ColumnDifference(Texture2D t, int a, int b)
+    {
+        double sum = 0;
+        for (int y = 0; y < t.Height; y++)
+        {
+            var p = TextureSet.Pixel(t, a, y);
+            var q = TextureSet.Pixel(t, b, y);
+            sum += Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B);
+        }
+        return sum / (3.0 * t.Height);
+    }
+}
