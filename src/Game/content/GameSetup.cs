@@ -1,3 +1,4 @@
+using WordSplash.Game.Content;
 using WordSplash.Platform;
 
 namespace WordSplash.Game;
@@ -34,6 +35,10 @@ public static class GameSetup
         resources.Add(Constants.RES_TEMPLATE_UI_KEY, KeyTemplate.Create());
         resources.Add(Constants.RES_TEMPLATE_UI_LETTER, LetterTemplate.Create());
         resources.Add(Constants.RES_TEMPLATE_SCENE_SLIDELETTER, SlideLetterTemplate.Create());
+        foreach (string name in GameArt.Names)
+            resources.AddFactory(Constants.RES_TEXTURES + "/" + name, () => GameArt.Create(name));
+        foreach (string name in GameSounds.Names)
+            resources.AddFactory(GameResources.RES_SOUNDS + "/" + name, () => GameSounds.Create(name));
     }
 
     private static TextAsset? ReadData(string path, ILog log)

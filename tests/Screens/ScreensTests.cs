@@ -1,0 +1,246 @@
+using WordSplash.Game;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Screens;
+
+[Collection("Game statics")]
+public class ScreensTests
+{
+    private static Gameplay.GameHost Title(MemorySettings? settings = null)
+    {
+        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord("banana"), settings);
+        Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        return g;
+    }
+
+    private static (float x, float y) Entry(Gameplay.GameHost g, int place)
+    {
+        ScreenLabel label = g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!;
+        RectF r = label.GetScreenRect(g.Scene.MainCamera);
+        return (r.X + r.Width / 2, r.Y + r.Height / 2);
+    }
+
+    private static Gameplay.GameHost Menu(MemorySettings? settings = null)
+    {
+        Gameplay.GameHost g = Title(settings);
+        g.Host.PressMenu();
+        g.Host.Step();
+        g.Host.Step();
+        Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
+        return g;
+    }
+
+    private static string EntryText(Gameplay.GameHost g, int place) => g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.Text;
+
+    [Fact]
+    public void A_touch_on_the_title_fades_out_and_starts_a_game()
+    {
+        Gameplay.GameHost g = Title();
+        g.Host.Tap(400, 240);
+        Assert.False(WordTitle.self!.IsStarted);
+        g.WaitForScene(Constants.SCENE_GAME, 5f);
+        Assert.Contains(g.Host.Audio.Events, e => !e.Started && e.Clip == Constants.AUDIO_TITLE_MUSIC);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_title_quits_after_the_fades()
+    {
+        Gameplay.GameHost g = Title();
+        g.Host.PressBack();
+        g.Host.Step();
+        Assert.False(g.Engine.QuitRequested);
+        Assert.True(g.Host.RunUntil(() => g.Engine.QuitRequested, 5f));
+        Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
+    }
+
+    [Fact]
+    public void Input_during_the_fade_in_does_nothing_and_a_touch_beats_the_menu_key()
+    {
+        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord("banana"));
+        g.Host.PressMenu();
+        g.Host.PressBack();
+        g.Host.Tap(400, 240);
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
+        Assert.False(g.Engine.QuitRequested);
+        g.Host.Down(400, 240);
+        g.Host.PressMenu();
+        g.Host.Step();
+        g.Host.Up();
+        g.WaitForScene(Constants.SCENE_GAME, 5f);
+    }
+
+    [Theory]
+    [InlineData(null, 1, WordKeyboardLayout.ABC, true)]
+    [InlineData("QWERTY", 1, WordKeyboardLayout.ABC, true)]
+    [InlineData("qwerty", 2, WordKeyboardLayout.QWERTY, false)]
+    [InlineData("abc", 0, WordKeyboardLayout.ABC, false)]
+    public void The_title_loads_the_stored_settings(string? layout, int sound, WordKeyboardLayout expectedLayout, bool expectedSound)
+    {
+        var settings = new MemorySettings();
+        if (layout != null) settings.SetString(Constants.PREF_KEYBOARD_LAYOUT, layout);
+        settings.SetInt(Constants.PREF_SOUND_EFFECTS, sound);
+        Title(settings);
+        Assert.Equal(expectedLayout, Globals.SETTING_KEYBOARD_LAYOUT);
+        Assert.Equal(expectedSound, Globals.SETTING_SOUND_EFFECTS);
+    }
+
+    [Fact]
+    public void The_menu_key_opens_the_menu_and_the_back_key_returns()
+    {
+        Gameplay.GameHost g = Menu();
+        Assert.Contains(g.Host.Audio.Events, e => e.Started && e.Clip == Constants.AUDIO_TITLE_MUSIC);
+        g.Host.PressBack();
+        g.Host.Step();
+        g.Host.Step();
+        Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
+    }
+
+    [Fact]
+    public void Sound_effects_switch_off_and_on_and_are_stored()
+    {
+        var settings = new MemorySettings();
+        Gameplay.GameHost g = Menu(settings);
+        Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, 0));
+        var (x, y) = Entry(g, 0);
+        g.Host.Tap(x, y);
+        Assert.Equal(0, settings.GetInt(Constants.PREF_SOUND_EFFECTS, -1));
+        Assert.Equal("Sound effects are <color=red>disabled</color>", EntryText(g, 0));
+        g.Host.Tap(x, y);
+        Assert.Equal(1, settings.GetInt(Constants.PREF_SOUND_EFFECTS, -1));
+        Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, 0));
+    }
+
+    [Fact]
+    public void The_layout_switch_is_stored_and_the_next_game_builds_it()
+    {
+        var settings = new MemorySettings();
+        Gameplay.GameHost g = Menu(settings);
+        var (x, y) = Entry(g, 1);
+        g.Host.Tap(x, y);
+        Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+        Assert.Equal("Keyboard layout: <color=yellow>QWERTY</color>", EntryText(g, 1));
+        g.Engine.LoadScene(Constants.SCENE_GAME);
+        g.Host.Step();
+        Assert.Equal(["qwertyuiop", "asdfghjkl", "zxcvbnm"], WordLogic.keyboard!.Lines);
+        g.Engine.LoadScene(Constants.SCENE_MENU);
+        g.Host.Step();
+        (x, y) = Entry(g, 1);
+        g.Host.Tap(x, y);
+        Assert.Equal("abc", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+    }
+
+    [Fact]
+    public void Reset_writes_zero_and_says_so()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt(Constants.PREF_HIGH_SCORE, 250);
+        Gameplay.GameHost g = Menu(settings);
+        var (x, y) = Entry(g, 2);
+        g.Host.Tap(x, y);
+        Assert.Equal(0, settings.GetInt(Constants.PREF_HIGH_SCORE, -1));
+        Assert.Equal(Constants.MENU_HIGH_SCORE_RESET, EntryText(g, 2));
+    }
+
+    [Fact]
+    public void Touches_act_on_the_entry_under_the_lifted_finger_across_the_whole_width()
+    {
+        Gameplay.GameHost g = Menu();
+        var (_, y0) = Entry(g, 0);
+        var (_, y3) = Entry(g, 3);
+        // Down on the sound entry, lifted at the far left of "Back to the title": back to the title.
+        g.Host.Down(400, y0);
+        g.Host.Step();
+        g.Host.Up(5, y3);
+        g.Host.Step();
+        g.Host.Step();
+        Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
+        Assert.True(Globals.SETTING_SOUND_EFFECTS);
+    }
+
+    [Fact]
+    public void Between_entries_and_with_two_fingers_nothing_happens()
+    {
+        var settings = new MemorySettings();
+        Gameplay.GameHost g = Menu(settings);
+        var (x, y0) = Entry(g, 0);
+        var (_, y1) = Entry(g, 1);
+        g.Host.Tap(x, (y0 + y1) / 2);
+        g.Host.SecondFinger = true;
+        g.Host.Tap(x, y0);
+        g.Host.SecondFinger = false;
+        Assert.False(settings.HasKey(Constants.PREF_SOUND_EFFECTS));
+        Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
+    }
+
+    [Fact]
+    public void The_quit_entry_quits_at_once()
+    {
+        Gameplay.GameHost g = Menu();
+        var (x, y) = Entry(g, 4);
+        g.Host.Tap(x, y);
+        Assert.True(g.Engine.QuitRequested);
+    }
+
+    private static Gameplay.GameHost LoseAGame(MemorySettings? settings = null, string word = "banana", string hits = "")
+    {
+        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord(word), settings, scene: Constants.SCENE_GAME);
+        g.WaitUntilPlaying();
+        foreach (char c in hits)
+        {
+            g.Press(c);
+            g.WaitUntilPlaying();
+        }
+        foreach (char c in "cdefghijkl")
+        {
+            g.Press(c);
+            g.Host.RunUntil(() => g.Logic.IsPlaying || WordLogic.slider!.SlideLetters.Count == 10, 10f);
+        }
+        g.WaitForScene(Constants.SCENE_GAME_OVER, 20f);
+        return g;
+    }
+
+    [Fact]
+    public void The_results_show_the_last_game_and_a_touch_starts_a_fresh_one()
+    {
+        Gameplay.GameHost g = LoseAGame(hits: "b");
+        Assert.True(g.Host.RunUntil(() => WordGameOver.self!.IsStarted, 10f));
+        ScreenLabel score = g.Scene.Find("UI/Score")!.GetComponent<ScreenLabel>()!;
+        Assert.Equal("Score: 10", score.PlainText);
+        Assert.Equal("Words guessed: 0", g.Scene.Find("UI/Words")!.GetComponent<ScreenLabel>()!.PlainText);
+        Assert.True(g.Scene.Find("UI/High Score")!.GetComponent<ScreenLabel>()!.Enabled);
+        Assert.Contains(Constants.AUDIO_GAME_OVER, g.Sounds);
+        g.Host.Tap(400, 240);
+        g.WaitForScene(Constants.SCENE_GAME, 5f);
+        g.Host.Step();
+        Assert.Equal(0, Globals.GLOBAL_SCORE);
+        Assert.False(Globals.GLOBAL_BEAT_HIGH_SCORE);
+    }
+
+    [Fact]
+    public void Without_a_new_best_there_is_no_notice_and_zero_shows_as_zero()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt(Constants.PREF_HIGH_SCORE, 500);
+        Gameplay.GameHost g = LoseAGame(settings);
+        g.Host.Step();
+        Assert.False(g.Scene.Find("UI/High Score")!.GetComponent<ScreenLabel>()!.Enabled);
+        Assert.Equal("Score: 0", g.Scene.Find("UI/Score")!.GetComponent<ScreenLabel>()!.PlainText);
+        Assert.Equal(500, settings.GetInt(Constants.PREF_HIGH_SCORE, 0));
+    }
+
+    [Fact]
+    public void A_finger_already_down_when_the_results_become_ready_does_nothing_and_back_goes_to_the_title()
+    {
+        Gameplay.GameHost g = LoseAGame();
+        g.Host.Down(400, 240);
+        Assert.True(g.Host.RunUntil(() => WordGameOver.self!.IsStarted, 10f));
+        g.Host.Run(0.5f);
+        g.Host.Up();
+        g.Host.Run(1.5f);
+        Assert.Equal(Constants.SCENE_GAME_OVER, g.Scene.Name);
+        g.Host.PressBack();
+        g.WaitForScene(Constants.SCENE_TITLE, 5f);
+    }
+}
