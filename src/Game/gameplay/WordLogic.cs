@@ -33,6 +33,7 @@ public sealed partial class WordLogic : Component
     private int highScore;
     private WordRandomData? currentData;
     private SceneObject? row;
+    private ScreenAdaptation? adaptation;
     private System.Numerics.Vector3 rowHome;
     private bool isStarted;
     private bool isPlaying;
@@ -61,6 +62,12 @@ public sealed partial class WordLogic : Component
 
     protected override void OnFrame()
     {
+        if (adaptation!.IsStale)
+        {
+            adaptation.Restore();
+            adaptation.Adapt();
+            screenFader?.GrowCover();
+        }
         if (Input.BackPressed && isStarted)
         {
             CheckHighScore();
@@ -95,9 +102,8 @@ public sealed partial class WordLogic : Component
 
     private void SetAspects()
     {
-        AspectRatio.SetCamerasAspect(Scene, [mainCamera]);
-        AspectRatio.SetScreenLabelsAspect(Scene);
-        AspectRatio.SetScreenImagesAspect(Scene);
+        adaptation = new ScreenAdaptation(Scene, mainCamera);
+        adaptation.Adapt();
     }
 
     private void ResetGame()

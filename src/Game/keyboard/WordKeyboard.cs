@@ -36,6 +36,12 @@ public sealed class WordKeyboard : Component
     private WordKey? clickedKey;
     private bool isActive = true;
 
+    /// <summary>How long a key typed on the physical keyboard shows its hover look before it acts.</summary>
+    public float typedHoverTime = 0.08f;
+
+    private WordKey? typedKey;
+    private float typedAt;
+
     /// <summary>The rows of the chosen layout, top row first, in lower case.</summary>
     public IReadOnlyList<string> Lines => lines;
 
@@ -76,7 +82,9 @@ public sealed class WordKeyboard : Component
 
     protected override void OnFrame()
     {
-        if (isActive) Touch();
+        if (!isActive) return;
+        TypedPress();
+        Touch();
     }
 
     /// <summary>Whether a row holds the character, ignoring case.</summary>
@@ -196,6 +204,45 @@ public sealed class WordKeyboard : Component
         clickedKey = null;
         clicked = false;
         key.SetState(keyState);
+    }
+
+    /// <summary>
+    /// A character typed on the physical keyboard presses its key the way a touch does: the key turns Hover,
+    /// and a moment later the press ends over it (click, message, after-press state) through the same steps.
+    /// One typed press at a time; characters the keys lack, or whose key is not Enabled, do nothing.
+    /// </summary>
+    private void TypedPress()
+    {
+        if (typedKey != null)
+        {
+            if (Clock.Now - typedAt < typedHoverTime) return;
+            WordKey key = typedKey;
+            typedKey = null;
+            // A touch may have taken over the press meanwhile; then the typed press is simply over.
+            if (clicked && clickedKey == key) EndPress(key);
+            return;
+        }
+        IReadOnlyList<char> typed = Input.TypedCharacters;
+        for (int i = 0; i < typed.Count; i++)
+        {
+            WordKey? key = KeyFor(typed[i]);
+            if (key == null || key.State != WordKeyState.Enabled) continue;
+            BeginPress(key);
+            typedKey = key;
+            typedAt = Clock.Now;
+            return;
+        }
+    }
+
+    /// <summary>The key of a character, upper and lower case alike, or null.</summary>
+    public WordKey? KeyFor(char c)
+    {
+        char lower = char.ToLowerInvariant(c);
+        foreach (WordKey? key in keys)
+        {
+            if (key != null && key.Letter == lower) return key;
+        }
+        return null;
     }
 
     /// <summary>The key whose collider (on a direct child, layer "GUI") is nearest under the pixel, or null.</summary>

@@ -24,6 +24,7 @@ public sealed class WordGameOver : Component
 
     private float timer;
     private bool isStarted;
+    private ScreenAdaptation? adaptation;
 
     public bool IsStarted => isStarted;
 
@@ -32,9 +33,8 @@ public sealed class WordGameOver : Component
         self = this;
         screenFader = GetComponent<WordScreenFader>();
         sounds = GetComponent<WordSounds>();
-        AspectRatio.SetCamerasAspect(Scene, [mainCamera]);
-        AspectRatio.SetScreenLabelsAspect(Scene);
-        AspectRatio.SetScreenImagesAspect(Scene);
+        adaptation = new ScreenAdaptation(Scene, mainCamera);
+        adaptation.Adapt();
         Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
     }
 
@@ -49,7 +49,13 @@ public sealed class WordGameOver : Component
 
     protected override void OnFrame()
     {
-        if (isStarted && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)
+        if (adaptation!.IsStale)
+        {
+            adaptation.Restore();
+            adaptation.Adapt();
+            screenFader?.GrowCover();
+        }
+        if (isStarted && (Input.ConfirmPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)))
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (isStarted)
             WordLogic.FollowOrientation(Engine);

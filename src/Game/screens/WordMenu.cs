@@ -12,12 +12,13 @@ public sealed class WordMenu : Component
     public Camera? mainCamera;
     public WordMenuItem[] menuItems = [];
 
+    private ScreenAdaptation? adaptation;
+
     protected override void OnCreate()
     {
+        adaptation = new ScreenAdaptation(Scene, mainCamera);
         SetTexturesSize();
-        AspectRatio.SetCamerasAspect(Scene, [mainCamera]);
-        AspectRatio.SetScreenLabelsAspect(Scene);
-        AspectRatio.SetScreenImagesAspect(Scene);
+        adaptation.Adapt();
         Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
         SetSoundEffectsMenuItemText();
         SetKeyboardLayoutMenuItemText();
@@ -25,6 +26,12 @@ public sealed class WordMenu : Component
 
     protected override void OnFrame()
     {
+        if (adaptation!.IsStale)
+        {
+            adaptation.Restore();
+            SetTexturesSize();
+            adaptation.Adapt();
+        }
         if (Input.BackPressed || Input.MenuPressed) Engine.LoadScene(Constants.SCENE_TITLE);
         if (Input.TouchCount == 1)
         {

@@ -51,10 +51,14 @@ public sealed class WordScreenFader : Component
         if (faderTexture != null) faderTexture.Enabled = visibleAtStart;
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => GrowCover();
+
+    /// <summary>
+    /// After the images were scaled to the screen: one pixel more to the left and below hides the seam that
+    /// rounding can leave at the edge. Runs again when a resized window has had its images scaled anew.
+    /// </summary>
+    internal void GrowCover()
     {
-        // After the images were scaled to the screen: one pixel more to the left and below hides the
-        // seam that rounding can leave at the edge.
         if (faderTexture == null) return;
         RectF r = faderTexture.PixelRect;
         faderTexture.PixelRect = new RectF(r.X - 1f, r.Y - 1f, r.Width + 1f, r.Height + 1f);

@@ -21,6 +21,7 @@ public sealed class WordTitle : Component
 
     private float timer;
     private bool isStarted;
+    private ScreenAdaptation? adaptation;
 
     public bool IsStarted => isStarted;
 
@@ -44,7 +45,8 @@ public sealed class WordTitle : Component
 
     protected override void OnFrame()
     {
-        if (isStarted && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)
+        if (adaptation!.IsStale) Readapt();
+        if (isStarted && (Input.ConfirmPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)))
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (isStarted && Input.MenuPressed)
             Engine.LoadScene(Constants.SCENE_MENU);
@@ -72,9 +74,15 @@ public sealed class WordTitle : Component
 
     private void SetAspects()
     {
-        AspectRatio.SetCamerasAspect(Scene, [mainCamera]);
-        AspectRatio.SetScreenLabelsAspect(Scene);
-        AspectRatio.SetScreenImagesAspect(Scene);
+        adaptation = new ScreenAdaptation(Scene, mainCamera);
+        adaptation.Adapt();
+    }
+
+    private void Readapt()
+    {
+        adaptation!.Restore();
+        adaptation.Adapt();
+        screenFader?.GrowCover();
     }
 
     private void GetSettings()

@@ -1,0 +1,94 @@
+using WordSplash.Game;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Gameplay;
+
+[Collection("Game statics")]
+public class DesktopInputTests
+{
+    private static GameHost Play(string word = "banana", int width = 800, int height = 480)
+    {
+        var game = new GameHost(GameHost.OneWord(word), scene: Constants.SCENE_GAME, width: width, height: height);
+        game.WaitUntilPlaying();
+        game.Host.Audio.Clear();
+        return game;
+    }
+
+    private static (List<string> sounds, int score, WordKeyState state, float reopened) Outcome(GameHost g, char key)
+    {
+        float start = g.Host.Now;
+        g.WaitUntilPlaying();
+        return (g.Sounds.ToList(), g.Logic.Score, g.Key(key).State, g.Host.Now - start);
+    }
+
+    [Theory]
+    [InlineData('a')]
+    [InlineData('z')]
+    public void Typing_a_letter_plays_out_exactly_like_touching_its_key(char letter)
+    {
+        GameHost touched = Play();
+        touched.Press(letter);
+        var byTouch = Outcome(touched, letter);
+
+        GameHost typed = Play();
+        typed.Host.Type(char.ToUpperInvariant(letter).ToString());
+        typed.Host.Step();
+        Assert.Equal(WordKeyState.Hover, typed.Key(letter).State);
+        typed.Host.Run(0.1f);
+        var byTyping = Outcome(typed, letter);
+
+        Assert.Equal(byTouch.sounds, byTyping.sounds);
+        Assert.Equal(byTouch.score, byTyping.score);
+        Assert.Equal(WordKeyState.Disabled, byTyping.state);
+        Assert.Equal(WordLogic.slider!.SlideLetters.Count, letter == 'z' ? 1 : 0);
+    }
+
+    [Fact]
+    public void Typing_a_used_or_absent_character_changes_nothing()
+    {
+        GameHost g = Play();
+        g.Press('z');
+        g.WaitUntilPlaying();
+        g.Host.Audio.Clear();
+        g.Host.Type("z7-é ");
+        g.Host.Run(1f);
+        Assert.Empty(g.Sounds);
+        Assert.Single(WordLogic.slider!.SlideLetters);
+        Assert.True(g.Logic.IsPlaying);
+    }
+
+    [Fact]
+    public void Enter_or_space_starts_a_game_from_the_title()
+    {
+        var g = new GameHost(GameHost.OneWord("banana"));
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        g.Host.PressConfirm();
+        g.WaitForScene(Constants.SCENE_GAME, 5f);
+    }
+
+    [Fact]
+    public void A_resize_adapts_again_from_the_authored_layout_and_keys_stay_pressable()
+    {
+        GameHost g = Play();
+        ScreenLabel scores = g.Scene.Find("UI/Texts/Scores")!.GetComponent<ScreenLabel>()!;
+        Assert.Equal(20, scores.FontSize);
+
+        g.Host.Resize(1000, 800);
+        g.Host.Step();
+        Assert.Equal(new RectF(0f, 0.125f, 1f, 0.75f), g.Scene.MainCamera!.Viewport);
+        Assert.Equal(25, scores.FontSize);
+
+        g.Host.Resize(1280, 768);
+        g.Host.Step();
+        g.Host.Resize(1280, 768);
+        g.Host.Step();
+        Assert.Equal(32, scores.FontSize);
+        Assert.Equal(new RectF(0f, 0f, 1f, 1f), g.Scene.MainCamera!.Viewport);
+
+        g.Host.Resize(1000, 800);
+        g.Host.Step();
+        g.Press('b');
+        g.WaitUntilPlaying();
+        Assert.Equal(10, g.Logic.Score);
+    }
+}
