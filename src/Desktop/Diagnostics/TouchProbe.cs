@@ -1,0 +1,34 @@
+using WordSplash.Platform;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// Logs what a touch hits on the GUI layer and lights the tile up, so a click in the real window can be
+/// checked against the picking maths.
+/// </summary>
+internal sealed class TouchProbe : Component
+{
+    public const string Layer = "GUI";
+
+    public Color4 HitColor { get; set; } = new(1f, 0.85f, 0.2f, 1f);
+
+    protected override void OnFrame()
+    {
+        if (Input.TouchCount == 0) return;
+        Touch t = Input.GetTouch(0);
+        if (t.Phase != TouchPhase.Began) return;
+        Camera? cam = Scene.MainCamera;
+        if (cam == null) return;
+        if (Physics.Raycast(cam, t.Position, Layer, out RayHit hit))
+        {
+            SceneObject tile = hit.Collider.SceneObject;
+            MeshRenderer? mesh = tile.GetComponent<MeshRenderer>();
+            if (mesh != null) mesh.Material.Color = HitColor;
+            Engine.Log.Info("RenderCheck: touch at " + (int)t.Position.X + "," + (int)t.Position.Y + " hit " + tile.Name);
+        }
+        else
+        {
+            Engine.Log.Info("RenderCheck: touch at " + (int)t.Position.X + "," + (int)t.Position.Y + " hit nothing");
+        }
+    }
+}
