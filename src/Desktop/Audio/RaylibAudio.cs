@@ -1,3 +1,4 @@
+using Raylib_cs;
 using WordSplash.Platform;
 using static Raylib_cs.Raylib;
 
@@ -20,7 +21,10 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     public static IAudioBackend Create(Clock clock, ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        InitAudioDevice();
+        // raylib and ALSA would each report a missing sound card in their own words; one line is enough.
+        SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaQuiet.While(InitAudioDevice);
+        SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsAudioDeviceReady())
         {
             log.Info("No audio device; the game plays without sound.");

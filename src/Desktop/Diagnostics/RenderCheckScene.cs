@@ -12,6 +12,7 @@ internal static class RenderCheckScene
     public const string Name = "RenderCheck";
 
     private static Texture2D? checker, tile, dot, water;
+    private static AudioClip? blip, chord;
 
     public static void Register(SceneRegistry scenes)
     {
@@ -25,6 +26,8 @@ internal static class RenderCheckScene
         tile ??= CheckTextures.RoundedTile(128);
         dot ??= CheckTextures.SoftDot(64);
         water ??= CheckTextures.Water(64);
+        blip ??= CheckSounds.Blip();
+        chord ??= CheckSounds.Chord();
 
         SceneObject cam = scene.CreateObject("Main Camera");
         cam.LocalPosition = new Vector3(0f, 1.5f, 10f);
@@ -32,6 +35,11 @@ internal static class RenderCheckScene
         cam.AddComponent(new Camera { FieldOfView = 60f, Background = new Color4(0.45f, 0.7f, 0.95f, 1f) });
         cam.AddComponent<LetterboxViewport>();
         cam.AddComponent<TouchProbe>();
+        cam.AddComponent(new SoundSource { Clip = blip, Volume = 0.6f });
+
+        SceneObject music = scene.CreateObject("Music");
+        music.AddComponent(new SoundSource { Clip = chord, Loop = true, Volume = 0.25f });
+        music.AddComponent<PlayOnStart>();
 
         SceneObject sea = Mesh(scene, "Water", MeshShape.Quad, new Vector3(0f, -3.4f, -2f), new Vector3(40f, 16f, 1f), Color4.White, Material.QueueOpaque, water);
         sea.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);

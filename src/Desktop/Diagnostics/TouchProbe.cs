@@ -3,8 +3,8 @@ using WordSplash.Platform;
 namespace WordSplash.Desktop;
 
 /// <summary>
-/// Logs what a touch hits on the GUI layer and lights the tile up, so a click in the real window can be
-/// checked against the picking maths.
+/// Logs what a touch hits on the GUI layer, lights the tile up and plays the blip on its object, so a click
+/// in the real window can be checked against the picking maths and the sound output.
 /// </summary>
 internal sealed class TouchProbe : Component
 {
@@ -24,7 +24,10 @@ internal sealed class TouchProbe : Component
             SceneObject tile = hit.Collider.SceneObject;
             MeshRenderer? mesh = tile.GetComponent<MeshRenderer>();
             if (mesh != null) mesh.Material.Color = HitColor;
-            Engine.Log.Info("RenderCheck: touch at " + (int)t.Position.X + "," + (int)t.Position.Y + " hit " + tile.Name);
+            SoundSource? blip = GetComponent<SoundSource>();
+            blip?.Play();
+            Engine.Log.Info("RenderCheck: touch at " + (int)t.Position.X + "," + (int)t.Position.Y + " hit " + tile.Name +
+                (blip != null && blip.IsPlaying ? " (blip playing)" : ""));
         }
         else
         {
