@@ -4,7 +4,8 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// Logs what a touch hits on the GUI layer, lights the tile up and plays the blip on its object, so a click
-/// in the real window can be checked against the picking maths and the sound output.
+/// in the real window can be checked against the picking maths and the sound output. Keys and typed text
+/// are logged too.
 /// </summary>
 internal sealed class TouchProbe : Component
 {
@@ -14,6 +15,10 @@ internal sealed class TouchProbe : Component
 
     protected override void OnFrame()
     {
+        if (Input.BackPressed) Engine.Log.Info("RenderCheck: back");
+        if (Input.MenuPressed) Engine.Log.Info("RenderCheck: menu");
+        if (Input.ConfirmPressed) Engine.Log.Info("RenderCheck: confirm");
+        for (int i = 0; i < Input.TypedCharacters.Count; i++) Engine.Log.Info("RenderCheck: typed " + Input.TypedCharacters[i]);
         if (Input.TouchCount == 0) return;
         Touch t = Input.GetTouch(0);
         if (t.Phase != TouchPhase.Began) return;
