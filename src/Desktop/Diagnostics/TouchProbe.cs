@@ -21,6 +21,8 @@ internal sealed class TouchProbe : Component
         for (int i = 0; i < Input.TypedCharacters.Count; i++) Engine.Log.Info("RenderCheck: typed " + Input.TypedCharacters[i]);
         if (Input.TouchCount == 0) return;
         Touch t = Input.GetTouch(0);
+        if (t.Phase == TouchPhase.Ended || t.Phase == TouchPhase.Canceled)
+            Engine.Log.Info("RenderCheck: touch " + (t.Phase == TouchPhase.Ended ? "ended" : "canceled"));
         if (t.Phase != TouchPhase.Began) return;
         Camera? cam = Scene.MainCamera;
         if (cam == null) return;
