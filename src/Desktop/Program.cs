@@ -1,10 +1,15 @@
+using System.CommandLine;
+
 namespace WordSplash.Desktop;
 
 internal static class Program
 {
-    private static int Main()
+    private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Word Splash: the window host is not built yet.");
-        return 1;
+        RootCommand root = DesktopCommandLine.Create(DesktopApp.Run);
+        ParseResult parse = root.Parse(args);
+        int code = parse.Invoke();
+        // System.CommandLine has already said what was wrong; the status tells scripts it was the arguments.
+        return parse.Errors.Count > 0 ? ExitCodes.BadArguments : code;
     }
 }

@@ -1,0 +1,67 @@
+using Raylib_cs;
+using WordSplash.Platform;
+using static Raylib_cs.Raylib;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// Sound through raylib's audio device. Without a device (a server, CI) the game gets silent audio that
+/// still times its clips, and plays on.
+/// </summary>
+internal sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    private readonly List<ClipSound> clips = [];
+    private readonly List<PooledLoop> feeding = [];
+
+    private RaylibAudio()
+    {
+    }
+
+    /// <summary>The audio device's backend, or silent audio (with one info line) when there is no device.</summary>
+    public static IAudioBackend Create(Clock clock, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        // raylib and ALSA would each report a missing sound card in their own words; one line is enough.
+        SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaQuiet.While(InitAudioDevice);
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!IsAudioDeviceReady())
+        {
+            log.Info("No audio device; the game plays without sound.");
+            return new SilentAudio(clock);
+        }
+        return new RaylibAudio();
+    }
+
+    public ISoundVoice CreateVoice(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        ClipSound data = ClipSound.For(clip, out bool created);
+        if (created) clips.Add(data);
+        return new RaylibVoice(this, data);
+    }
+
+    /// <summary>Keeps the playing loop streams fed; finished or stopped ones drop out.</summary>
+    public void Update()
+    {
+        for (int i = feeding.Count - 1; i >= 0; i--)
+        {
+            PooledLoop l = feeding[i];
+            if (IsMusicStreamPlaying(l.Stream.Music)) UpdateMusicStream(l.Stream.Music);
+            else feeding.RemoveAt(i);
+        }
+    }
+
+    internal void Feed(PooledLoop loop)
+    {
+        if (!feeding.Contains(loop)) feeding.Add(loop);
+    }
+
+    public void Dispose()
+    {
+        feeding.Clear();
+        foreach (ClipSound c in clips) c.Unload();
+        clips.Clear();
+        CloseAudioDevice();
+    }
+}

@@ -1,0 +1,24 @@
+namespace WordSplash.Desktop;
+
+/// <summary>One line of an automation script; which fields matter depends on the kind.</summary>
+internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
+{
+    /// <summary>Window pixels from the top left (click, down, move).</summary>
+    public float X { get; init; }
+    public float Y { get; init; }
+
+    /// <summary>Game time to wait.</summary>
+    public float Seconds { get; init; }
+
+    /// <summary>Frames to run.</summary>
+    public int Count { get; init; }
+
+    /// <summary>The new window size (resize).</summary>
+    public int Width { get; init; }
+    public int Height { get; init; }
+
+    public ScriptKey Key { get; init; }
+
+    /// <summary>Text to type or log, a screenshot file, or an object path.</summary>
+    public string Text { get; init; } = string.Empty;
+}

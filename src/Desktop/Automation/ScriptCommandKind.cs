@@ -1,0 +1,19 @@
+namespace WordSplash.Desktop;
+
+/// <summary>The commands an automation script knows.</summary>
+internal enum ScriptCommandKind
+{
+    Wait,
+    Frames,
+    Click,
+    ClickObject,
+    Down,
+    Up,
+    Move,
+    Key,
+    Type,
+    Resize,
+    Screenshot,
+    Log,
+    Quit,
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// What a script does to the input this frame. The pointer is in window pixels from the top left and goes
+/// through the same touch tracking as the mouse; the keys and typed character last one frame.
+/// </summary>
+internal sealed class ScriptInput
+{
+    private bool releasing;
+
+    public bool PointerDown { get; private set; }
+    public Vector2 Pointer { get; private set; }
+
+    /// <summary>The script holds the pointer this frame (down, or being let go).</summary>
+    public bool HasPointer => PointerDown || releasing;
+
+    public bool Back { get; set; }
+    public bool Menu { get; set; }
+    public bool Confirm { get; set; }
+
+    /// <summary>The character typed this frame, or '\0'.</summary>
+    public char Typed { get; set; }
+
+    public void Press(Vector2 at)
+    {
+        PointerDown = true;
+        Pointer = at;
+    }
+
+    public void MoveTo(Vector2 at) => Pointer = at;
+
+    public void Release()
+    {
+        if (PointerDown) releasing = true;
+        PointerDown = false;
+    }
+
+    /// <summary>Starts a frame: one-frame inputs end, a release that has been seen is over.</summary>
+    public void BeginFrame()
+    {
+        releasing = false;
+        Back = Menu = Confirm = false;
+        Typed = '\0';
+    }
+}

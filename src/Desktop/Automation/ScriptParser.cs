@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// Reads an automation script: one command per line, blank lines and lines starting with '#' skipped.
+/// Pixels are window pixels from the top left. Text arguments (type, log, screenshot, click-object) are the
+/// rest of the line, so object paths may hold spaces.
+/// </summary>
+internal static class ScriptParser
+{
+    public static List<ScriptCommand> Parse(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var commands = new List<ScriptCommand>();
+        int lineNumber = 0;
+        foreach (string raw in text.Split('\n'))
+        {
+            lineNumber++;
+            string line = raw.TrimEnd('\r');
+            string trimmed = line.Trim();
+            if (trimmed.Length == 0 || trimmed[0] == '#') continue;
+            commands.Add(ParseLine(lineNumber, trimmed));
+        }
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(int line, string text)
+    {
+        int space = text.IndexOfAny([' ', '\t']);
+        string word = (space < 0 ? text : text[..space]).ToLowerInvariant();
+        string rest = space < 0 ? string.Empty : text[(space + 1)..].Trim();
+        string[] args = rest.Length == 0 ? [] : rest.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+
+        switch (word)
+        {
+            case "wait":
+                Expect(line, word, args, 1, "SECONDS");
+                return new ScriptCommand(line, ScriptCommandKind.Wait) { Seconds = NonNegative(line, args[0]) };
+            case "frames":
+                Expect(line, word, args, 1, "N");
+                return new ScriptCommand(line, ScriptCommandKind.Frames) { Count = WholeNumber(line, args[0], 0) };
+            case "click":
+            case "down":
+            case "move":
+                Expect(line, word, args, 2, "X Y");
+                ScriptCommandKind kind = word == "click" ? ScriptCommandKind.Click : word == "down" ? ScriptCommandKind.Down : ScriptCommandKind.Move;
+                return new ScriptCommand(line, kind) { X = Number(line, args[0]), Y = Number(line, args[1]) };
+            case "up":
+                Expect(line, word, args, 0, string.Empty);
+                return new ScriptCommand(line, ScriptCommandKind.Up);
+            case "key":
+                Expect(line, word, args, 1, "back|menu|confirm");
+                return new ScriptCommand(line, ScriptCommandKind.Key) { Key = KeyNamed(line, args[0]) };
+            case "type":
+                if (rest.Length == 0) throw new ScriptException(line, "type needs the text to type");
+                return new ScriptCommand(line, ScriptCommandKind.Type) { Text = rest };
+            case "resize":
+                Expect(line, word, args, 2, "WIDTH HEIGHT");
+                return new ScriptCommand(line, ScriptCommandKind.Resize) { Width = WholeNumber(line, args[0], 1), Height = WholeNumber(line, args[1], 1) };
+            case "screenshot":
+                if (rest.Length == 0) throw new ScriptException(line, "screenshot needs a FILE.png");
+                if (!rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new ScriptException(line, "screenshot file \"" + rest + "\" must end in .png");
+                return new ScriptCommand(line, ScriptCommandKind.Screenshot) { Text = rest };
+            case "click-object":
+                if (rest.Length == 0) throw new ScriptException(line, "click-object needs an object path");
+                return new ScriptCommand(line, ScriptCommandKind.ClickObject) { Text = rest };
+            case "log":
+                return new ScriptCommand(line, ScriptCommandKind.Log) { Text = rest };
+            case "quit":
+                Expect(line, word, args, 0, string.Empty);
+                return new ScriptCommand(line, ScriptCommandKind.Quit);
+            default:
+                throw new ScriptException(line, "unknown command \"" + word + "\"");
+        }
+    }
+
+    private static void Expect(int line, string word, string[] args, int count, string usage)
+    {
+        if (args.Length == count) return;
+        throw new ScriptException(line, count == 0 ? word + " takes no arguments" : word + " needs " + usage);
+    }
+
+    private static float Number(int line, string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)) return v;
+        throw new ScriptException(line, "\"" + text + "\" is not a number");
+    }
+
+    private static float NonNegative(int line, string text)
+    {
+        float v = Number(line, text);
+        if (v < 0f) throw new ScriptException(line, "\"" + text + "\" must not be negative");
+        return v;
+    }
+
+    private static int WholeNumber(int line, string text, int min)
+    {
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= min) return v;
+        throw new ScriptException(line, "\"" + text + "\" is not a whole number of at least " + min);
+    }
+
+    private static ScriptKey KeyNamed(int line, string name) => name.ToLowerInvariant() switch
+    {
+        "back" => ScriptKey.Back,
+        "menu" => ScriptKey.Menu,
+        "confirm" => ScriptKey.Confirm,
+        _ => throw new ScriptException(line, "unknown key \"" + name + "\" (back, menu or confirm)"),
+    };
+}

@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using WordSplash.Platform;
+
+namespace WordSplash.Desktop;
+
+/// <summary>The program's options, and how a parsed command line becomes <see cref="DesktopOptions"/>.</summary>
+internal static class DesktopCommandLine
+{
+    public static RootCommand Create(Func<DesktopOptions, int> run)
+    {
+        var seed = new Option<int?>("--seed") { Description = "Seed of the run's randomness (default: from the clock)", HelpName = "N" };
+        var settingsDir = new Option<string?>("--settings-dir") { Description = "Folder of the settings file (default: " + SettingsLocation.DefaultDirectory() + ")", HelpName = "DIR" };
+        var debug = new Option<bool>("--debug") { Description = "Log each drawn word, the word data summary, and frame statistics at exit" };
+        var frames = new Option<int?>("--frames") { Description = "Render N frames, then exit", HelpName = "N" };
+        frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is int n && n < 1) r.AddError("--frames must be at least 1.");
+        });
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE.png" };
+        screenshot.Validators.Add(r =>
+        {
+            string? v = r.GetValueOrDefault<string?>();
+            if (v != null && !v.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) r.AddError("--screenshot must name a .png file.");
+        });
+        var font = new Option<string?>("--font") { Description = "Font file to draw all text with (TTF or OTF)", HelpName = "FILE" };
+        var scene = new Option<string?>("--scene") { Description = "Start at this scene instead of the first", HelpName = "NAME" };
+        var script = new Option<string?>("--script") { Description = "Run an automation script (see the README)", HelpName = "FILE" };
+        var words = new Option<string?>("--words") { Description = "Play with another word data file", HelpName = "FILE" };
+        var window = new Option<WindowSize?>("--window")
+        {
+            Description = "Initial window size (default: 1280x768)",
+            HelpName = "WxH",
+            CustomParser = r =>
+            {
+                string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+                if (WindowSize.TryParse(text, out WindowSize size)) return size;
+                r.AddError("--window wants WIDTHxHEIGHT, such as 1280x768, not \"" + text + "\".");
+                return null;
+            },
+        };
+
+        var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
+        {
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window,
+        };
+        root.SetAction(parse => run(new DesktopOptions
+        {
+            Seed = parse.GetValue(seed) ?? ClockSeed(),
+            SettingsDirectory = parse.GetValue(settingsDir) ?? SettingsLocation.DefaultDirectory(),
+            Debug = parse.GetValue(debug),
+            Frames = parse.GetValue(frames),
+            Screenshot = parse.GetValue(screenshot),
+            FontFile = parse.GetValue(font),
+            SceneName = parse.GetValue(scene),
+            ScriptFile = parse.GetValue(script),
+            WordsFile = parse.GetValue(words),
+            Window = parse.GetValue(window) ?? WindowSize.Default,
+        }));
+        return root;
+    }
+
+    private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);
+}

@@ -1,0 +1,22 @@
+namespace WordSplash.Desktop;
+
+/// <summary>Everything the command line said, read and checked.</summary>
+internal sealed record DesktopOptions
+{
+    public required int Seed { get; init; }
+    public required string SettingsDirectory { get; init; }
+    public bool Debug { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public string? FontFile { get; init; }
+    public string? SceneName { get; init; }
+    public string? ScriptFile { get; init; }
+    public string? WordsFile { get; init; }
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
+    public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;
+
+    /// <summary>How many frames to run before leaving; a lone screenshot waits a second of game time.</summary>
+    public int? FrameLimit => Frames ?? (Screenshot != null && ScriptFile == null ? 60 : null);
+}

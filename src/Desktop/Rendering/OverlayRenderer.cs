@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+using WordSplash.Platform;
+using static Raylib_cs.Raylib;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// Screen labels and screen images over the 3D picture, in creation order. Labels are drawn piece by piece
+/// in their runs' colours from a reused codepoint buffer, so a label drawn every frame allocates nothing.
+/// </summary>
+internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures)
+{
+    private readonly List<LabelChunk> chunks = new(64);
+    private int[] codepoints = new int[256];
+
+    public void Draw(Scene scene, Camera? main, int screenHeight)
+    {
+        IReadOnlyList<Component> all = scene.Components;
+        for (int i = 0; i < all.Count; i++)
+        {
+            switch (all[i])
+            {
+                case ScreenLabel label when label.IsVisible:
+                    DrawLabel(label, main, screenHeight);
+                    break;
+                case ScreenImage image when image.IsVisible:
+                    DrawImage(image, main, screenHeight);
+                    break;
+            }
+        }
+    }
+
+    private void DrawLabel(ScreenLabel label, Camera? main, int screenHeight)
+    {
+        string plain = label.PlainText;
+        if (plain.Length == 0 || label.FontSize <= 0) return;
+        IReadOnlyList<TextRun> runs = label.Runs;
+        float size = label.FontSize;
+        LabelLayout.Layout(plain, runs, label.GetScreenRect(main), screenHeight, size, label.Anchor, font.Glyphs, chunks);
+        float spacing = font.Glyphs.SpacingFor(size);
+        Color4 own = label.Material.Color;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            LabelChunk chunk = chunks[i];
+            Color4 c = chunk.Run >= 0 && runs[chunk.Run].Color is Color4 runColor ? runColor : own;
+            if (c.A <= 0f) continue;
+            int n = FillCodepoints(plain, chunk.Start, chunk.Length);
+            var at = new Vector2(MathF.Round(chunk.X), MathF.Round(chunk.Y));
+            fixed (int* cps = codepoints) DrawTextCodepoints(font.Font, cps, n, at, size, spacing, RaylibColors.From(c));
+        }
+    }
+
+    private void DrawImage(ScreenImage image, Camera? main, int screenHeight)
+    {
+        RectF r = image.GetScreenRect(main);
+        var dest = new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
+        Color tint = RaylibColors.From(image.DrawnColor);
+        if (tint.A == 0) return;
+        if (image.Texture == null)
+        {
+            DrawRectangleRec(dest, tint);
+            return;
+        }
+        Raylib_cs.Texture2D tex = textures.Get(image.Texture);
+        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
+    }
+
+    private int FillCodepoints(string text, int start, int length)
+    {
+        if (codepoints.Length < length) codepoints = new int[Math.Max(length, codepoints.Length * 2)];
+        int n = 0;
+        int end = start + length;
+        for (int i = start; i < end; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < end && char.IsLowSurrogate(text[i + 1]))
+            {
+                codepoints[n++] = char.ConvertToUtf32(c, text[i + 1]);
+                i++;
+            }
+            else
+            {
+                codepoints[n++] = c;
+            }
+        }
+        return n;
+    }
+}

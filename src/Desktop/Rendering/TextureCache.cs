@@ -1,0 +1,40 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using GameTexture = WordSplash.Platform.Texture2D;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace WordSplash.Desktop;
+
+/// <summary>Uploads game textures on first use and keeps the GPU copy in the texture's host slot.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly List<GameTexture> uploaded = [];
+
+    public RlTexture Get(GameTexture texture)
+    {
+        if (texture.HostData is GpuTexture gpu) return gpu.Handle;
+        byte[] pixels = TextureBleed.Bleed(texture.Rgba, texture.Width, texture.Height);
+        RlTexture handle;
+        fixed (byte* p = pixels)
+        {
+            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            handle = LoadTextureFromImage(image);
+        }
+        GenTextureMipmaps(ref handle);
+        SetTextureFilter(handle, TextureFilter.Trilinear);
+        SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        texture.HostData = new GpuTexture(handle);
+        uploaded.Add(texture);
+        return handle;
+    }
+
+    public void Dispose()
+    {
+        foreach (GameTexture t in uploaded)
+        {
+            if (t.HostData is GpuTexture gpu) UnloadTexture(gpu.Handle);
+            t.HostData = null;
+        }
+        uploaded.Clear();
+    }
+}

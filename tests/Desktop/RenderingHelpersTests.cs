@@ -1,0 +1,65 @@
+using WordSplash.Desktop;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Desktop;
+
+public class RenderingHelpersTests
+{
+    [Fact]
+    public void Transparent_things_draw_by_queue_then_farthest_first_then_in_creation_order()
+    {
+        var r = new MeshRenderer();
+        var items = new List<DrawItem>
+        {
+            new(r, 3000, 4f, 0),
+            new(r, 2500, 1f, 1),
+            new(r, 3000, 9f, 2),
+            new(r, 3000, 4f, 3),
+            new(r, 2500, 7f, 4),
+        };
+
+        items.Sort(DrawOrder.Transparent);
+
+        Assert.Equal([4, 1, 2, 0, 3], items.Select(i => i.Order));
+    }
+
+    [Fact]
+    public void Opaque_things_draw_by_queue_then_in_creation_order_whatever_their_distance()
+    {
+        var r = new MeshRenderer();
+        var items = new List<DrawItem> { new(r, 2000, 1f, 0), new(r, 1000, 5f, 1), new(r, 2000, 9f, 2) };
+
+        items.Sort(DrawOrder.Opaque);
+
+        Assert.Equal([1, 0, 2], items.Select(i => i.Order));
+    }
+
+    [Fact]
+    public void Hidden_pixels_take_their_visible_neighbours_colour_and_stay_hidden()
+    {
+        // 4×1: red, hidden, hidden, blue (hidden pixels start black).
+        byte[] rgba = [255, 0, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 255, 255];
+
+        byte[] bled = TextureBleed.Bleed(rgba, 4, 1);
+
+        Assert.Equal([255, 0, 0, 255, 255, 0, 0, 0, 0, 0, 255, 0, 0, 0, 255, 255], bled);
+        Assert.Equal(0, rgba[4]);
+    }
+
+    [Fact]
+    public void Hidden_pixels_far_from_anything_visible_fill_in_over_several_passes()
+    {
+        const int w = 6;
+        var rgba = new byte[w * 4];
+        rgba[0] = 90;
+        rgba[3] = 255;
+
+        byte[] bled = TextureBleed.Bleed(rgba, w, 1);
+
+        for (int x = 1; x < w; x++)
+        {
+            Assert.Equal(90, bled[x * 4]);
+            Assert.Equal(0, bled[x * 4 + 3]);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using WordSplash.Desktop;
+
+namespace WordSplash.Tests.Desktop;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void Reads_every_command_and_skips_comments_and_blank_lines()
+    {
+        const string script = "# a look at the title\r\n\nwait 1.5\nframes 10\nclick 640 384.5\nDOWN 1 2\nmove 3 4\nup\n" +
+            "key Confirm\ntype hello world\nresize 1000 800\nscreenshot out/title shot.PNG\nclick-object UI/Keyboard/Key A\nlog  two  spaces\nlog\nquit\n";
+
+        List<ScriptCommand> commands = ScriptParser.Parse(script);
+
+        ScriptCommand[] expected =
+        [
+            new(3, ScriptCommandKind.Wait) { Seconds = 1.5f },
+            new(4, ScriptCommandKind.Frames) { Count = 10 },
+            new(5, ScriptCommandKind.Click) { X = 640f, Y = 384.5f },
+            new(6, ScriptCommandKind.Down) { X = 1f, Y = 2f },
+            new(7, ScriptCommandKind.Move) { X = 3f, Y = 4f },
+            new(8, ScriptCommandKind.Up),
+            new(9, ScriptCommandKind.Key) { Key = ScriptKey.Confirm },
+            new(10, ScriptCommandKind.Type) { Text = "hello world" },
+            new(11, ScriptCommandKind.Resize) { Width = 1000, Height = 800 },
+            new(12, ScriptCommandKind.Screenshot) { Text = "out/title shot.PNG" },
+            new(13, ScriptCommandKind.ClickObject) { Text = "UI/Keyboard/Key A" },
+            new(14, ScriptCommandKind.Log) { Text = "two  spaces" },
+            new(15, ScriptCommandKind.Log) { Text = "" },
+            new(16, ScriptCommandKind.Quit),
+        ];
+        Assert.Equal(expected, commands);
+    }
+
+    [Theory]
+    [InlineData("wait 1\njump 3", 2, "unknown command \"jump\"")]
+    [InlineData("wait soon", 1, "\"soon\" is not a number")]
+    [InlineData("wait -1", 1, "must not be negative")]
+    [InlineData("wait NaN", 1, "is not a number")]
+    [InlineData("frames 2.5", 1, "whole number")]
+    [InlineData("frames", 1, "frames needs N")]
+    [InlineData("click 10", 1, "click needs X Y")]
+    [InlineData("\n\nclick 1 2 3", 3, "click needs X Y")]
+    [InlineData("up now", 1, "up takes no arguments")]
+    [InlineData("key escape", 1, "unknown key \"escape\"")]
+    [InlineData("type", 1, "type needs the text")]
+    [InlineData("resize 0 600", 1, "at least 1")]
+    [InlineData("screenshot shot.jpg", 1, "must end in .png")]
+    [InlineData("click-object", 1, "needs an object path")]
+    public void Reports_the_line_and_the_problem(string script, int line, string problem)
+    {
+        ScriptException e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
+        Assert.Equal(line, e.Line);
+        Assert.StartsWith("line " + line + ": ", e.Message, StringComparison.Ordinal);
+        Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using WordSplash.Desktop;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Desktop;
+
+public class ScriptRunnerTests
+{
+    private sealed class Host : IScriptHost
+    {
+        public Host()
+        {
+            var scenes = new SceneRegistry();
+            scenes.Add("Stage", scene =>
+            {
+                SceneObject cam = scene.CreateObject("Camera");
+                cam.LocalPosition = new Vector3(0f, 0f, 10f);
+                cam.AddComponent(new Camera());
+                SceneObject key = scene.CreateObject("UI");
+                scene.CreateObject("Key A", key).LocalPosition = new Vector3(2f, 1f, 0f);
+                scene.CreateObject("Behind").LocalPosition = new Vector3(0f, 0f, 20f);
+            });
+            Headless = new HeadlessHost(scenes, width: 800, height: 480);
+            Headless.Start("Stage");
+        }
+
+        public HeadlessHost Headless { get; }
+        public Engine Engine => Headless.Engine;
+        public int ScreenWidth => Engine.Screen.Width;
+        public int ScreenHeight => Engine.Screen.Height;
+        public List<string> Said { get; } = [];
+
+        public void RequestScreenshot(string path, int line) => Said.Add("shot " + path + " @" + line);
+
+        // The window takes the new size at once here; a window that refuses is tried with a size under the minimum.
+        public void RequestResize(int width, int height)
+        {
+            if (width >= 800) Engine.Screen.SetSize(width, height);
+        }
+
+        public void WriteLine(string text) => Said.Add(text);
+    }
+
+    /// <summary>Runs a script to its end and describes each frame it asked for.</summary>
+    private static (string Frames, Host Host) Run(string script)
+    {
+        var host = new Host();
+        var runner = new ScriptRunner(ScriptParser.Parse(script));
+        var frames = new List<string>();
+        while (runner.BeginFrame(host))
+        {
+            ScriptInput i = runner.Input;
+            string f = i.PointerDown ? "D" : i.HasPointer ? "U" : "";
+            if (i.HasPointer) f += i.Pointer.X.ToString(CultureInfo.InvariantCulture) + "," + i.Pointer.Y.ToString(CultureInfo.InvariantCulture);
+            if (i.Back) f += "B";
+            if (i.Menu) f += "M";
+            if (i.Confirm) f += "C";
+            if (i.Typed != '\0') f += "T" + i.Typed;
+            frames.Add(f.Length == 0 ? "." : f);
+            host.Headless.Step();
+            Assert.True(frames.Count < 1000, "the script never ended");
+        }
+        Assert.True(runner.Finished);
+        return (string.Join(" ", frames), host);
+    }
+
+    [Theory]
+    [InlineData("click 10 20\nkey back", "D10,20 D10,20 D10,20 D10,20 D10,20 D10,20 U10,20 B")]
+    [InlineData("down 5 6\nmove 7 8\nup\nkey menu\nkey confirm", "D5,6 D7,8 U7,8 M C")]
+    [InlineData("move 1 1\nup\ntype ab", ". . Ta Tb")]
+    [InlineData("frames 2\nlog hi\nframes 1\nquit\nframes 5", ". . .")]
+    [InlineData("wait 0.05\nwait 0", ". . .")]
+    [InlineData("resize 1000 600\nframes 1", ". .")]
+    public void Each_command_takes_the_frames_it_needs(string script, string expected) => Assert.Equal(expected, Run(script).Frames);
+
+    [Fact]
+    public void Waiting_follows_game_time_and_logging_and_screenshots_reach_the_host()
+    {
+        (string frames, Host host) = Run("log start\nwait 0.5\nscreenshot out/a.png\nlog end");
+
+        Assert.Equal(31, frames.Split(' ').Length);
+        Assert.Equal(["start", "shot out/a.png @3", "end"], host.Said);
+        Assert.InRange(host.Engine.Clock.Now, 0.5f, 0.5f + 2f / 60f);
+    }
+
+    [Fact]
+    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_time()
+    {
+        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 640 400").Frames.Split(' ').Length);
+    }
+
+    [Fact]
+    public void Click_object_clicks_where_the_main_camera_shows_the_object()
+    {
+        var host = new Host();
+        Vector3 expected = host.Engine.ActiveScene!.MainCamera!.WorldToScreenPoint(new Vector3(2f, 1f, 0f));
+
+        (string frames, _) = Run("click-object UI/Key A");
+
+        string at = expected.X.ToString(CultureInfo.InvariantCulture) + "," + (480f - expected.Y).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal(string.Join(" ", Enumerable.Repeat("D" + at, 6)) + " U" + at, frames);
+        Assert.True(expected.X > 400f && expected.Y > 240f);
+    }
+
+    [Theory]
+    [InlineData("frames 1\nclick-object UI/Key B", 2, "no object \"UI/Key B\"")]
+    [InlineData("click-object Behind", 1, "behind the camera")]
+    public void Click_object_stops_the_script_on_its_line_when_it_cannot_click(string script, int line, string problem)
+    {
+        ScriptException e = Assert.Throws<ScriptException>(() => Run(script));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+}
