@@ -15,5 +15,7 @@ internal enum ScriptCommandKind
     Resize,
     Screenshot,
     Log,
+    Report,
+    Sleep,
     Quit,
 }

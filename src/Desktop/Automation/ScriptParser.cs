@@ -65,6 +65,12 @@ internal static class ScriptParser
             case "click-object":
                 if (rest.Length == 0) throw new ScriptException(line, "click-object needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.ClickObject) { Text = rest };
+            case "report":
+                if (rest.Length == 0) throw new ScriptException(line, "report needs an object path");
+                return new ScriptCommand(line, ScriptCommandKind.Report) { Text = rest };
+            case "sleep":
+                Expect(line, word, args, 1, "SECONDS");
+                return new ScriptCommand(line, ScriptCommandKind.Sleep) { Seconds = NonNegative(line, args[0]) };
             case "log":
                 return new ScriptCommand(line, ScriptCommandKind.Log) { Text = rest };
             case "quit":

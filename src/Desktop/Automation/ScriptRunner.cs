@@ -19,6 +19,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
     private double waitUntil;
     private int step;
     private Vector2 clickAt;
+    private long sleepUntil;
 
     public ScriptInput Input { get; } = new();
 
@@ -69,6 +70,12 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
             case ScriptCommandKind.Log:
                 host.WriteLine(c.Text);
                 break;
+            case ScriptCommandKind.Report:
+                host.WriteLine(ObjectReport.Describe(c.Text, host));
+                break;
+            case ScriptCommandKind.Sleep:
+                sleepUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(c.Seconds * System.Diagnostics.Stopwatch.Frequency);
+                break;
             case ScriptCommandKind.Quit:
                 Finished = true;
                 break;
@@ -85,6 +92,8 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 return host.Engine.Clock.NowPrecise < waitUntil;
             case ScriptCommandKind.Frames:
                 return s < c.Count;
+            case ScriptCommandKind.Sleep:
+                return System.Diagnostics.Stopwatch.GetTimestamp() < sleepUntil;
             case ScriptCommandKind.Click:
             case ScriptCommandKind.ClickObject:
                 if (s < ClickHoldFrames) Input.Press(clickAt);
@@ -126,7 +135,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
         }
     }
 
-    private static Vector2 ObjectPixel(ScriptCommand c, IScriptHost host)
+    internal static Vector2 ObjectPixel(ScriptCommand c, IScriptHost host)
     {
         Scene? scene = host.Engine.ActiveScene;
         SceneObject? target = scene?.Find(c.Text);

@@ -123,10 +123,17 @@ internal static class PlayScene
     {
         SceneObject root = SceneKit.Empty(scene, Constants.OBJECT_UI);
         // Key rows are centred on x = 0.25 of their parent, so the parent stands a quarter unit left.
-        SceneKit.Empty(scene, "Keyboard", root, new Vector3(-0.25f, -1.25f, 1f));
+        SceneKit.Empty(scene, "Keyboard", root, new Vector3(-0.25f, -1.2f, 1f));
         SceneKit.Empty(scene, "Letters", root, new Vector3(0f, 1.75f, 1f));
 
         SceneObject texts = SceneKit.Empty(scene, "Texts", root);
+        // A translucent band behind the status lines keeps them readable over the bright sky.
+        SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
+        {
+            Texture = SceneKit.Texture(scene, "White"),
+            Color = new Color4(0.03f, 0.12f, 0.26f, 0.17f),
+            PixelRect = new RectF(-400f, -34f, 800f, 34f),
+        });
         var shadow = new Color4(0f, 0f, 0f, 1f);
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);

@@ -1,0 +1,34 @@
+# The whole game in the real window: title, settings changed, a game lost, results, title, quit with status 0.
+words="$OUT/flow-words.json"
+echo '{"data": {"pets": {"title": "Pets", "words": ["dog"]}}}' >"$words"
+script="$OUT/flow.script"
+# Menu entries stand at 0.7, 0.575 ... of the height, measured from the bottom (768 pixels high).
+{
+  echo "wait 3"; echo "screenshot $OUT/flow-title.png"
+  echo "key menu"; echo "wait 0.5"; echo "screenshot $OUT/flow-menu.png"
+  echo "click 640 230"; echo "wait 0.2"; echo "click 200 326"; echo "wait 0.3"
+  echo "report UI/Entry 1"; echo "report UI/Entry 2"; echo "screenshot $OUT/flow-menu-changed.png"
+  echo "key back"; echo "wait 3"; echo "click 640 400"; echo "wait 3"
+  echo "report UI/Keyboard/Key Q"
+  for k in A B C E F H I J K L; do echo "click-object UI/Keyboard/Key $k"; echo "wait 1.6"; done
+  echo "wait 15"; echo "screenshot $OUT/flow-results.png"
+  echo "key back"; echo "wait 3"; echo "screenshot $OUT/flow-back-title.png"
+  echo "key back"; echo "wait 5"
+  echo "log the game did not quit"
+} >"$script"
+set +e
+xrun "$GAME" --seed 4 --settings-dir "$SETTINGS" --words "$words" --script "$script" | tee "$OUT/flow.out"
+status=${PIPESTATUS[0]}
+set -e
+[ "$status" -eq 0 ]
+! grep -q "the game did not quit" "$OUT/flow.out"
+grep -q 'Entry 1: .*label "Sound effects are disabled"' "$OUT/flow.out"
+grep -q 'Entry 2: .*label "Keyboard layout: QWERTY"' "$OUT/flow.out"
+grep -q "Key Q: scene WordGame, at 2[0-9][0-9] " "$OUT/flow.out"
+python3 - "$SETTINGS/settings.json" <<'P'
+import json, sys
+s = json.load(open(sys.argv[1]))
+print(s)
+sys.exit(0 if s.get("Sound Effects") == 0 and s.get("Keyboard Layout") == "qwerty" else 1)
+P
+for p in title menu menu-changed results back-title; do png_check "$OUT/flow-$p.png"; done

@@ -1,0 +1,46 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using WordSplash.Game;
+using WordSplash.Platform;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// One line about a scene object for the automation's "report" command, so checks outside the program can
+/// see what the game shows: where the object is in the window (pixels from the top left) and the state of
+/// the game parts on it.
+/// </summary>
+internal static class ObjectReport
+{
+    public static string Describe(string path, IScriptHost host)
+    {
+        Scene? scene = host.Engine.ActiveScene;
+        var line = new StringBuilder("report ").Append(path).Append(": scene ").Append(scene?.Name ?? "(none)");
+        SceneObject? o = scene?.Find(path);
+        if (o == null) return line.Append(", missing").ToString();
+        Camera? cam = scene!.MainCamera;
+        if (cam != null)
+        {
+            Vector3 p = cam.WorldToScreenPoint(o.WorldPosition);
+            if (float.IsFinite(p.X)) line.Append(Inv($", at {p.X:0} {host.ScreenHeight - p.Y:0}"));
+        }
+        foreach (Component c in o.Components)
+        {
+            switch (c)
+            {
+                case WordKey key: line.Append(", key ").Append(key.State); break;
+                case WordLogic logic: line.Append(Inv($", word {logic.WordCount} score {logic.Score} high {logic.HighScore} playing {logic.IsPlaying} started {logic.IsStarted}")); break;
+                case WordSlider slider: line.Append(Inv($", slide letters {slider.SlideLetters.Count}")); break;
+                case ScreenLabel label:
+                    RectF r = label.GetScreenRect(cam);
+                    line.Append(", label \"").Append(label.PlainText).Append('"').Append(label.Enabled ? "" : " (off)")
+                        .Append(Inv($" in {r.X:0} {host.ScreenHeight - r.YMax:0} {r.XMax:0} {host.ScreenHeight - r.Y:0}"));
+                    break;
+            }
+        }
+        return line.ToString();
+    }
+
+    private static string Inv(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}
