@@ -29,6 +29,13 @@ internal static class GameOverScene
         SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
         var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
         SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.86f, "Game Over", 54, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 3f);
+        // A dark panel under the results keeps the light-blue words readable over the sky.
+        SceneKit.Empty(scene, "Panel", ui, new Vector3(0.5f, 0.555f, 0f)).AddComponent(new ScreenImage
+        {
+            Texture = SceneKit.Texture(scene, "White"),
+            Color = new Color4(0.02f, 0.07f, 0.18f, 0.36f),
+            PixelRect = new RectF(-215f, -85f, 430f, 170f),
+        });
         ScreenLabel score = SceneKit.Label(scene, "Score", ui, 0.5f, 0.66f, "", 38);
         ScreenLabel words = SceneKit.Label(scene, "Words", ui, 0.5f, 0.55f, "", 38);
         ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.44f, "<color=#ffe04aff>New high score!</color>", 30);

@@ -33,7 +33,9 @@ internal static class MenuScene
                 Color = new Color4(0.04f, 0.12f, 0.24f, 0.16f),
                 PixelRect = new RectF(-400f, -24f, 800f, 48f),
             });
-            (ScreenLabel label, _) = SceneKit.ShadowedLabel(scene, "Entry " + (i + 1), ui, 0.5f, y, entries[i].text, 28, TextAnchor.MiddleCenter, Color4.White, shadow, 2f);
+            // The menu rewrites an entry's label when its setting changes, so entries carry no shadow label
+            // that would go on showing the old words.
+            ScreenLabel label = SceneKit.Label(scene, "Entry " + (i + 1), ui, 0.5f, y, entries[i].text, 28);
             items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image };
         }
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
