@@ -9,8 +9,6 @@ internal sealed class WordListFindings(WordListPositions positions)
 
     public WordListPositions Positions => positions;
 
-    public bool HasErrors => found.Exists(f => f.IsError);
-
     public void Error(int offset, string message) => found.Add((offset, message, true));
 
     public void Warning(int offset, string message) => found.Add((offset, message, false));
