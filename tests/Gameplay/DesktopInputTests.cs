@@ -67,6 +67,25 @@ public class DesktopInputTests
     }
 
     [Fact]
+    public void A_muted_run_keeps_effects_off_without_touching_the_stored_setting()
+    {
+        var settings = new MemorySettings();
+        settings.SetInt(Constants.PREF_SOUND_EFFECTS, 1);
+        int writes = settings.Writes;
+        var g = new GameHost(GameHost.OneWord("banana"), settings, mute: true);
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        Assert.False(Globals.SETTING_SOUND_EFFECTS);
+        Assert.DoesNotContain(g.Host.Audio.Events, e => e.Clip == Constants.AUDIO_TITLE_MUSIC);
+        g.Host.PressMenu();
+        g.Host.Run(0.2f);
+        g.Host.PressBack();
+        g.Host.Run(0.2f);
+        // The second title screen reads the stored setting as usual.
+        Assert.True(Globals.SETTING_SOUND_EFFECTS);
+        Assert.Equal(writes, settings.Writes);
+    }
+
+    [Fact]
     public void A_resize_adapts_again_from_the_authored_layout_and_keys_stay_pressable()
     {
         GameHost g = Play();

@@ -40,7 +40,16 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
-        var gameOptions = new GameOptions { DebugMode = options.Debug, WordsFile = options.WordsFile };
+        var gameOptions = new GameOptions { DebugMode = options.Debug, WordsFile = options.WordsFile, Mute = options.Mute };
+        // A word list the game cannot play is refused here, with the checker's own words, rather than
+        // drawing empty words in the window.
+        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, GameSetup.WORDS_FILE);
+        var problems = new StringWriter();
+        if (WordListCheck.Run(wordsFile, DesktopCommandLine.KeyboardFile, problems) != 0)
+        {
+            Console.Error.Write(problems.ToString());
+            return ExitCodes.UnplayableWords;
+        }
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -68,6 +77,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         SetWindowMinSize(800, 480);
         SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) ToggleBorderlessWindowed();
 
         try
         {
@@ -139,6 +149,8 @@ internal sealed partial class DesktopApp : IScriptHost
             framesRun++;
             if (frameLimit is int limit && framesRun >= limit) lastFrame = true;
 
+            if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
+                ToggleBorderlessWindowed();
             int width = GetScreenWidth(), height = GetScreenHeight();
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.

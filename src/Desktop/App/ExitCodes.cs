@@ -7,4 +7,7 @@ internal static class ExitCodes
     public const int BadArguments = 2;
     public const int NoDisplay = 3;
     public const int ScriptError = 4;
+
+    /// <summary>The word list cannot be played (check-words says why).</summary>
+    public const int UnplayableWords = 5;
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using WordSplash.Game;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
@@ -40,10 +41,14 @@ internal static class DesktopCommandLine
             },
         };
 
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter switches)" };
+        var mute = new Option<bool>("--mute") { Description = "Sound effects off for this run, without changing the stored setting" };
+
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
-            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window,
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute,
         };
+        root.Subcommands.Add(CheckWordsCommand());
         root.SetAction(parse => run(new DesktopOptions
         {
             Seed = parse.GetValue(seed) ?? ClockSeed(),
@@ -56,9 +61,23 @@ internal static class DesktopCommandLine
             ScriptFile = parse.GetValue(script),
             WordsFile = parse.GetValue(words),
             Window = parse.GetValue(window) ?? WindowSize.Default,
+            Fullscreen = parse.GetValue(fullscreen),
+            Mute = parse.GetValue(mute),
         }));
         return root;
     }
+
+    /// <summary>"check-words FILE": every problem of a word list a teacher wrote, and whether it plays.</summary>
+    private static Command CheckWordsCommand()
+    {
+        var file = new Argument<string>("FILE") { Description = "The word data file to check" };
+        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file };
+        command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, KeyboardFile, Console.Out));
+        return command;
+    }
+
+    /// <summary>The keyboard layouts that ship with the game, which decide what a word may hold.</summary>
+    public static string KeyboardFile => Path.Combine(new GameOptions().DataDirectory, GameSetup.KEYBOARD_FILE);
 
     private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);
 }

@@ -13,6 +13,8 @@ internal sealed record DesktopOptions
     public string? ScriptFile { get; init; }
     public string? WordsFile { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
 
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;

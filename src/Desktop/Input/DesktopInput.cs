@@ -49,7 +49,9 @@ internal sealed class DesktopInput
 
         input.BackPressed = IsKeyPressed(KeyboardKey.Escape) || (script?.Back ?? false);
         input.MenuPressed = IsKeyPressed(KeyboardKey.Tab) || IsKeyPressed(KeyboardKey.F1) || (script?.Menu ?? false);
-        input.ConfirmPressed = IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter) || IsKeyPressed(KeyboardKey.Space) || (script?.Confirm ?? false);
+        // Alt+Enter switches full screen; it is not a confirm.
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
+        input.ConfirmPressed = (!alt && IsKeyPressed(KeyboardKey.Enter)) || IsKeyPressed(KeyboardKey.KpEnter) || IsKeyPressed(KeyboardKey.Space) || (script?.Confirm ?? false);
 
         for (int cp = GetCharPressed(); cp != 0; cp = GetCharPressed())
         {

@@ -15,4 +15,17 @@ public sealed class GameContent
     public GameOptions Options { get; }
     public TextAsset? Words { get; }
     public TextAsset? Keyboard { get; }
+
+    private bool muteUnused = true;
+
+    /// <summary>
+    /// True once, for the first title screen of a muted run: it loads the stored sound setting and then
+    /// keeps effects off. A player who switches them on in the menu gets them from then on.
+    /// </summary>
+    public bool TakeMute()
+    {
+        bool mute = Options.Mute && muteUnused;
+        muteUnused = false;
+        return mute;
+    }
 }

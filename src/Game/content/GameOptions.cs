@@ -11,4 +11,7 @@ public sealed class GameOptions
 
     /// <summary>Writes each drawn word and the word data summary to the info log.</summary>
     public bool DebugMode { get; init; }
+
+    /// <summary>Sound effects off for this run; the stored setting stays as it is.</summary>
+    public bool Mute { get; init; }
 }

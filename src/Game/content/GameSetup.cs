@@ -21,7 +21,9 @@ public static class GameSetup
             ReadData(options.WordsFile ?? Path.Combine(options.DataDirectory, WORDS_FILE), log),
             ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log));
         var scenes = new SceneRegistry();
-        scenes.Add(Constants.SCENE_TITLE, TitleScene.Build);
+        // A muted run that starts elsewhere than the title is muted too.
+        if (options.Mute) Globals.SETTING_SOUND_EFFECTS = false;
+        scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
         scenes.Add(Constants.SCENE_MENU, MenuScene.Build);
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME_OVER, GameOverScene.Build);

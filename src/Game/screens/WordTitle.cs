@@ -19,6 +19,9 @@ public sealed class WordTitle : Component
     public ScreenLabel? tapTextShadow;
     public float tapBlinkTime = 1f;
 
+    /// <summary>Sound effects stay off on this title screen whatever is stored (a muted run).</summary>
+    public bool muteThisRun;
+
     private float timer;
     private bool isStarted;
     private ScreenAdaptation? adaptation;
@@ -88,7 +91,7 @@ public sealed class WordTitle : Component
     private void GetSettings()
     {
         ISettingsStore store = Engine.Settings;
-        Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1;
+        Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1 && !muteThisRun;
         Globals.SETTING_KEYBOARD_LAYOUT = store.GetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC) == Constants.PREF_VALUE_KEYBOARD_QWERTY
             ? WordKeyboardLayout.QWERTY
             : WordKeyboardLayout.ABC;

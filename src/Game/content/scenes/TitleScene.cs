@@ -6,7 +6,7 @@ namespace WordSplash.Game;
 /// <summary>The title "WordTitle": the name set large with depth, animals on a jetty, water, drifting clouds.</summary>
 internal static class TitleScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameContent content)
     {
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
         SceneObject world = Backdrop.Build(scene);
@@ -46,6 +46,6 @@ internal static class TitleScene
         SceneObject logic = scene.CreateObject("Title Logic");
         logic.AddComponent(new WordSounds());
         logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.8f });
-        logic.AddComponent(new WordTitle { mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f });
+        logic.AddComponent(new WordTitle { mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute() });
     }
 }
