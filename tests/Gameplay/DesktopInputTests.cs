@@ -67,6 +67,32 @@ public class DesktopInputTests
     }
 
     [Fact]
+    public void Nothing_runs_while_the_window_is_minimised()
+    {
+        GameHost g = Play();
+        g.Press('z');
+        float at = g.Host.Now;
+        g.Host.Minimised = true;
+        for (int i = 0; i < 600; i++) g.Host.Step();
+        Assert.Equal(at, g.Host.Now);
+        Assert.Empty(WordLogic.slider!.SlideLetters);
+        g.Host.Minimised = false;
+        g.WaitUntilPlaying();
+        Assert.Single(WordLogic.slider.SlideLetters);
+    }
+
+    [Theory]
+    [InlineData(5f, false, false, 1f / 3f)]
+    [InlineData(0.02f, false, false, 0.02f)]
+    [InlineData(float.NaN, false, false, 0f)]
+    [InlineData(0.5f, false, true, 1f / 60f)]
+    [InlineData(0.02f, true, false, null)]
+    public void Frame_times_are_capped_fixed_or_skipped(float measured, bool minimised, bool fixedStep, float? expected)
+    {
+        Assert.Equal(expected, FramePacer.FrameTime(measured, minimised, fixedStep));
+    }
+
+    [Fact]
     public void A_muted_run_keeps_effects_off_without_touching_the_stored_setting()
     {
         var settings = new MemorySettings();

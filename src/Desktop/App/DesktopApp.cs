@@ -13,9 +13,6 @@ namespace WordSplash.Desktop;
 /// </summary>
 internal sealed partial class DesktopApp : IScriptHost
 {
-    private const float MaxFrameTime = 1f / 3f;
-    private const float FixedFrameTime = 1f / 60f;
-
     private readonly DesktopOptions options;
     private readonly ConsoleLog log = new();
     private readonly FrameStats stats = new();
@@ -155,10 +152,10 @@ internal sealed partial class DesktopApp : IScriptHost
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = IsWindowMinimized();
-            if (!minimised)
+            if (FramePacer.FrameTime(GetFrameTime(), minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted);
-                engine.Frame(options.Automated ? FixedFrameTime : Math.Min(GetFrameTime(), MaxFrameTime));
+                engine.Frame(dt);
                 engine.Audio.Update();
             }
 

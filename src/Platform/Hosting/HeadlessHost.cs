@@ -45,9 +45,14 @@ public sealed class HeadlessHost
 
     public void Start(string? scene = null) => Engine.Start(scene);
 
+    /// <summary>While true the window counts as minimised: frames pass without the game running.</summary>
+    public bool Minimised { get; set; }
+
     /// <summary>Runs one frame with the input scripted so far.</summary>
     public void Step(float frameTime = DefaultFrame)
     {
+        // Tests choose their frame lengths exactly; only the minimised rule of the hosts applies here.
+        if (FramePacer.FrameTime(frameTime, Minimised, fixedStep: false) == null) return;
         InputState input = Engine.Input;
         input.BeginFrame();
         finger.Update(input, fingerDown, fingerAt, fingerCanceled);
