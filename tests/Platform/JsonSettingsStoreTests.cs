@@ -121,4 +121,19 @@ public class JsonSettingsStoreTests
         Assert.Equal(5, store.GetInt("High Score", 0));
         Assert.Empty(log.Errors);
     }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_reported_once_and_values_live_in_memory()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.File("settings.json"));
+        var log = new CaptureLog();
+        var store = new JsonSettingsStore(temp.Path, log);
+        store.SetInt("High Score", 40);
+        store.SetString("Keyboard Layout", "qwerty");
+        Assert.Equal(40, store.GetInt("High Score", 0));
+        Assert.Single(log.Errors);
+        Assert.Contains("is a folder", log.Errors[0], StringComparison.Ordinal);
+        Assert.True(Directory.Exists(temp.File("settings.json")));
+    }
 }

@@ -54,6 +54,13 @@ public sealed class JsonSettingsStore : ISettingsStore
         string text;
         try
         {
+            if (Directory.Exists(FilePath))
+            {
+                // Nothing can be read from it or written over it; say so once and keep the values in memory.
+                writeFailed = true;
+                log.Error("Settings file " + FilePath + " is a folder, not a file; playing on with settings kept in memory.");
+                return;
+            }
             if (!File.Exists(FilePath)) return;
             text = File.ReadAllText(FilePath, new UTF8Encoding(false, true));
         }
