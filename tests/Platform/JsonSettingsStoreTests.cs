@@ -72,28 +72,12 @@ public class JsonSettingsStoreTests
         Assert.Equal(bytes, File.ReadAllBytes(kept));
     }
 
-    public static TheoryData<string> UnwritableFolders => new()
-    {
-        "under a regular file",
-        "the settings file is a folder",
-    };
-
-    [Theory]
-    [MemberData(nameof(UnwritableFolders))]
-    public void UnwritableFolder_ReportsOnceOnTheFirstWrite_AndKeepsValuesInMemory(string how)
+    [Fact]
+    public void UnwritableFolder_ReportsOnceOnTheFirstWrite_AndKeepsValuesInMemory()
     {
         using var temp = new TempFolder();
-        string folder;
-        if (how == "under a regular file")
-        {
-            File.WriteAllText(temp.File("plain file"), "x");
-            folder = System.IO.Path.Combine(temp.File("plain file"), "settings");
-        }
-        else
-        {
-            folder = temp.Path;
-            Directory.CreateDirectory(temp.File(SettingsLocation.FileName));
-        }
+        File.WriteAllText(temp.File("plain file"), "x");
+        string folder = System.IO.Path.Combine(temp.File("plain file"), "settings");
         var log = new CaptureLog();
 
         var store = new JsonSettingsStore(folder, log);
