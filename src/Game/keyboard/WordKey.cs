@@ -51,11 +51,7 @@ public sealed class WordKey : Component
     /// <summary>Shows the upper-case form on letter and shadow and keeps <paramref name="c"/> as passed.</summary>
     public void SetLetter(char c)
     {
-        if (text == null || textShadow == null) return;
-        string shown = char.ToUpperInvariant(c).ToString();
-        text.Text = shown;
-        textShadow.Text = shown;
-        letter = c;
+        if (LetterTexts.SetLetter(text, textShadow, c)) letter = c;
     }
 
     /// <summary>Acts only for a string of exactly one character.</summary>

@@ -14,7 +14,6 @@ namespace WordSplash.Game;
 public sealed class WordLetter : Component
 {
     // The same slack the scheduler allows, so a fade lands on exactly 1 in the frame its time is up.
-    private const double TimeTolerance = 1e-6;
 
     private TextMesh? text;
     private TextMesh? textShadow;
@@ -69,11 +68,7 @@ public sealed class WordLetter : Component
     /// <summary>Shows the upper-case form on letter and shadow and keeps <paramref name="c"/> as passed.</summary>
     public void SetLetter(char c)
     {
-        if (text == null || textShadow == null) return;
-        string shown = char.ToUpperInvariant(c).ToString();
-        text.Text = shown;
-        textShadow.Text = shown;
-        letter = c;
+        if (LetterTexts.SetLetter(text, textShadow, c)) letter = c;
     }
 
     /// <summary>Acts only for a string of exactly one character.</summary>
@@ -129,39 +124,8 @@ public sealed class WordLetter : Component
         SetTextColor(textColor, textShadow.Material.Color);
     }
 
-    private void SetTextAlpha(float a)
-    {
-        if (text == null || textShadow == null) return;
-        text.Material.Color = text.Material.Color.WithAlpha(a);
-        textShadow.Material.Color = textShadow.Material.Color.WithAlpha(a);
-    }
+    private void SetTextAlpha(float a) => LetterTexts.SetAlpha(text, textShadow, a);
 
     /// <summary>Moves the alpha of letter and shadow together; the colours are the ones at the start.</summary>
-    private IEnumerator<Wait> Fade(float from, float to, float duration)
-    {
-        if (text == null || textShadow == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = Clock.NowPrecise;
-        Color4 textColor = text.Material.Color;
-        Color4 shadowColor = textShadow.Material.Color;
-        while (true)
-        {
-            double elapsed = Clock.NowPrecise - start;
-            if (elapsed + TimeTolerance < duration)
-            {
-                float alpha = RayMath.Lerp(from, to, (float)(elapsed / duration));
-                text.Material.Color = textColor.WithAlpha(alpha);
-                textShadow.Material.Color = shadowColor.WithAlpha(alpha);
-                yield return Wait.NextFrame;
-                continue;
-            }
-            text.Material.Color = textColor.WithAlpha(to);
-            textShadow.Material.Color = shadowColor.WithAlpha(to);
-            yield return Wait.NextFrame;
-            yield break;
-        }
-    }
+    private IEnumerator<Wait> Fade(float from, float to, float duration) => LetterTexts.Fade(Clock, text, textShadow, from, to, duration);
 }

@@ -30,11 +30,7 @@ public sealed class WordSlideLetter : Component
     /// <summary>Shows the character in upper case on both texts; nothing changes unless both exist.</summary>
     public void SetLetter(char c)
     {
-        if (text == null || textShadow == null) return;
-        string shown = char.ToUpperInvariant(c).ToString();
-        text.Text = shown;
-        textShadow.Text = shown;
-        letter = c;
+        if (LetterTexts.SetLetter(text, textShadow, c)) letter = c;
     }
 
     /// <summary>Only a one-character text sets the letter.</summary>
@@ -77,35 +73,7 @@ public sealed class WordSlideLetter : Component
         SetTextVisible(textVisible);
     }
 
-    private void SetTextAlpha(float a)
-    {
-        if (text == null || textShadow == null) return;
-        text.Material.Color = text.Material.Color.WithAlpha(a);
-        textShadow.Material.Color = textShadow.Material.Color.WithAlpha(a);
-    }
+    private void SetTextAlpha(float a) => LetterTexts.SetAlpha(text, textShadow, a);
 
-    private IEnumerator<Wait> Fade(float from, float to, float duration)
-    {
-        TextMesh? main = text, shadow = textShadow;
-        if (main == null || shadow == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = Clock.NowPrecise;
-        Color4 mainColor = main.Material.Color;
-        Color4 shadowColor = shadow.Material.Color;
-        while (true)
-        {
-            float elapsed = (float)(Clock.NowPrecise - start);
-            if (!(elapsed < duration)) break;
-            float alpha = from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f);
-            main.Material.Color = mainColor.WithAlpha(alpha);
-            shadow.Material.Color = shadowColor.WithAlpha(alpha);
-            yield return Wait.NextFrame;
-        }
-        main.Material.Color = mainColor.WithAlpha(to);
-        shadow.Material.Color = shadowColor.WithAlpha(to);
-        yield return Wait.NextFrame;
-    }
+    private IEnumerator<Wait> Fade(float from, float to, float duration) => LetterTexts.Fade(Clock, text, textShadow, from, to, duration);
 }

@@ -24,8 +24,9 @@ internal static class TitleScene
 
         SceneObject title = SceneKit.Empty(scene, "Title", world, new Vector3(0f, 1.45f, 1f));
         // Layers of darker copies behind the name give it depth.
-        for (int i = 4; i >= 1; i--)
-            SceneKit.Text(scene, "Depth " + i, title, new Vector3(0.03f * i, -0.04f * i, -0.01f * i), "Word Splash", 1.05f, new Color4(0.06f, 0.24f + 0.04f * i, 0.5f, 1f));
+        for (int i = 10; i >= 1; i--)
+            SceneKit.Text(scene, "Depth " + i, title, new Vector3(0.012f * i, -0.016f * i, -0.004f * i), "Word Splash", 1.05f,
+                new Color4(0.05f + 0.01f * i, 0.2f + 0.02f * i, 0.42f + 0.012f * i, 1f));
         SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f));
         var sway = new AnimationClip("Sway", true,
             new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, 1.45f, 1f), true), new Keyframe(1.6f, new Vector3(0f, 1.56f, 1f), true), new Keyframe(3.2f, new Vector3(0f, 1.45f, 1f))),
