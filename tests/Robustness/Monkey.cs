@@ -93,7 +93,7 @@ public sealed class Monkey
             case < 67: CancelledPress(AnyPoint()); break;
             case < 68: Button("back", host.PressBack); break;
             case < 73: Button("menu", host.PressMenu); break;
-            case < 78: Button("confirm", host.PressConfirm); break;
+            case < 79: Button("confirm", host.PressConfirm); break;
             case < 80: Chord(AnyPoint()); break;
             case < 88: TypeText(); break;
             default: Resize(); break;
@@ -110,17 +110,18 @@ public sealed class Monkey
         }
         report.KeyPresses++;
         Vector2 at = KeyPixel(key) + Jitter(6f);
-        int roll = rng.Next(100);
+        // In halves of a percent: the chord, back half the time, would otherwise end most games early.
+        int roll = rng.Next(200);
         switch (roll)
         {
-            case < 72: Tap(at, "key " + key.Letter); break;
-            case < 80: Hold(at, Between(0.2, 2.0), "key " + key.Letter + " held"); break;
-            case < 87: Slide(at, AnyPoint(), Between(0.05, 0.8), "key " + key.Letter + " slid off"); break;
-            case < 93:
+            case < 144: Tap(at, "key " + key.Letter); break;
+            case < 160: Hold(at, Between(0.2, 2.0), "key " + key.Letter + " held"); break;
+            case < 174: Slide(at, AnyPoint(), Between(0.05, 0.8), "key " + key.Letter + " slid off"); break;
+            case < 186:
                 WordKey? other = PickKey();
                 Slide(at, other == null ? AnyPoint() : KeyPixel(other), Between(0.05, 0.8), "key " + key.Letter + " slid to a key");
                 break;
-            case < 99: TwoFingers(at); break;
+            case < 199: TwoFingers(at); break;
             default: Chord(at); break;
         }
         // A player's pause between guesses; without it the rare keys would come up far too often per game.
