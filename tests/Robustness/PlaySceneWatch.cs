@@ -1,0 +1,121 @@
+using System.Globalization;
+using WordSplash.Game;
+using WordSplash.Platform;
+
+namespace WordSplash.Tests.Robustness;
+
+/// <summary>
+/// The rules the play scene keeps at every frame, read from outside: the controller's flags against the
+/// keyboard, the platform's letter count, the score, and that the scene never stalls. One instance follows
+/// one scene after another; a new play scene starts it afresh.
+/// </summary>
+internal sealed class PlaySceneWatch
+{
+    public const float MaxClosedSeconds = 15f;
+
+    // The fall's own sequences and the fade take about 15 s; a scene still there long after is stuck.
+    public const float MaxEndingSeconds = 30f;
+
+    private Scene? scene;
+    private bool everStarted;
+    private bool ending;
+    private bool fell;
+    private bool endPlaying, endOpen;
+    private int lastScore;
+    private int lastWord;
+    private float closedFor;
+    private float endingFor;
+
+    /// <summary>Checks the frame that just ran; the broken rule, or null.</summary>
+    public string? Check(Scene? active, float frameTime, MonkeyReport report)
+    {
+        if (active == null || active.Name != Constants.SCENE_GAME)
+        {
+            scene = null;
+            return null;
+        }
+        WordLogic? logic = WordLogic.self;
+        WordKeyboard? keyboard = WordLogic.keyboard;
+        WordSlider? slider = WordLogic.slider;
+        if (logic == null || keyboard == null || slider == null || logic.Scene != active || keyboard.Scene != active || slider.Scene != active)
+            return "the controller's static references do not point at the live play scene";
+        if (!ReferenceEquals(active, scene))
+        {
+            Enter(active, report);
+            if (logic.Score != 0) return F($"a new play scene starts at score {logic.Score}");
+        }
+
+        bool started = logic.IsStarted, playing = logic.IsPlaying, open = keyboard.IsActive;
+        int listed = slider.SlideLetters.Count;
+        int onPlatform = SlideLetterObjects(active);
+        if (listed > Constants.SLIDE_LETTER_COUNT || onPlatform > Constants.SLIDE_LETTER_COUNT)
+            return F($"{listed} slide letters listed and {onPlatform} on the platform, more than {Constants.SLIDE_LETTER_COUNT}");
+        if (playing && !open) return "isPlaying while the keyboard is closed";
+
+        bool fallen = listed == Constants.SLIDE_LETTER_COUNT;
+        if (fallen && !fell)
+        {
+            fell = true;
+            report.Falls++;
+        }
+        if (started)
+        {
+            if (fallen) return "the tenth slide letter is down, yet isStarted (the back key would still leave for the title)";
+            if (ending) return "isStarted came back after the scene had begun to leave";
+            everStarted = true;
+            if (playing != open) return F($"started, isPlaying {playing} but keyboard IsActive {open}");
+        }
+        else if (!everStarted)
+        {
+            if (playing || open) return F($"fading in, yet isPlaying {playing} and keyboard IsActive {open}");
+        }
+        else
+        {
+            if (!ending)
+            {
+                ending = true;
+                endPlaying = playing;
+                endOpen = open;
+            }
+            if (playing != endPlaying || open != endOpen)
+                return F($"leaving, isPlaying/IsActive went from {endPlaying}/{endOpen} to {playing}/{open}");
+            if (fallen && (playing || open)) return F($"the game is lost, yet isPlaying {playing} and IsActive {open}");
+        }
+
+        if (logic.Score < lastScore) return F($"the score went down from {lastScore} to {logic.Score}");
+        lastScore = logic.Score;
+        report.BestScore = Math.Max(report.BestScore, lastScore);
+        if (logic.WordCount > lastWord)
+        {
+            if (lastWord > 0) report.WordsSolved += logic.WordCount - lastWord;
+            lastWord = logic.WordCount;
+        }
+
+        closedFor = !open && !fallen && !ending ? closedFor + frameTime : 0f;
+        if (closedFor > MaxClosedSeconds) return F($"the keyboard has been closed for {closedFor:F2} s with nothing to wait for");
+        endingFor = ending || fallen ? endingFor + frameTime : 0f;
+        if (endingFor > MaxEndingSeconds) return F($"the play scene is still there {endingFor:F2} s after it began to end");
+        return null;
+    }
+
+    private void Enter(Scene active, MonkeyReport report)
+    {
+        scene = active;
+        everStarted = ending = fell = false;
+        lastScore = lastWord = 0;
+        closedFor = endingFor = 0f;
+        report.PlayScenes++;
+    }
+
+    private static int SlideLetterObjects(Scene active)
+    {
+        SceneObject? slider = active.Find(Constants.OBJECT_SLIDER);
+        if (slider == null) return 0;
+        int n = 0;
+        foreach (SceneObject child in slider.Children)
+            if (!child.IsDestroyed && child.Name.StartsWith(Constants.OBJECT_SLIDELETTER, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+}
