@@ -16,15 +16,20 @@ internal sealed class PlaySceneWatch
     // The fall's own sequences and the fade take about 15 s; a scene still there long after is stuck.
     public const float MaxEndingSeconds = 30f;
 
+    // The tenth letter's push, fall, splash and bubbles run 7 s (plus up to a frame, at most 1/3 s, at each
+    // of their eight waits) before the lost game begins and the back key stops counting; until then the back
+    // key still leaves for the title, as it does during any other sequence.
+    public const float FallSeconds = 7f + 8f / 3f + 0.1f;
+
     private Scene? scene;
     private bool everStarted;
     private bool ending;
     private bool fell;
-    private bool endPlaying, endOpen;
     private int lastScore;
     private int lastWord;
     private float closedFor;
     private float endingFor;
+    private float fallenFor;
 
     /// <summary>Checks the frame that just ran; the broken rule, or null.</summary>
     public string? Check(Scene? active, float frameTime, MonkeyReport report)
@@ -60,7 +65,8 @@ internal sealed class PlaySceneWatch
         }
         if (started)
         {
-            if (fallen) return "the tenth slide letter is down, yet isStarted (the back key would still leave for the title)";
+            if (fallen && fallenFor > FallSeconds)
+                return F($"the tenth slide letter has been down {fallenFor:F2} s, yet isStarted (the back key would still leave for the title)");
             if (ending) return "isStarted came back after the scene had begun to leave";
             everStarted = true;
             if (playing != open) return F($"started, isPlaying {playing} but keyboard IsActive {open}");
@@ -71,14 +77,10 @@ internal sealed class PlaySceneWatch
         }
         else
         {
-            if (!ending)
-            {
-                ending = true;
-                endPlaying = playing;
-                endOpen = open;
-            }
-            if (playing != endPlaying || open != endOpen)
-                return F($"leaving, isPlaying/IsActive went from {endPlaying}/{endOpen} to {playing}/{open}");
+            // A press taken while the scene fades out is still handled until the scene changes, so the flags
+            // may move then, but always together.
+            ending = true;
+            if (playing != open) return F($"leaving, isPlaying {playing} but keyboard IsActive {open}");
             if (fallen && (playing || open)) return F($"the game is lost, yet isPlaying {playing} and IsActive {open}");
         }
 
@@ -93,6 +95,7 @@ internal sealed class PlaySceneWatch
 
         closedFor = !open && !fallen && !ending ? closedFor + frameTime : 0f;
         if (closedFor > MaxClosedSeconds) return F($"the keyboard has been closed for {closedFor:F2} s with nothing to wait for");
+        fallenFor = fallen ? fallenFor + frameTime : 0f;
         endingFor = ending || fallen ? endingFor + frameTime : 0f;
         if (endingFor > MaxEndingSeconds) return F($"the play scene is still there {endingFor:F2} s after it began to end");
         return null;
@@ -103,7 +106,7 @@ internal sealed class PlaySceneWatch
         scene = active;
         everStarted = ending = fell = false;
         lastScore = lastWord = 0;
-        closedFor = endingFor = 0f;
+        closedFor = endingFor = fallenFor = 0f;
         report.PlayScenes++;
     }
 

@@ -89,8 +89,10 @@ public sealed class ClipAnimation : Component
 
     private void Apply(ClipState s)
     {
-        foreach (ClipTrack track in s.Clip.Tracks)
+        IReadOnlyList<ClipTrack> tracks = s.Clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
         {
+            ClipTrack track = tracks[i];
             SceneObject? target = track.TargetPath.Length == 0 ? SceneObject : SceneObject.FindChild(track.TargetPath);
             if (target == null) continue;
             Vector3 v = track.Sample(s.Time);
