@@ -16,6 +16,21 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
 
     public void Draw(Scene scene, Camera? main, int screenHeight)
     {
+        // Labels and images belong to the main camera's part of the screen: images scaled by the width can
+        // reach past it into the letterbox or pillarbox bars, which stay black.
+        bool clip = main != null;
+        if (clip)
+        {
+            RectF r = main!.PixelRect;
+            int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
+            BeginScissorMode(x, screenHeight - (y + h), w, h);
+        }
+        DrawAll(scene, main, screenHeight);
+        if (clip) EndScissorMode();
+    }
+
+    private void DrawAll(Scene scene, Camera? main, int screenHeight)
+    {
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
