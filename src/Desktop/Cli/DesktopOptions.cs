@@ -14,6 +14,9 @@ internal sealed record DesktopOptions
     public string? WordsFile { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
 
+    /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
+    public double? BenchSeconds { get; init; }
+
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;
 
