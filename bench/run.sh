@@ -1,13 +1,16 @@
 #!/usr/bin/env bash
-# The performance benchmark: builds the game and the baseline in Release, runs each for SECONDS (default 20)
-# in a 1280x768 Xvfb screen one after the other, prints both sets of figures and the game/baseline ratios
-# against their targets. Exit status 0 when every target is met, 1 when one is missed, 2 when a run failed.
-# Usage: bash bench/run.sh [SECONDS]
+# The performance benchmark: builds the game and the baseline in Release, then for each round runs the game's
+# --bench and the baseline for SECONDS each (default 20), one after the other in a 1280x768 Xvfb screen.
+# Prints each figure of both (the median over the rounds when there are several) and the game/baseline
+# ratios against their targets. Exit status 0 when every target is met, 1 when one is missed, 2 when a run
+# failed. The raw figures stay in artifacts/bench/.
+# Usage: bash bench/run.sh [SECONDS] [ROUNDS]
 set -uo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
 secs=${1:-20}
-[[ "$secs" =~ ^[0-9]+([.][0-9]+)?$ ]] || { echo "usage: bash bench/run.sh [SECONDS]"; exit 2; }
+rounds=${2:-1}
+[[ "$secs" =~ ^[0-9]+([.][0-9]+)?$ && "$rounds" =~ ^[1-9][0-9]*$ ]] || { echo "usage: bash bench/run.sh [SECONDS] [ROUNDS]"; exit 2; }
 out="$root/artifacts/bench"
 rm -rf "$out"; mkdir -p "$out"
 
@@ -25,38 +28,58 @@ game_dir="$root/src/Desktop/bin/Release/net10.0"
 base_dir="$root/tools/Baseline/bin/Release/net10.0"
 xrun() { timeout $((${secs%.*} + 120)) xvfb-run -a -s "-screen 0 1280x768x24" "$@"; }
 
-echo "game: --bench $secs"
-xrun "$game_dir/WordSplash" --bench "$secs" --seed 1 --settings-dir "$out/settings" >"$out/game.txt" 2>"$out/game.err"
-grep -q '^bench draw_opaque_quads ' "$out/game.txt" || { cat "$out/game.err" "$out/game.txt"; echo "the game's bench run failed"; exit 2; }
-echo "baseline: --seconds $secs"
-xrun "$base_dir/WordSplash.Baseline" --seconds "$secs" --like "$out/game.txt" --words "$game_dir/data/words.json" >"$out/baseline.txt" 2>"$out/baseline.err"
-grep -q '^bench frame_ms_median ' "$out/baseline.txt" || { cat "$out/baseline.err" "$out/baseline.txt"; echo "the baseline run failed"; exit 2; }
+for r in $(seq 1 "$rounds"); do
+  echo "round $r of $rounds: game --bench $secs, then baseline --seconds $secs"
+  rm -rf "$out/settings"
+  xrun "$game_dir/WordSplash" --bench "$secs" --seed 1 --settings-dir "$out/settings" >"$out/game-$r.txt" 2>"$out/game-$r.err"
+  grep -q '^bench draw_opaque_quads ' "$out/game-$r.txt" || { cat "$out/game-$r.err" "$out/game-$r.txt"; echo "the game's bench run failed or ended before the game waited for a key (more SECONDS?)"; exit 2; }
+  xrun "$base_dir/WordSplash.Baseline" --seconds "$secs" --like "$out/game-$r.txt" --words "$game_dir/data/words.json" >"$out/baseline-$r.txt" 2>"$out/baseline-$r.err"
+  grep -q '^bench frame_ms_median ' "$out/baseline-$r.txt" || { cat "$out/baseline-$r.err" "$out/baseline-$r.txt"; echo "the baseline run failed"; exit 2; }
+done
 
-echo; echo "== game ($out/game.txt)"; cat "$out/game.txt"
-echo; echo "== baseline ($out/baseline.txt)"; cat "$out/baseline.txt"
 echo
-awk '
-  FNR == 1 { file++ }
-  $1 == "bench" { v[file, $2] = $3 }
-  function ratio(name, g, b, target,   r, ok) {
+awk -v rounds="$rounds" '
+  FNR == 1 { kind = (FILENAME ~ /\/game-[0-9]+\.txt$/) ? "game" : "base"; round = FILENAME; sub(/.*-/, "", round); sub(/\.txt$/, "", round) }
+  $1 == "bench" { v[kind, $2, round] = $3; if (!((kind, $2) in seen)) { seen[kind, $2] = 1; order[kind, ++n[kind]] = $2 } }
+  function med(kind, key,   a, i, j, t, c) {
+    c = 0
+    for (i = 1; i <= rounds; i++) if ((kind, key, i) in v) a[++c] = v[kind, key, i] + 0
+    if (c == 0) return "nan"
+    for (i = 2; i <= c; i++) { t = a[i]; for (j = i - 1; j >= 1 && a[j] > t; j--) a[j + 1] = a[j]; a[j + 1] = t }
+    return (c % 2) ? a[(c + 1) / 2] : (a[c / 2] + a[c / 2 + 1]) / 2
+  }
+  function ratio(label, g, b, target,   r, ok) {
     r = (b > 0) ? g / b : 0
     ok = (b > 0 && r <= target)
-    printf "ratio %-22s %8.2f / %-8.2f = %5.2f  (target <= %.2f) %s\n", name, g, b, r, target, ok ? "met" : "MISSED"
+    printf "%-34s %10.2f %10.2f %7.2f   <= %.2f  %s\n", label, g, b, r, target, ok ? "met" : "MISSED"
     return ok
   }
-  function zero(name, x,   ok) {
-    ok = (x + 0 == 0)
-    printf "alloc %-22s %8s bytes per frame  (target 0) %s\n", name, x, ok ? "met" : "MISSED"
+  function zero(label, g,   ok) {
+    ok = (g + 0 == 0)
+    printf "%-34s %10s %10s %7s   = 0     %s\n", label, g, "", "", ok ? "met" : "MISSED"
     return ok
   }
   END {
+    label = rounds > 1 ? " (median of " rounds " rounds)" : ""
+    print "== game --bench" label
+    for (i = 1; i <= n["game"]; i++) printf "  %-32s %s\n", order["game", i], med("game", order["game", i])
+    print "== baseline" label
+    for (i = 1; i <= n["base"]; i++) printf "  %-32s %s\n", order["base", i], med("base", order["base", i])
+    print ""
+    printf "%-34s %10s %10s %7s   %-6s\n", "figure", "game", "baseline", "ratio", "target"
     ok = 1
-    ok = ratio("frame_ms_median", v[1, "wait_frame_ms_median"], v[2, "frame_ms_median"], 1.25) && ok
-    printf "      %-22s %8.2f / %-8.2f = %5.2f  (no target)\n", "reveal_frame_ms_median", v[1, "reveal_frame_ms_median"], v[2, "frame_ms_median"], v[1, "reveal_frame_ms_median"] / v[2, "frame_ms_median"]
-    ok = ratio("startup_ms", v[1, "startup_ms"], v[2, "startup_ms"], 1.5) && ok
-    ok = ratio("peak_working_set_mb", v[1, "peak_working_set_mb"], v[2, "peak_working_set_mb"], 1.3) && ok
-    ok = zero("wait", v[1, "wait_alloc_bytes_per_frame"]) && ok
-    ok = zero("title", v[1, "title_alloc_bytes_per_frame"]) && ok
+    ok = ratio("frame_ms_median (wait / baseline)", med("game", "wait_frame_ms_median"), med("base", "frame_ms_median"), 1.25) && ok
+    ok = ratio("startup_ms", med("game", "startup_ms"), med("base", "startup_ms"), 1.5) && ok
+    ok = ratio("peak_working_set_mb", med("game", "peak_working_set_mb"), med("base", "peak_working_set_mb"), 1.3) && ok
+    ok = zero("wait_alloc_bytes_per_frame", med("game", "wait_alloc_bytes_per_frame")) && ok
+    ok = zero("title_alloc_bytes_per_frame", med("game", "title_alloc_bytes_per_frame")) && ok
+    if (rounds > 1) {
+      printf "frame_ms_median ratio by round:"
+      for (i = 1; i <= rounds; i++) printf " %.2f", v["game", "wait_frame_ms_median", i] / v["base", "frame_ms_median", i]
+      printf "\nstartup_ms ratio by round:     "
+      for (i = 1; i <= rounds; i++) printf " %.2f", v["game", "startup_ms", i] / v["base", "startup_ms", i]
+      print ""
+    }
     print ok ? "all targets met" : "some targets missed"
     exit ok ? 0 : 1
-  }' "$out/game.txt" "$out/baseline.txt"
+  }' "$out"/game-*.txt "$out"/baseline-*.txt
