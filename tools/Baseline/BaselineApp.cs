@@ -22,7 +22,7 @@ internal static unsafe class BaselineApp
     private static readonly Color Tint = new(255, 255, 255, 230);
     private static readonly Color Band = new(8, 31, 66, 87);
 
-    public static int Run(BaselineOptions options, DrawPlan plan)
+    public static int Run(BaselineOptions options, DrawPlan plan, string? wordData)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(plan);
@@ -38,7 +38,7 @@ internal static unsafe class BaselineApp
         SetExitKey(KeyboardKey.Null);
         try
         {
-            return Loop(options, plan);
+            return Loop(options, plan, wordData);
         }
         finally
         {
@@ -46,9 +46,9 @@ internal static unsafe class BaselineApp
         }
     }
 
-    private static int Loop(BaselineOptions options, DrawPlan plan)
+    private static int Loop(BaselineOptions options, DrawPlan plan, string? wordData)
     {
-        (Font font, bool ownedFont) = BaselineFont.Load(options.FontFile, options.WordsFile);
+        (Font font, bool ownedFont) = BaselineFont.Load(options.FontFile, wordData);
         Image checker = GenImageChecked(128, 128, 16, 16, Color.White, Color.LightGray);
         Texture2D tile = LoadTextureFromImage(checker);
         UnloadImage(checker);

@@ -23,9 +23,9 @@ internal static unsafe class BaselineFont
     ];
 
     /// <summary>The loaded font and whether it must be unloaded (false for raylib's built-in one). Needs the window.</summary>
-    public static (Font Font, bool Owned) Load(string? explicitFile, string? wordsFile)
+    public static (Font Font, bool Owned) Load(string? explicitFile, string? wordData)
     {
-        int[] codepoints = Codepoints(wordsFile);
+        int[] codepoints = Codepoints(wordData);
         var candidates = new List<string>();
         if (explicitFile != null) candidates.Add(explicitFile);
         else
@@ -47,14 +47,14 @@ internal static unsafe class BaselineFont
         return (GetFontDefault(), false);
     }
 
-    private static int[] Codepoints(string? wordsFile)
+    private static int[] Codepoints(string? wordData)
     {
         var set = new HashSet<int>();
         for (int c = 32; c <= 126; c++) set.Add(c);
         set.Add(0x00B7);
-        if (wordsFile != null)
+        if (wordData != null)
         {
-            foreach (Rune r in File.ReadAllText(wordsFile).EnumerateRunes())
+            foreach (Rune r in wordData.EnumerateRunes())
             {
                 if (Rune.IsControl(r) || Rune.IsWhiteSpace(r) && r.Value != ' ') continue;
                 set.Add(r.Value);

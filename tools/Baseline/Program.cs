@@ -12,6 +12,16 @@ internal static class Program
         if (options == null) return 2;
         DrawPlan? plan = DrawPlan.Read(options.LikeFile, Console.Error);
         if (plan == null) return 2;
-        return BaselineApp.Run(options, plan);
+        string? words = null;
+        try
+        {
+            if (options.WordsFile != null) words = File.ReadAllText(options.WordsFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine("Baseline: the word data " + options.WordsFile + " cannot be read (" + e.Message + ").");
+            return 2;
+        }
+        return BaselineApp.Run(options, plan, words);
     }
 }
