@@ -63,7 +63,7 @@ internal static unsafe class BaselineApp
             for (int i = 0; i < label.Length; i++) label[i] = 'A' + i % 26;
             var camera = new Camera3D(new Vector3(0, 0, QuadLayout.CameraZ), Vector3.Zero, Vector3.UnitY, QuadLayout.FieldOfView, CameraProjection.Perspective);
 
-            var series = new FrameSeries((int)Math.Min(int.MaxValue / 2, options.Seconds * 1000 + 1000));
+            var series = new FrameSeries(FrameSeries.CapacityFor(options.Seconds));
             long firstPresent = 0, lastPresent = 0, frames = 0, warmUpFrames = 0;
             double startupMs = double.NaN;
             while (!WindowShouldClose())

@@ -54,8 +54,7 @@ internal sealed class BenchRun
         this.host = host;
         this.seconds = seconds;
         random = new Random(seed);
-        // Room for 1000 frames a second; beyond that frames are counted but their times not kept.
-        int capacity = (int)Math.Min(int.MaxValue / 2, seconds * 1000 + 1000);
+        int capacity = FrameSeries.CapacityFor(seconds);
         all = new FrameSeries(capacity);
         title = new FrameSeries(capacity);
         wait = new FrameSeries(capacity);

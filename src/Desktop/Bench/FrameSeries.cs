@@ -9,6 +9,12 @@ internal sealed class FrameSeries
     private readonly double[] milliseconds;
     private int count;
 
+    /// <summary>
+    /// Room for a run of that many seconds at 1000 frames a second, at most 2^20 frames (8 MB), so a long
+    /// run cannot swell the working set it measures; frames past it are counted without their times.
+    /// </summary>
+    public static int CapacityFor(double seconds) => (int)Math.Clamp(seconds * 1000 + 1000, 1000, 1 << 20);
+
     public FrameSeries(int capacity)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(capacity);
