@@ -64,7 +64,7 @@ internal sealed partial class DesktopApp : IScriptHost
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (!options.Automated) flags |= ConfigFlags.VSyncHint;
+        if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.Window.Width, options.Window.Height, "Word Splash");
         if (!IsWindowReady())
@@ -128,6 +128,7 @@ internal sealed partial class DesktopApp : IScriptHost
     private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script)
     {
         var input = new DesktopInput();
+        BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
         int? frameLimit = options.FrameLimit;
         int framesRun = 0;
         bool lastFrame = false;
@@ -136,7 +137,7 @@ internal sealed partial class DesktopApp : IScriptHost
         while (!lastFrame && !WindowShouldClose() && !engine.QuitRequested)
         {
             long allocStart = GC.GetAllocatedBytesForCurrentThread();
-            ScriptInput? scripted = null;
+            ScriptInput? scripted = bench?.BeginFrame();
             if (script != null && !script.Finished)
             {
                 if (script.BeginFrame(this)) scripted = script.Input;
@@ -166,6 +167,7 @@ internal sealed partial class DesktopApp : IScriptHost
             if (lastFrame && options.Screenshot != null) screenshots.Add((options.Screenshot, 0));
             if (screenshots.Count > 0) SaveScreenshots();
             EndDrawing();
+            if (bench != null && !bench.EndFrame()) break;
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;

@@ -43,12 +43,22 @@ internal static class DesktopCommandLine
 
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter switches)" };
         var mute = new Option<bool>("--mute") { Description = "Sound effects off for this run, without changing the stored setting" };
+        var bench = new Option<double?>("--bench") { Description = "Play a scripted game for about SECONDS with vsync off and print performance figures", HelpName = "SECONDS" };
+        bench.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<double?>() is double s && !(s > 0 && s <= 86400)) r.AddError("--bench wants a number of seconds above 0 and at most 86400.");
+        });
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
-            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute,
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, bench,
         };
         root.Subcommands.Add(CheckWordsCommand());
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(bench) != null && (r.GetResult(frames) ?? r.GetResult(screenshot) ?? r.GetResult(script) ?? r.GetResult(scene)) != null)
+                r.AddError("--bench plays its own game from the title: it cannot go with --frames, --screenshot, --script or --scene.");
+        });
         root.SetAction(parse => run(new DesktopOptions
         {
             Seed = parse.GetValue(seed) ?? ClockSeed(),
@@ -63,6 +73,7 @@ internal static class DesktopCommandLine
             Window = parse.GetValue(window) ?? WindowSize.Default,
             Fullscreen = parse.GetValue(fullscreen),
             Mute = parse.GetValue(mute),
+            BenchSeconds = parse.GetValue(bench),
         }));
         return root;
     }

@@ -16,6 +16,9 @@ internal sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
 
+    /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
+    public double? BenchSeconds { get; init; }
+
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;
 
