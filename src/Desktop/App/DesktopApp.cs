@@ -66,6 +66,8 @@ internal sealed partial class DesktopApp : IScriptHost
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
+        // The generated textures and sounds are made on other cores while the window and the font load.
+        _ = GeneratedContent.PrepareInBackground();
         InitWindow(options.Window.Width, options.Window.Height, "Word Splash");
         if (!IsWindowReady())
         {

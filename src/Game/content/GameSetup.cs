@@ -1,4 +1,3 @@
-using WordSplash.Game.Content;
 using WordSplash.Platform;
 
 namespace WordSplash.Game;
@@ -37,10 +36,10 @@ public static class GameSetup
         resources.Add(Constants.RES_TEMPLATE_UI_KEY, KeyTemplate.Create());
         resources.Add(Constants.RES_TEMPLATE_UI_LETTER, LetterTemplate.Create());
         resources.Add(Constants.RES_TEMPLATE_SCENE_SLIDELETTER, SlideLetterTemplate.Create());
-        foreach (string name in GameArt.Names)
-            resources.AddFactory(Constants.RES_TEXTURES + "/" + name, () => GameArt.Create(name));
-        foreach (string name in GameSounds.Names)
-            resources.AddFactory(GameResources.RES_SOUNDS + "/" + name, () => GameSounds.Create(name));
+        foreach (string name in GeneratedContent.TextureNames)
+            resources.AddFactory(Constants.RES_TEXTURES + "/" + name, () => GeneratedContent.Texture(name));
+        foreach (string name in GeneratedContent.SoundNames)
+            resources.AddFactory(GameResources.RES_SOUNDS + "/" + name, () => GeneratedContent.Sound(name));
     }
 
     private static TextAsset? ReadData(string path, ILog log)
