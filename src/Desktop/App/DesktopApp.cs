@@ -67,7 +67,9 @@ internal sealed partial class DesktopApp : IScriptHost
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         // The generated textures and sounds are made on other cores while the window and the font load.
-        _ = GeneratedContent.PrepareInBackground();
+        _ = GeneratedContent.PrepareInBackground().ContinueWith(
+            static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
+            TaskScheduler.Default);
         InitWindow(options.Window.Width, options.Window.Height, "Word Splash");
         if (!IsWindowReady())
         {

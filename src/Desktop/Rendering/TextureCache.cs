@@ -8,12 +8,22 @@ namespace WordSplash.Desktop;
 /// <summary>Uploads game textures on first use and keeps the GPU copy in the texture's host slot.</summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
+    // Bled pixels made ahead of time on worker threads, so the first frame only uploads.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameTexture, byte[]> prepared = new();
+
     private readonly List<GameTexture> uploaded = [];
+
+    /// <summary>Bleeds a texture's pixels now (any thread), ready for its upload.</summary>
+    public static void Prepare(GameTexture? texture)
+    {
+        if (texture != null) prepared.GetValue(texture, t => TextureBleed.Bleed(t.Rgba, t.Width, t.Height));
+    }
 
     public RlTexture Get(GameTexture texture)
     {
         if (texture.HostData is GpuTexture gpu) return gpu.Handle;
-        byte[] pixels = TextureBleed.Bleed(texture.Rgba, texture.Width, texture.Height);
+        byte[] pixels = prepared.TryGetValue(texture, out byte[]? bled) ? bled : TextureBleed.Bleed(texture.Rgba, texture.Width, texture.Height);
+        prepared.Remove(texture);
         RlTexture handle;
         fixed (byte* p = pixels)
         {
