@@ -131,7 +131,7 @@ internal static class PlayScene
         SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
         {
             Texture = SceneKit.Texture(scene, "White"),
-            Color = new Color4(0.03f, 0.12f, 0.26f, 0.17f),
+            Color = new Color4(0.03f, 0.1f, 0.22f, 0.25f),
             PixelRect = new RectF(-400f, -34f, 800f, 34f),
         });
         var shadow = new Color4(0f, 0f, 0f, 1f);
