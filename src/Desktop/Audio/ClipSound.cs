@@ -28,7 +28,7 @@ internal sealed unsafe class ClipSound
     {
         created = false;
         if (clip.HostData is ClipSound known) return known;
-        var made = new ClipSound(WavWriter.Encode(clip));
+        var made = new ClipSound(WavEncoder.Encode(clip));
         if (clip.Samples.Length > 0) made.Load();
         clip.HostData = made;
         created = true;

@@ -1,17 +1,16 @@
 using System.Buffers.Binary;
-using WordSplash.Desktop;
 using WordSplash.Platform;
 
-namespace WordSplash.Tests.Desktop;
+namespace WordSplash.Tests.Content;
 
-public class WavWriterTests
+public class WavEncoderFileTests
 {
     [Fact]
     public void Writes_a_16_bit_mono_pcm_file_with_clipped_samples()
     {
         var clip = new AudioClip("beep", 22050, [0f, 0.5f, -1f, 1.5f, -7f, float.NaN]);
 
-        byte[] wav = WavWriter.Encode(clip);
+        byte[] wav = WavEncoder.Encode(clip);
 
         ReadOnlySpan<byte> b = wav;
         Assert.Equal(44 + 12, wav.Length);
