@@ -25,7 +25,10 @@ public sealed class ScreenLabel : Component
         get => text;
         set
         {
-            text = value ?? string.Empty;
+            string next = value ?? string.Empty;
+            // The same text again keeps its parsed runs: nothing to redo, nothing to allocate.
+            if (ReferenceEquals(next, text) || next == text) return;
+            text = next;
             plain = RichText.Parse(text, runs);
         }
     }
