@@ -62,12 +62,7 @@ public sealed partial class WordLogic : Component
 
     protected override void OnFrame()
     {
-        if (adaptation!.IsStale)
-        {
-            adaptation.Restore();
-            adaptation.Adapt();
-            screenFader?.GrowCover();
-        }
+        adaptation!.RefreshIfStale(screenFader);
         if (Input.BackPressed && isStarted)
         {
             CheckHighScore();
@@ -207,8 +202,7 @@ public sealed partial class WordLogic : Component
     {
         isStarted = false;
         if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
-        if (sceneToLoad.Trim().Length == 0) Engine.Quit();
-        else Engine.LoadScene(sceneToLoad);
+        SceneExit.LoadOrQuit(Engine, sceneToLoad);
     }
 
     /// <summary>The score line for tests and logs: "word score high".</summary>

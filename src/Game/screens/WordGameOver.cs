@@ -49,12 +49,7 @@ public sealed class WordGameOver : Component
 
     protected override void OnFrame()
     {
-        if (adaptation!.IsStale)
-        {
-            adaptation.Restore();
-            adaptation.Adapt();
-            screenFader?.GrowCover();
-        }
+        adaptation!.RefreshIfStale(screenFader);
         if (isStarted && (Input.ConfirmPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)))
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (isStarted)
@@ -118,7 +113,6 @@ public sealed class WordGameOver : Component
     {
         isStarted = false;
         if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
-        if (sceneToLoad.Trim().Length == 0) Engine.Quit();
-        else Engine.LoadScene(sceneToLoad);
+        SceneExit.LoadOrQuit(Engine, sceneToLoad);
     }
 }

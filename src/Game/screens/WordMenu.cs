@@ -13,10 +13,12 @@ public sealed class WordMenu : Component
     public WordMenuItem[] menuItems = [];
 
     private ScreenAdaptation? adaptation;
+    private Action? setTexturesSize;
 
     protected override void OnCreate()
     {
         adaptation = new ScreenAdaptation(Scene, mainCamera);
+        setTexturesSize = SetTexturesSize;
         SetTexturesSize();
         adaptation.Adapt();
         Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
@@ -26,12 +28,7 @@ public sealed class WordMenu : Component
 
     protected override void OnFrame()
     {
-        if (adaptation!.IsStale)
-        {
-            adaptation.Restore();
-            SetTexturesSize();
-            adaptation.Adapt();
-        }
+        adaptation!.RefreshIfStale(null, setTexturesSize);
         if (Input.BackPressed || Input.MenuPressed) Engine.LoadScene(Constants.SCENE_TITLE);
         if (Input.TouchCount == 1)
         {

@@ -48,7 +48,7 @@ public sealed class WordTitle : Component
 
     protected override void OnFrame()
     {
-        if (adaptation!.IsStale) Readapt();
+        adaptation!.RefreshIfStale(screenFader);
         if (isStarted && (Input.ConfirmPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)))
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (isStarted && Input.MenuPressed)
@@ -81,13 +81,6 @@ public sealed class WordTitle : Component
         adaptation.Adapt();
     }
 
-    private void Readapt()
-    {
-        adaptation!.Restore();
-        adaptation.Adapt();
-        screenFader?.GrowCover();
-    }
-
     private void GetSettings()
     {
         ISettingsStore store = Engine.Settings;
@@ -109,7 +102,6 @@ public sealed class WordTitle : Component
         isStarted = false;
         sounds?.Stop(sounds.GetSoundSource(Constants.AUDIO_TITLE_MUSIC), 0.9f);
         if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
-        if (sceneToLoad.Trim().Length == 0) Engine.Quit();
-        else Engine.LoadScene(sceneToLoad);
+        SceneExit.LoadOrQuit(Engine, sceneToLoad);
     }
 }

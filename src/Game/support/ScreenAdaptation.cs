@@ -42,6 +42,19 @@ internal sealed class ScreenAdaptation
         adaptedVersion = scene.Engine.Screen.SizeVersion;
     }
 
+    /// <summary>
+    /// When the screen has another size: puts the authored values back, lets the scene redo what it did
+    /// before adapting (<paramref name="beforeAdapt"/>), adapts again and regrows the fader's cover.
+    /// </summary>
+    public void RefreshIfStale(WordScreenFader? fader, Action? beforeAdapt = null)
+    {
+        if (!IsStale) return;
+        Restore();
+        beforeAdapt?.Invoke();
+        Adapt();
+        fader?.GrowCover();
+    }
+
     /// <summary>Puts back the values the scene was laid out with.</summary>
     public void Restore()
     {
