@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using WordSplash.Game;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
@@ -8,18 +10,34 @@ namespace WordSplash.Desktop;
 /// that frame: input commands each take one frame (a click holds the pointer down for six frames and lets
 /// go in the seventh; typed text goes in a character a frame), waits take frames until the game time has
 /// passed, a screenshot takes the frame it saves. Logging takes no frame; quit ends the run at once.
+/// A wait-until takes frames until its condition holds before a frame (no frame if it holds at once); it
+/// stops the script on its line once its limit has passed both in game time and in real time, so a game
+/// that runs many frames a second still gives input from outside the program (a real pointer or key) that
+/// long to arrive.
 /// </summary>
-internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
+internal sealed class ScriptRunner
 {
     public const int ClickHoldFrames = 6;
     public const int ResizeFrameLimit = 60;
 
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private readonly Func<double> realSeconds;
     private int next;
     private ScriptCommand? current;
     private double waitUntil;
     private int step;
     private Vector2 clickAt;
     private long sleepUntil;
+    private double realStart;
+
+    /// <param name="commands">The script.</param>
+    /// <param name="realSeconds">The real-time clock in seconds (the machine's by default).</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Func<double>? realSeconds = null)
+    {
+        ArgumentNullException.ThrowIfNull(commands);
+        this.commands = commands;
+        this.realSeconds = realSeconds ?? (static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
+    }
 
     public ScriptInput Input { get; } = new();
 
@@ -58,6 +76,10 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
             case ScriptCommandKind.Wait:
                 waitUntil = host.Engine.Clock.NowPrecise + c.Seconds - 1e-9;
                 break;
+            case ScriptCommandKind.WaitUntil:
+                waitUntil = host.Engine.Clock.NowPrecise + c.Seconds;
+                realStart = realSeconds();
+                break;
             case ScriptCommandKind.Click:
                 clickAt = new Vector2(c.X, c.Y);
                 break;
@@ -90,6 +112,11 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
         {
             case ScriptCommandKind.Wait:
                 return host.Engine.Clock.NowPrecise < waitUntil;
+            case ScriptCommandKind.WaitUntil:
+                if (Holds(c, host)) return false;
+                if (host.Engine.Clock.NowPrecise >= waitUntil && realSeconds() - realStart >= c.Seconds)
+                    throw new ScriptException(c.Line, NotReached(c, host));
+                return true;
             case ScriptCommandKind.Frames:
                 return s < c.Count;
             case ScriptCommandKind.Sleep:
@@ -123,6 +150,32 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
             default:
                 return false;
         }
+    }
+
+    private static bool Holds(ScriptCommand c, IScriptHost host)
+    {
+        Scene? scene = host.Engine.ActiveScene;
+        switch (c.Condition)
+        {
+            case ScriptCondition.KeyboardOpen:
+                return scene?.FindFirst<WordKeyboard>() is WordKeyboard keyboard && keyboard.IsActive && keyboard.Keys.Count > 0;
+            case ScriptCondition.Scene:
+                return scene != null && scene.Name == c.Text;
+            default:
+                return scene?.Find(c.Text) != null && ObjectReport.Describe(c.Text, host).Contains(c.Expected, StringComparison.Ordinal);
+        }
+    }
+
+    private static string NotReached(ScriptCommand c, IScriptHost host)
+    {
+        string limit = c.Seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
+        string scene = host.Engine.ActiveScene?.Name ?? "(none)";
+        return c.Condition switch
+        {
+            ScriptCondition.KeyboardOpen => "the keyboard did not open within " + limit + " (scene " + scene + ")",
+            ScriptCondition.Scene => "scene " + c.Text + " did not come within " + limit + " (scene " + scene + ")",
+            _ => "\"" + c.Text + "\" did not have \"" + c.Expected + "\" within " + limit + "; " + ObjectReport.Describe(c.Text, host),
+        };
     }
 
     private void Press(ScriptKey key)
