@@ -43,10 +43,10 @@ public class ScriptRunnerTests
     }
 
     /// <summary>Runs a script to its end and describes each frame it asked for.</summary>
-    private static (string Frames, Host Host) Run(string script)
+    private static (string Frames, Host Host) Run(string script, Func<double>? realSeconds = null)
     {
         var host = new Host();
-        var runner = new ScriptRunner(ScriptParser.Parse(script));
+        var runner = new ScriptRunner(ScriptParser.Parse(script), realSeconds);
         var frames = new List<string>();
         while (runner.BeginFrame(host))
         {
@@ -59,7 +59,7 @@ public class ScriptRunnerTests
             if (i.Typed != '\0') f += "T" + i.Typed;
             frames.Add(f.Length == 0 ? "." : f);
             host.Headless.Step();
-            Assert.True(frames.Count < 1000, "the script never ended");
+            Assert.True(frames.Count < 5000, "the script never ended");
         }
         Assert.True(runner.Finished);
         return (string.Join(" ", frames), host);
@@ -86,9 +86,16 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_time()
+    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_number_of_frames_and_seconds()
     {
-        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 640 400").Frames.Split(' ').Length);
+        // A slow machine, whose clock runs far ahead of the frames: the frames are the bound.
+        double real = 0;
+        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 640 400", () => real += 100).Frames.Split(' ').Length);
+
+        // A fast one, a thousandth of a second for each look at the clock: the two seconds are.
+        real = 0;
+        int frames = Run("resize 640 400", () => real += 0.001).Frames.Split(' ').Length;
+        Assert.InRange(frames, ScriptRunner.ResizeFrameLimit + 1995, ScriptRunner.ResizeFrameLimit + 2005);
     }
 
     [Fact]

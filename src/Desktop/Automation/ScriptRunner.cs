@@ -10,7 +10,8 @@ namespace WordSplash.Desktop;
 /// that frame: input commands each take one frame (a click holds the pointer down for six frames and lets
 /// go in the seventh; typed text goes in a character a frame), waits take frames until the game time has
 /// passed, a screenshot takes the frame it saves. Logging takes no frame; quit ends the run at once.
-/// A wait-until takes frames until its condition holds before a frame (no frame if it holds at once); it
+/// A resize waits for the window to take the size, giving up on a window that refuses it after a number
+/// of frames and seconds. A wait-until takes frames until its condition holds before a frame (no frame if it holds at once); it
 /// stops the script on its line once its limit has passed both in game time and in real time, so a game
 /// that runs many frames a second still gives input from outside the program (a real pointer or key) that
 /// long to arrive.
@@ -19,6 +20,9 @@ internal sealed class ScriptRunner
 {
     public const int ClickHoldFrames = 6;
     public const int ResizeFrameLimit = 60;
+
+    /// <summary>A window that has not taken a new size after this many frames and seconds refuses it.</summary>
+    public const double ResizeSecondsLimit = 2.0;
 
     private readonly IReadOnlyList<ScriptCommand> commands;
     private readonly Func<double> realSeconds;
@@ -88,6 +92,7 @@ internal sealed class ScriptRunner
                 break;
             case ScriptCommandKind.Resize:
                 host.RequestResize(c.Width, c.Height);
+                realStart = realSeconds();
                 break;
             case ScriptCommandKind.Log:
                 host.WriteLine(c.Text);
@@ -142,8 +147,10 @@ internal sealed class ScriptRunner
                 if (s < c.Text.Length) Input.Typed = c.Text[s];
                 return s < c.Text.Length;
             case ScriptCommandKind.Resize:
+                // The window system may take a while on a busy machine, so giving up takes both frames and time.
                 bool reached = host.ScreenWidth == c.Width && host.ScreenHeight == c.Height;
-                return s < ResizeFrameLimit && !(reached && s > 0);
+                if (reached && s > 0) return false;
+                return s < ResizeFrameLimit || realSeconds() - realStart < ResizeSecondsLimit;
             case ScriptCommandKind.Screenshot:
                 if (s == 0) host.RequestScreenshot(c.Text, c.Line);
                 return s == 0;
