@@ -1,5 +1,5 @@
 # Own word lists: check-words passes the shipped list, reports a bad one, and the game refuses to play it.
-"$GAME" check-words "$ROOT/src/Game/data/words.json" | tee "$OUT/words-ok.out"
+"$GAME" check-words "$ROOT/src/Game/Data/words.json" | tee "$OUT/words-ok.out"
 grep -q "The word list is playable." "$OUT/words-ok.out"
 bad="$OUT/words-bad.json"
 printf '{"data": {"a": {"title": "A", "words": ["ok", "ninety9", "abcdefghijklmn"]},\n "b": {"title": "B", "words": []}}}\n' >"$bad"

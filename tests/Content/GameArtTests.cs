@@ -1,5 +1,6 @@
 using WordSplash.Game.Content;
 using WordSplash.Platform;
+using WordSplash.Game.Content.Art;
 
 namespace WordSplash.Tests.Content;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
+using WordSplash.Game.Support;
 
 namespace WordSplash.Tests.Fixtures;
 

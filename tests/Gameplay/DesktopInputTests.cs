@@ -1,5 +1,7 @@
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Screens;
 
 namespace WordSplash.Tests.Gameplay;
 

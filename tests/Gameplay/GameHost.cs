@@ -1,6 +1,8 @@
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Content;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Tests.Gameplay;
 

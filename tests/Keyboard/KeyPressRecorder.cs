@@ -1,5 +1,5 @@
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Tests.Keyboard;
 

@@ -1,6 +1,8 @@
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Tests.Keyboard;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Letters;
+using WordSplash.Game.Support;
 
 namespace WordSplash.Tests.Keyboard;
 

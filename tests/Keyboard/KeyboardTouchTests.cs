@@ -1,7 +1,8 @@
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Tests.Keyboard;
 

@@ -1,6 +1,7 @@
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Tests.Keyboard;
 

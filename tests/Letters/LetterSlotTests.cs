@@ -1,7 +1,9 @@
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.Keyboard;
 using WordSplash.Tests.TestSupport;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Letters;
 
 namespace WordSplash.Tests.Letters;
 

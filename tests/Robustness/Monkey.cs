@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
+using WordSplash.Game.Content;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Tests.Robustness;
 

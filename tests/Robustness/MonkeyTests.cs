@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using WordSplash.Game;
 using Xunit.Abstractions;
+using WordSplash.Game.Gameplay;
 
 namespace WordSplash.Tests.Robustness;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Slider;
 
 namespace WordSplash.Tests.Robustness;
 

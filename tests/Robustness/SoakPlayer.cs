@@ -1,7 +1,10 @@
 using System.Runtime.CompilerServices;
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.Gameplay;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Screens;
+using WordSplash.Game.Slider;
 
 namespace WordSplash.Tests.Robustness;
 

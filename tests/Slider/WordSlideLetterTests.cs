@@ -1,7 +1,9 @@
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
 
 namespace WordSplash.Tests.Slider;
 

@@ -1,6 +1,7 @@
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
 
 namespace WordSplash.Tests.Slider;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
 
 namespace WordSplash.Tests.Slider;
 

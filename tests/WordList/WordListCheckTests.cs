@@ -1,5 +1,5 @@
-using WordSplash.Game;
 using WordSplash.Tests.Platform;
+using WordSplash.Game.Words;
 
 namespace WordSplash.Tests.WordList;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using WordSplash.Game;
 using WordSplash.Tests.Platform;
+using WordSplash.Game.Words;
 
 namespace WordSplash.Tests.WordList;
 

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Content;
+using WordSplash.Game.Gameplay;
 
 namespace WordSplash.HeadlessBench;
 

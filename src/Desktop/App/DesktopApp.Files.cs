@@ -1,4 +1,4 @@
-using WordSplash.Game;
+using WordSplash.Game.Content;
 
 namespace WordSplash.Desktop;
 

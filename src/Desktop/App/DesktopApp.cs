@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
-using WordSplash.Game;
 using WordSplash.Platform;
 using static Raylib_cs.Raylib;
+using WordSplash.Game.Content;
+using WordSplash.Game.Words;
 
 namespace WordSplash.Desktop;
 

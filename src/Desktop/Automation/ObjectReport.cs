@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Slider;
 
 namespace WordSplash.Desktop;
 

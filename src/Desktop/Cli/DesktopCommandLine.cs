@@ -1,7 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using WordSplash.Game;
 using WordSplash.Platform;
+using WordSplash.Game.Content;
+using WordSplash.Game.Words;
 
 namespace WordSplash.Desktop;
 

@@ -1,0 +1,15 @@
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Support;
+
+/// <summary>Sets the drawing order of the renderer's material on its object once, on creation.</summary>
+public sealed class RenderQueue : Component
+{
+    public int renderQueue = Material.QueueTransparent;
+
+    protected override void OnCreate()
+    {
+        Material? material = GetComponent<Renderer>()?.Material;
+        if (material != null) material.RenderQueue = renderQueue;
+    }
+}
