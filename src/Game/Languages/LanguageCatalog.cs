@@ -1,4 +1,5 @@
 using WordSplash.Platform;
+using WordSplash.Game.Keyboard;
 
 namespace WordSplash.Game.Languages;
 
@@ -27,6 +28,9 @@ public sealed class LanguageCatalog
     }
 
     public IReadOnlyList<WordLanguage> Languages => languages;
+
+    /// <summary>English alone, on "abc" and "qwerty": what a scene knows without the data folder.</summary>
+    public static LanguageCatalog Default { get; } = new([]);
 
     public WordLanguage English { get; }
 
@@ -63,17 +67,15 @@ public sealed class LanguageCatalog
         ArgumentNullException.ThrowIfNull(language);
         if (stored == null) return language.Alphabetical;
         if (language.FindLayout(stored) is KeyboardLayout own) return own;
-        bool known = false, alphabetical = false;
+        // A layout several languages share counts as alphabetical when it is any one's alphabetical layout.
+        bool typing = false;
         foreach (WordLanguage other in languages)
         {
-            for (int i = 0; i < other.Layouts.Count; i++)
-            {
-                if (other.Layouts[i].Id != stored) continue;
-                known = true;
-                alphabetical |= i == 0;
-            }
+            if (other.FindLayout(stored) is not KeyboardLayout theirs) continue;
+            if (other.KindOf(theirs) == WordKeyboardLayout.ABC) return language.Alphabetical;
+            typing = true;
         }
-        return known && !alphabetical ? language.Typing : language.Alphabetical;
+        return language.OfKind(typing ? WordKeyboardLayout.QWERTY : WordKeyboardLayout.ABC);
     }
 
     /// <summary>Reads every language file of the folder; problems go to the error log, one line each.</summary>

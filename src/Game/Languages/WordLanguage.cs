@@ -1,3 +1,5 @@
+using WordSplash.Game.Keyboard;
+
 namespace WordSplash.Game.Languages;
 
 /// <summary>
@@ -31,6 +33,12 @@ public sealed class WordLanguage
 
     /// <summary>The national typing layout (the alphabetical one when the language has no other).</summary>
     public KeyboardLayout Typing => Layouts.Count > 1 ? Layouts[1] : Layouts[0];
+
+    /// <summary>ABC for the alphabetical layout, QWERTY for the national typing layout and any other.</summary>
+    public WordKeyboardLayout KindOf(KeyboardLayout layout) => layout == Alphabetical ? WordKeyboardLayout.ABC : WordKeyboardLayout.QWERTY;
+
+    /// <summary>The layout of that kind here.</summary>
+    public KeyboardLayout OfKind(WordKeyboardLayout kind) => kind == WordKeyboardLayout.QWERTY ? Typing : Alphabetical;
 
     public KeyboardLayout? FindLayout(string id)
     {

@@ -1,12 +1,14 @@
 using System.Numerics;
 using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
 
 namespace WordSplash.Game.Letters;
 
 /// <summary>
 /// The row of letter slots of the current word, one slot per character (spaces included) along +x from the
-/// origin of "UI/Letters". Only characters the keyboard can type start hidden behind an underline; blanks draw
+/// origin of "UI/Letters". Only characters the keyboard offers (a key of their own, or the key they fold
+/// onto) start hidden behind an underline; blanks draw
 /// nothing and everything else is shown at once. The slots belong to the row: a new word or a cleared row
 /// destroys them (at the end of the frame), while the list empties at once.
 /// </summary>
@@ -80,7 +82,7 @@ public sealed class WordLetters : Component
         SceneObject obj = Scene.Instantiate(template);
         obj.SetParent(parent, keepWorld: true);
         obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_LETTER + " " + char.ToUpperInvariant(c);
+        obj.Name = Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c);
         WordLetter? slot = obj.GetComponent<WordLetter>();
         if (slot == null)
         {
@@ -94,7 +96,7 @@ public sealed class WordLetters : Component
             slot.SetTextVisible(false);
             slot.SetUnderlineVisible(false);
         }
-        else if (WordLogic.keyboard?.Contains(c) == true)
+        else if (WordLogic.keyboard?.Offers(c) == true)
         {
             slot.SetTextVisible(false);
             slot.SetUnderlineVisible(true);
