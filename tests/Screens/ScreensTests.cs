@@ -78,7 +78,9 @@ public class ScreensTests
     [InlineData("QWERTY", 1, "abc", true)]
     [InlineData("qwerty", 2, "qwerty", false)]
     [InlineData("abc", 0, "abc", false)]
-    [InlineData("azerty", 1, "abc", true)]
+    [InlineData("dvorak", 1, "abc", true)]
+    [InlineData("azerty", 1, "qwerty", true)] // another language's typing layout: English types on QWERTY
+    [InlineData("abc-de", 1, "abc", true)]
     public void The_title_loads_the_stored_settings(string? layout, int sound, string expectedLayout, bool expectedSound)
     {
         var settings = new MemorySettings();
