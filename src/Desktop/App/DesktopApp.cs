@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Raylib_cs;
-using WordSplash.Platform;
-using static Raylib_cs.Raylib;
 using WordSplash.Game.Content;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
+using static Raylib_cs.Raylib;
 
 namespace WordSplash.Desktop;
 

@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Content.Scenes;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 

@@ -1,6 +1,6 @@
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 

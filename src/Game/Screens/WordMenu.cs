@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -73,9 +73,8 @@ public sealed class WordMenu : Component
 
     private WordMenuItem? GetMenuItemById(string id)
     {
-        string wanted = id.ToLowerInvariant();
         foreach (WordMenuItem item in menuItems)
-            if (item.id.ToLowerInvariant() == wanted) return item;
+            if (string.Equals(item.id, id, StringComparison.OrdinalIgnoreCase)) return item;
         return null;
     }
 
