@@ -1,8 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
@@ -31,6 +32,7 @@ internal sealed class GameHost
     public MemorySettings Settings { get; }
     public Engine Engine => Host.Engine;
     public Scene Scene => Host.Scene!;
+    [SuppressMessage("Performance", "CA1822", Justification = "read through the fixture like its other parts")]
     public WordLogic Logic => WordLogic.self!;
 
     public static string OneWord(string word, string title = "Test") =>

@@ -6,7 +6,7 @@ namespace WordSplash.Desktop;
 /// <summary>The files the program reads before the window opens.</summary>
 internal sealed partial class DesktopApp
 {
-    private List<ScriptCommand>? ReadScript(string file)
+    private static List<ScriptCommand>? ReadScript(string file)
     {
         string text;
         try

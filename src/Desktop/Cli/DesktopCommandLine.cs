@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 

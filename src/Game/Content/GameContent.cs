@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Languages;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 

@@ -1,8 +1,8 @@
-using WordSplash.Platform;
 using WordSplash.Game.Content.Scenes;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 

@@ -7,6 +7,7 @@ namespace WordSplash.Game.Gameplay;
 /// </summary>
 public static class Globals
 {
+#pragma warning disable CA2211 // the results and settings that outlive a scene are static by design
     public static int GLOBAL_HIGH_SCORE;
     public static int GLOBAL_SCORE;
     public static int GLOBAL_GUESSED_WORDS;
@@ -17,7 +18,8 @@ public static class Globals
     public static string SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
 
     /// <summary>The id of the language played and shown ("en", "de" ...).</summary>
-    public static string SETTING_LANGUAGE = LanguageCatalog.ENGLISH;
+    public static string SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
+#pragma warning restore CA2211
 
     /// <summary>Back to the values of a fresh process (tests run many games in one process).</summary>
     public static void ResetToDefaults()
@@ -28,6 +30,6 @@ public static class Globals
         GLOBAL_BEAT_HIGH_SCORE = false;
         SETTING_SOUND_EFFECTS = true;
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
-        SETTING_LANGUAGE = LanguageCatalog.ENGLISH;
+        SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
     }
 }

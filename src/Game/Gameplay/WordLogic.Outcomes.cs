@@ -1,6 +1,6 @@
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
@@ -17,7 +17,7 @@ public sealed partial class WordLogic
     }
 
     /// <summary>Whether a character of the word is guessed with this key letter (é and è with e in French).</summary>
-    private bool WordHolds(char keyLetter)
+    private static bool WordHolds(char keyLetter)
     {
         foreach (char w in letters!.Word)
             if (GuessedWith(w, keyLetter)) return true;

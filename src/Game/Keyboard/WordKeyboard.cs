@@ -1,8 +1,8 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Keyboard;
 
@@ -116,8 +116,6 @@ public sealed class WordKeyboard : Component
 
     /// <summary>The letter of the key that guesses <paramref name="c"/>: lowered and folded.</summary>
     public char KeyLetter(char c) => letterRules.KeyLetter(c);
-
-    public LetterRules LetterRules => letterRules;
 
     public void EnableAllKeys()
     {

@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Languages;
 
@@ -11,7 +11,7 @@ namespace WordSplash.Game.Languages;
 /// </summary>
 public sealed class LanguageCatalog
 {
-    public const string ENGLISH = "en";
+    public const string ID_ENGLISH = "en";
     public const string FILE_PREFIX = "language.";
     public const string FILE_SUFFIX = ".json";
 
@@ -21,8 +21,8 @@ public sealed class LanguageCatalog
     {
         ArgumentNullException.ThrowIfNull(languages);
         this.languages = [.. languages];
-        if (Find(ENGLISH) == null) this.languages.Insert(0, BuiltInEnglish([]));
-        English = Find(ENGLISH)!;
+        if (Find(ID_ENGLISH) == null) this.languages.Insert(0, BuiltInEnglish([]));
+        English = Find(ID_ENGLISH)!;
         // English first, the others by id, so the menu's round is the same on every machine.
         this.languages.Sort((a, b) => a == English ? -1 : b == English ? 1 : string.CompareOrdinal(a.Id, b.Id));
     }
@@ -110,7 +110,7 @@ public sealed class LanguageCatalog
             if (language == null) log.Error("Language file " + path + " is left out: " + problem);
             else found.Add(language);
         }
-        if (found.Find(l => l.Id == ENGLISH) == null) found.Insert(0, BuiltInEnglish(layouts));
+        if (found.Find(l => l.Id == ID_ENGLISH) == null) found.Insert(0, BuiltInEnglish(layouts));
         return new LanguageCatalog(found);
     }
 
@@ -119,7 +119,7 @@ public sealed class LanguageCatalog
     {
         ArgumentNullException.ThrowIfNull(layouts);
         KeyboardLayout Layout(string id) => layouts.FirstOrDefault(l => l.Id == id) ?? new KeyboardLayout(id, id.ToUpperInvariant(), []);
-        return new WordLanguage(ENGLISH, "English", "words.json", [Layout("abc"), Layout("qwerty")], LetterRules.English, LanguageTexts.English);
+        return new WordLanguage(ID_ENGLISH, "English", "words.json", [Layout("abc"), Layout("qwerty")], LetterRules.English, LanguageTexts.English);
     }
 
     /// <summary>"de" from LC_ALL, LC_MESSAGES or LANG ("de_DE.UTF-8"), the first that is set; null for "C", "POSIX" or none.</summary>

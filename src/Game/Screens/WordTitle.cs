@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -13,9 +13,11 @@ namespace WordSplash.Game.Screens;
 /// </summary>
 public sealed class WordTitle : Component
 {
+#pragma warning disable CA2211 // the title screen publishes itself and its parts here, by design
     public static WordTitle? self;
     public static WordScreenFader? screenFader;
     public static WordSounds? sounds;
+#pragma warning restore CA2211
 
     public Camera? mainCamera;
     public ScreenLabel? tapText;

@@ -142,7 +142,7 @@ internal static class WordListRules
         }
         if (bad) return;
         bool blanks = item.Text.Trim().Length != item.Text.Length;
-        bool capitals = item.Text.ToLowerInvariant() != item.Text;
+        bool capitals = !string.Equals(item.Text.ToLowerInvariant(), item.Text, StringComparison.Ordinal);
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";
