@@ -19,6 +19,8 @@ public sealed class GameContent
         Languages = languages;
         Keyboard = keyboard;
         this.log = log;
+        // A list given on the command line is read at once, as the game starts, whichever language plays it.
+        if (options.WordsFile != null) _ = List(languages.English);
     }
 
     public GameOptions Options { get; }
