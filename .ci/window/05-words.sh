@@ -1,6 +1,6 @@
 # Own word lists: check-words passes the shipped list, reports a bad one, and the game refuses to play it.
 ok=0
-"$GAME" check-words "$ROOT/src/Game/data/words.json" >"$OUT/words-ok.out" 2>&1 || ok=$?
+"$GAME" check-words "$ROOT/src/Game/Data/words.json" >"$OUT/words-ok.out" 2>&1 || ok=$?
 cat "$OUT/words-ok.out"
 if [ "$ok" -ne 0 ]; then fail "check-words ended with status $ok on the shipped list"; fi
 expect_line "The word list is playable." "$OUT/words-ok.out"

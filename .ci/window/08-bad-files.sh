@@ -4,7 +4,7 @@ bad="$OUT/bad"; rm -rf "$bad"; mkdir -p "$bad"
 python3 - "$bad" <<'P'
 import os, sys, random
 d = sys.argv[1]; random.seed(7)
-ok = open(os.path.join(os.environ['ROOT'], 'src/Game/data/words.json'), 'rb').read()
+ok = open(os.path.join(os.environ['ROOT'], 'src/Game/Data/words.json'), 'rb').read()
 files = {
   'empty.json': b'',
   'truncated.json': ok[:len(ok) // 2],

@@ -1,4 +1,5 @@
 using WordSplash.Game.Content;
+using WordSplash.Game.Content.Art;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Content;

@@ -1,4 +1,5 @@
 using WordSplash.Game.Content;
+using WordSplash.Game.Content.Audio;
 
 namespace WordSplash.Tests.Content;
 

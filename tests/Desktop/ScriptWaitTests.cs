@@ -1,5 +1,5 @@
 using WordSplash.Desktop;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 using WordSplash.Tests.Gameplay;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Fixtures;

@@ -1,4 +1,6 @@
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Letters;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;

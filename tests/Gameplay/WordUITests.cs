@@ -1,4 +1,4 @@
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
 

@@ -1,4 +1,4 @@
-using WordSplash.Game;
+using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Keyboard;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Letters;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
 

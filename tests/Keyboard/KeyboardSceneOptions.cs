@@ -1,4 +1,6 @@
-using WordSplash.Game;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Letters;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Keyboard;
@@ -14,8 +16,8 @@ public sealed class KeyboardSceneOptions
     /// <summary>Adds the sound component with an "Audio/Keypress" source and publishes it.</summary>
     public bool Sounds { get; init; }
     public RectF Viewport { get; init; } = new(0f, 0f, 1f, 1f);
-    public ObjectTemplate? KeyTemplate { get; init; } = Game.KeyTemplate.Create();
-    public ObjectTemplate? LetterTemplate { get; init; } = Game.LetterTemplate.Create();
+    public ObjectTemplate? KeyTemplate { get; init; } = Game.Content.Templates.KeyTemplate.Create();
+    public ObjectTemplate? LetterTemplate { get; init; } = Game.Content.Templates.LetterTemplate.Create();
     public Action<WordKeyboard>? ConfigureKeyboard { get; init; }
     public Action<WordLetters>? ConfigureLetters { get; init; }
     /// <summary>More objects for the scene, made after the standard ones.</summary>

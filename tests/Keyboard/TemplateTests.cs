@@ -1,4 +1,5 @@
-using WordSplash.Game;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
 using Xunit.Abstractions;
 
 namespace WordSplash.Tests.Robustness;

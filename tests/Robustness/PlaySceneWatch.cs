@@ -1,5 +1,7 @@
 using System.Globalization;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Slider;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Robustness;

@@ -1,5 +1,8 @@
 using System.Runtime.CompilerServices;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Screens;
+using WordSplash.Game.Slider;
 using WordSplash.Platform;
 using WordSplash.Tests.Gameplay;
 
@@ -90,7 +93,7 @@ internal sealed class SoakPlayer
     }
 
     /// <summary>A key that is still enabled and not in the word.</summary>
-    private char Miss()
+    private static char Miss()
     {
         string word = WordLogic.letters!.Word;
         foreach (WordKey? key in WordLogic.keyboard!.Keys)

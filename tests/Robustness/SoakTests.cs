@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
 using Xunit.Abstractions;

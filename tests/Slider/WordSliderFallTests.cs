@@ -1,4 +1,5 @@
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Slider;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
 

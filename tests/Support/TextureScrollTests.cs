@@ -1,5 +1,5 @@
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
 

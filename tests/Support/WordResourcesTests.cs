@@ -1,4 +1,6 @@
-using WordSplash.Game;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.TestSupport;
 

@@ -1,4 +1,5 @@
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
 

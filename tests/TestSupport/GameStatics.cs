@@ -1,4 +1,4 @@
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
 
 namespace WordSplash.Tests.TestSupport;
 

@@ -1,17 +1,18 @@
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.WordData;
 
 public class WordDataTests
 {
-    private static (HeadlessHost host, Game.WordData data) Load(string? json, bool debug = false, Action<Game.WordData>? configure = null, int seed = 7)
+    private static (HeadlessHost host, Game.Words.WordData data) Load(string? json, bool debug = false, Action<Game.Words.WordData>? configure = null, int seed = 7)
     {
-        Game.WordData? made = null;
+        Game.Words.WordData? made = null;
         var scenes = new SceneRegistry();
         scenes.Add("Test", scene =>
         {
-            var data = new Game.WordData { dataFile = json == null ? null : new TextAsset("words.json", json), debugMode = debug };
+            var data = new Game.Words.WordData { dataFile = json == null ? null : new TextAsset("words.json", json), debugMode = debug };
             configure?.Invoke(data);
             made = scene.CreateObject("Logic").AddComponent(data);
         });

@@ -1,4 +1,4 @@
-using WordSplash.Game;
+using WordSplash.Game.Words;
 using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;
@@ -9,7 +9,7 @@ public sealed class WordListCheckTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private (int Exit, string[] Lines) Run(string path)
+    private static (int Exit, string[] Lines) Run(string path)
     {
         var output = new StringWriter();
         int exit = WordListCheck.Run(path, WordListFiles.KeyboardPath, output);

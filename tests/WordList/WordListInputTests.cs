@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text;
-using WordSplash.Game;
+using WordSplash.Game.Words;
 using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;

@@ -1,4 +1,4 @@
-using WordSplash.Game;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.WordList;
@@ -8,9 +8,9 @@ public class WordListLoadTests
 {
     private static IReadOnlyList<WordDataItem> Load(string json)
     {
-        Game.WordData? made = null;
+        Game.Words.WordData? made = null;
         var scenes = new SceneRegistry();
-        scenes.Add("Test", scene => made = scene.CreateObject("Logic").AddComponent(new Game.WordData { dataFile = new TextAsset("words.json", json) }));
+        scenes.Add("Test", scene => made = scene.CreateObject("Logic").AddComponent(new Game.Words.WordData { dataFile = new TextAsset("words.json", json) }));
         new HeadlessHost(scenes).Start();
         return made!.Items;
     }

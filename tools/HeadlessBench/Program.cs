@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Content;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 
 namespace WordSplash.HeadlessBench;

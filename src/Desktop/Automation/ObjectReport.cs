@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using WordSplash.Game;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Slider;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;

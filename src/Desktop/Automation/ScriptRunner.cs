@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
@@ -91,7 +91,9 @@ internal sealed class ScriptRunner
                 clickAt = ObjectPixel(c, host);
                 break;
             case ScriptCommandKind.Resize:
-                host.RequestResize(c.Width, c.Height);
+                // The window never goes below its minimum, so a smaller size is asked for at the minimum.
+                WindowSize size = new WindowSize(c.Width, c.Height).AtLeastMinimum();
+                host.RequestResize(size.Width, size.Height);
                 realStart = realSeconds();
                 break;
             case ScriptCommandKind.Log:
@@ -148,7 +150,8 @@ internal sealed class ScriptRunner
                 return s < c.Text.Length;
             case ScriptCommandKind.Resize:
                 // The window system may take a while on a busy machine, so giving up takes both frames and time.
-                bool reached = host.ScreenWidth == c.Width && host.ScreenHeight == c.Height;
+                WindowSize want = new WindowSize(c.Width, c.Height).AtLeastMinimum();
+                bool reached = host.ScreenWidth == want.Width && host.ScreenHeight == want.Height;
                 if (reached && s > 0) return false;
                 return s < ResizeFrameLimit || realSeconds() - realStart < ResizeSecondsLimit;
             case ScriptCommandKind.Screenshot:

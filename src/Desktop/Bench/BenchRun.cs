@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using WordSplash.Game;
+using WordSplash.Game.Content.Art;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;

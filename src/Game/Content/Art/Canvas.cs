@@ -1,0 +1,207 @@
+using System.Runtime.CompilerServices;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content.Art;
+
+/// <summary>
+/// A float RGBA painting surface. Pixels are stored premultiplied so "source over" is one
+/// multiply-add per channel; they are turned back into straight alpha bytes at the end.
+/// </summary>
+internal sealed class Canvas
+{
+    private readonly float[] _px;
+
+    public Canvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        _px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Composites a colour over one pixel with the given coverage (0..1).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Blend(int x, int y, ArtColor c, float coverage)
+    {
+        float a = c.A * coverage;
+        if (a <= 0f) return;
+        int i = (y * Width + x) * 4;
+        float k = 1f - a;
+        _px[i] = c.R * a + _px[i] * k;
+        _px[i + 1] = c.G * a + _px[i + 1] * k;
+        _px[i + 2] = c.B * a + _px[i + 2] * k;
+        _px[i + 3] = a + _px[i + 3] * k;
+    }
+
+    /// <summary>Overwrites a pixel (used for full-frame backgrounds).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Set(int x, int y, ArtColor c)
+    {
+        int i = (y * Width + x) * 4;
+        _px[i] = c.R * c.A;
+        _px[i + 1] = c.G * c.A;
+        _px[i + 2] = c.B * c.A;
+        _px[i + 3] = c.A;
+    }
+
+    /// <summary>Fills a shape with one colour.</summary>
+    public void Fill(Shape shape, ArtColor color) => Paint(shape, Brush.Flat(color), 0.5f, 0.5f);
+
+    /// <summary>
+    /// Fills a shape, brightening its top and darkening its bottom by <paramref name="shade"/>
+    /// so flat parts get a little roundness.
+    /// </summary>
+    public void Fill(Shape shape, ArtColor color, float shade)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        Paint(shape, Brush.Shaded(color, shade, shape.Bounds), 0.5f, 0.5f);
+    }
+
+    /// <summary>Fills a shape with a colour computed per pixel (gradients, textures).</summary>
+    public void Fill(Shape shape, Func<float, float, ArtColor> colorAt)
+    {
+        ArgumentNullException.ThrowIfNull(colorAt);
+        Paint(shape, Brush.Of(colorAt), 0.5f, 0.5f);
+    }
+
+    /// <summary>
+    /// Fills a shape with a soft edge: alpha falls from full at <paramref name="inner"/> px
+    /// inside the edge to nothing at <paramref name="outer"/> px outside (glows, shadows).
+    /// </summary>
+    public void Soft(Shape shape, ArtColor color, float inner, float outer) =>
+        Paint(shape, Brush.Flat(color), MathF.Max(inner, 0.5f), MathF.Max(outer, 0.5f), 0f, default);
+
+    /// <summary>
+    /// Fills a shape with a shaded colour inside an ink outline <paramref name="width"/> px wide.
+    /// Both come out of one pass, so each edge pixel needs only one distance.
+    /// </summary>
+    public void FillOutlined(Shape shape, ArtColor color, float shade, ArtColor ink, float width)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        Paint(shape, Brush.Shaded(color, shade, shape.Bounds), 0.5f, 0.5f, width, ink);
+    }
+
+    private const int Tile = 16;
+    private const int Block = 4;
+
+    private void Paint(Shape shape, Brush paint, float inner, float outer) =>
+        Paint(shape, paint, inner, outer, 0f, default);
+
+    /// <summary>
+    /// Rasterises hierarchically: one distance at the centre of a 16 px tile, then of each 4 px
+    /// block, says whether the area is clearly outside (skipped) or clearly inside (no
+    /// per-pixel distances); only blocks along an edge pay for a distance per pixel.
+    /// A ring of <paramref name="ink"/> can be laid under the edge in the same pass.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Paint(Shape shape, Brush paint, float inner, float outer, float ring, ArtColor ink)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        var b = shape.Bounds.Grow(outer + ring);
+        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX - 1f));
+        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY - 1f));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(b.MaxX + 1f));
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(b.MaxY + 1f));
+        var edge = new Edge(inner, outer, ring, ink);
+        for (int ty = y0; ty <= y1; ty += Tile)
+            for (int tx = x0; tx <= x1; tx += Tile)
+            {
+                int txe = Math.Min(tx + Tile - 1, x1), tye = Math.Min(ty + Tile - 1, y1);
+                var state = Classify(shape, tx, ty, txe, tye, edge);
+                if (state > 0) continue;
+                if (state < 0)
+                {
+                    Span(shape, paint, tx, ty, txe, tye, edge, solid: true);
+                    continue;
+                }
+                for (int by = ty; by <= tye; by += Block)
+                    for (int bx = tx; bx <= txe; bx += Block)
+                    {
+                        int bxe = Math.Min(bx + Block - 1, txe), bye = Math.Min(by + Block - 1, tye);
+                        var inner4 = Classify(shape, bx, by, bxe, bye, edge);
+                        if (inner4 <= 0) Span(shape, paint, bx, by, bxe, bye, edge, inner4 < 0);
+                    }
+            }
+    }
+
+    /// <summary>How an edge is drawn: the soft band either side of it and an optional ink ring outside.</summary>
+    private readonly record struct Edge(float Inner, float Outer, float Ring, ArtColor Ink);
+
+    /// <summary>+1 when a pixel rectangle is surely outside the shape, -1 surely inside, 0 unsure.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int Classify(Shape shape, int x0, int y0, int x1, int y1, Edge edge)
+    {
+        float hw = (x1 - x0 + 1) * 0.5f, hh = (y1 - y0 + 1) * 0.5f;
+        // a little slack because the ellipse distance is an estimate, not exact
+        float reach = MathF.Sqrt(hw * hw + hh * hh) * 1.25f + 1f;
+        float d = shape.Distance(x0 + hw, y0 + hh);
+        if (d > edge.Outer + edge.Ring + reach) return 1;
+        if (d < -(edge.Inner + reach)) return -1;
+        return 0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Span(Shape shape, in Brush paint, int x0, int y0, int x1, int y1, Edge edge, bool solid)
+    {
+        float span = edge.Inner + edge.Outer;
+        for (int y = y0; y <= y1; y++)
+        {
+            float py = y + 0.5f;
+            for (int x = x0; x <= x1; x++)
+            {
+                float px = x + 0.5f;
+                if (solid)
+                {
+                    var c = paint.At(px, py);
+                    // the ink only shows through a fill that is not opaque
+                    if (edge.Ring > 0f && c.A < 1f) Blend(x, y, edge.Ink, 1f);
+                    Blend(x, y, c, 1f);
+                    continue;
+                }
+                float d = shape.Distance(px, py);
+                if (edge.Ring > 0f)
+                {
+                    float ti = (edge.Outer - (d - edge.Ring)) / span;
+                    if (ti > 0f) Blend(x, y, edge.Ink, ti >= 1f ? 1f : ti * ti * (3f - 2f * ti));
+                }
+                float t = (edge.Outer - d) / span;
+                if (t <= 0f) continue;
+                Blend(x, y, paint.At(px, py), t >= 1f ? 1f : t * t * (3f - 2f * t));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Packs the canvas into straight-alpha bytes. Fully transparent pixels take the matte
+    /// colour so filtered edges fade to that colour instead of to black.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public Texture2D ToTexture(string name, bool repeat = false, ArtColor? matte = null)
+    {
+        var bytes = new byte[Width * Height * 4];
+        var m = matte ?? new ArtColor(0f, 0f, 0f, 0f);
+        byte mr = ToByte(m.R), mg = ToByte(m.G), mb = ToByte(m.B);
+        var src = _px;
+        for (int i = 0; i < src.Length; i += 4)
+        {
+            float a = src[i + 3];
+            if (a <= 0.5f / 255f)
+            {
+                bytes[i] = mr; bytes[i + 1] = mg; bytes[i + 2] = mb;
+                continue;
+            }
+            float inv = 1f / a;
+            bytes[i] = ToByte(src[i] * inv);
+            bytes[i + 1] = ToByte(src[i + 1] * inv);
+            bytes[i + 2] = ToByte(src[i + 2] * inv);
+            bytes[i + 3] = ToByte(a);
+        }
+        return new Texture2D(name, Width, Height, bytes) { Repeat = repeat };
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}

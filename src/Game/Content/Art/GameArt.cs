@@ -1,0 +1,41 @@
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content.Art;
+
+/// <summary>Every texture the game paints for itself, looked up by name.</summary>
+public static class GameArt
+{
+    private static readonly (string Name, Func<string, Texture2D> Make)[] Makers =
+    [
+        ("Player Chicken", ChickenArt.Create),
+        ("Player Cow", CowArt.Create),
+        ("Player Elephant", ElephantArt.Create),
+        ("Player Goat", GoatArt.Create),
+        ("Player Hippo", HippoArt.Create),
+        ("Player Horse", HorseArt.Create),
+        ("Player Owl", OwlArt.Create),
+        ("Player Penguin", PenguinArt.Create),
+        ("Player Pig", PigArt.Create),
+        ("Player Zebra", ZebraArt.Create),
+        ("Water", WaterArt.Create),
+        ("Sky", SkyArt.CreateSky),
+        ("Platform", PlatformArt.Create),
+        ("Key Tile", InterfaceArt.CreateKeyTile),
+        ("Soft Shadow", InterfaceArt.CreateSoftShadow),
+        ("Underline", InterfaceArt.CreateUnderline),
+        ("Droplet", InterfaceArt.CreateDroplet),
+        ("Bubble", InterfaceArt.CreateBubble),
+        ("Cloud", SkyArt.CreateCloud),
+        ("White", InterfaceArt.CreateWhite),
+    ];
+
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);
+
+    /// <summary>Paints the named texture, or returns null when the name is not one of ours.</summary>
+    public static Texture2D? Create(string name)
+    {
+        foreach (var (n, make) in Makers)
+            if (string.Equals(n, name, StringComparison.Ordinal)) return make(n);
+        return null;
+    }
+}

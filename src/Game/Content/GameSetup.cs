@@ -1,0 +1,65 @@
+using WordSplash.Game.Content.Scenes;
+using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content;
+
+/// <summary>Everything the host needs to run the game: the scene list and the resources.</summary>
+public static class GameSetup
+{
+    public const string WORDS_FILE = "words.json";
+    public const string KEYBOARD_FILE = "keyboard.json";
+
+    /// <summary>
+    /// The scene list, the title first. The data files are read here, once; one that cannot be read is
+    /// reported and given to the scene as missing, which the components report again in their own words.
+    /// </summary>
+    public static SceneRegistry CreateScenes(GameOptions options, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(log);
+        TextAsset? keyboard = ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log);
+        var content = new GameContent(options, LoadLanguages(options, keyboard, log), keyboard, log);
+        var scenes = new SceneRegistry();
+        // A muted run that starts elsewhere than the title is muted too.
+        if (options.Mute) Globals.SETTING_SOUND_EFFECTS = false;
+        scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
+        scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
+        scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
+        scenes.Add(Constants.SCENE_GAME_OVER, GameOverScene.Build);
+        return scenes;
+    }
+
+    /// <summary>Templates, textures and sounds by path; textures and sounds are made on first use.</summary>
+    public static void RegisterResources(ResourceRegistry resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        resources.Add(Constants.RES_TEMPLATE_UI_KEY, KeyTemplate.Create());
+        resources.Add(Constants.RES_TEMPLATE_UI_LETTER, LetterTemplate.Create());
+        resources.Add(Constants.RES_TEMPLATE_SCENE_SLIDELETTER, SlideLetterTemplate.Create());
+        foreach (string name in GeneratedContent.TextureNames)
+            resources.AddFactory(Constants.RES_TEXTURES + "/" + name, () => GeneratedContent.Texture(name));
+        foreach (string name in GeneratedContent.SoundNames)
+            resources.AddFactory(GameResources.RES_SOUNDS + "/" + name, () => GeneratedContent.Sound(name));
+    }
+
+    /// <summary>The languages of the data folder on the layouts of its keyboard.json.</summary>
+    public static LanguageCatalog LoadLanguages(GameOptions options, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        TextAsset? keyboard = TextAsset.FromFile(Path.Combine(options.DataDirectory, KEYBOARD_FILE), out _);
+        return LoadLanguages(options, keyboard, log);
+    }
+
+    private static LanguageCatalog LoadLanguages(GameOptions options, TextAsset? keyboard, ILog log) =>
+        LanguageCatalog.Load(options.DataDirectory, keyboard == null ? null : JsonReader.Parse(keyboard.Text, new CaptureLog()), log);
+
+    internal static TextAsset? ReadData(string path, ILog log)
+    {
+        TextAsset? asset = TextAsset.FromFile(path, out string? error);
+        if (asset == null) log.Error("Cannot read " + path + ": " + error);
+        return asset;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using WordSplash.Game.Content;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Letters;
+using WordSplash.Game.Screens;
+using WordSplash.Game.Slider;
+using WordSplash.Game.Support;
+using WordSplash.Game.Words;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content.Scenes;
+
+/// <summary>
+/// The play scene "WordGame", laid out for a 15:9 screen with the camera at z = 10 looking at the origin:
+/// the status lines at the top, the word row under them, the platform over the water in the middle, the
+/// keyboard over the water at the bottom. The animal starts ten letter spacings from the platform's edge.
+/// </summary>
+internal static class PlayScene
+{
+    // The animal's place on the slider, and where ten pushes of half a unit bring it: the edge.
+    private static readonly Vector3 PlayerStart = new(-2.6f, 0.05f, 0.05f);
+    private const float PlayerSize = 1.0f;
+    private const float PlatformTop = -0.45f;
+    private const float WaterTop = -0.7f;
+
+    public static void Build(Scene scene, GameContent content)
+    {
+        Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
+        World(scene, out SceneObject slider);
+        Ui(scene, out WordUI ui, out ScreenImage cover);
+        SceneKit.Sounds(scene,
+            (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
+            (Constants.AUDIO_BOING, 0.8f, false), (Constants.AUDIO_NEXT, 0.7f, false), (Constants.AUDIO_MISSING, 0.8f, false),
+            (Constants.AUDIO_SLIDE, 0.7f, false), (Constants.AUDIO_FALLING, 0.8f, false));
+
+        // One object carries the logic; the keyboard comes before the controller so its keys exist
+        // when the controller lays out the first word.
+        SceneObject logic = scene.CreateObject("Game Logic");
+        WordLanguage language = content.Language;
+        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode });
+        logic.AddComponent(new WordResources());
+        logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = content.Rules(language) });
+        logic.AddComponent(new WordLetters());
+        logic.AddComponent(new WordSlider());
+        logic.AddComponent(new WordSounds());
+        logic.AddComponent(ui);
+        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.6f });
+        logic.AddComponent(new WordLogic { mainCamera = camera, debugMode = content.Options.DebugMode });
+        _ = slider;
+    }
+
+    private static void World(Scene scene, out SceneObject slider)
+    {
+        SceneObject world = SceneKit.Empty(scene, Constants.OBJECT_SCENE);
+        SceneKit.Quad(scene, "Sky", world, new Vector3(0f, 0.4f, -3f), 14f, 8f, "Sky", queue: 1000);
+        MeshRenderer water = SceneKit.Quad(scene, "Water", world, new Vector3(0f, WaterTop - 1.4f, 0.2f), 12f, 2.8f, "Water", queue: Material.QueueOpaque);
+        water.Material.TextureScale = new Vector2(4.5f, 1f);
+        water.SceneObject.AddComponent(new TextureScroll { scrollSpeed = 0.04f });
+
+        SceneObject platform = SceneKit.Empty(scene, "Platform", world);
+        const float left = -3.55f, edge = 2.75f;
+        MeshRenderer deck = SceneKit.Quad(scene, "Deck", platform, new Vector3((left + edge) * 0.5f, PlatformTop - 0.17f, 0f), edge - left, 0.36f, "Platform", queue: Material.QueueOpaque);
+        deck.Material.TextureScale = new Vector2(3f, 1f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = left + 0.35f + i * (edge - left - 0.7f) / 3f;
+            SceneKit.Quad(scene, "Post " + (i + 1), platform, new Vector3(x, PlatformTop - 0.6f, -0.02f), 0.2f, 0.9f, null,
+                new Color4(0.42f, 0.27f, 0.15f, 1f), Material.QueueOpaque);
+        }
+
+        slider = SceneKit.Empty(scene, "Slider", world);
+        MeshRenderer player = SceneKit.Quad(scene, "Player", slider, PlayerStart, PlayerSize, PlayerSize, null);
+        player.Material.MainTexture = SceneKit.Texture(scene, Constants.RES_PLAYER_TEXTURES[0]);
+        var jump = slider.AddComponent(new ClipAnimation());
+        jump.AddClip(JumpClip());
+
+        SceneObject splash = SceneKit.Empty(scene, "Splash Anim", world);
+        var fall = splash.AddComponent(new ClipAnimation());
+        fall.AddClip(SplashClip());
+
+        SceneObject particles = SceneKit.Empty(scene, "Particles", world);
+        SceneKit.Empty(scene, "Splash", particles, new Vector3(3.0f, WaterTop, 0.35f)).AddComponent(new ParticleEmitter
+        {
+            BurstCount = 46, MaxParticles = 80, LifeMin = 0.55f, LifeMax = 1.1f, SpeedMin = 2.4f, SpeedMax = 4.6f,
+            Spread = 38f, StartRadius = 0.25f, Gravity = new Vector3(0f, -9f, 0f), StartSize = 0.2f, EndSize = 0.08f,
+            StartColor = new Color4(0.85f, 0.95f, 1f, 1f), EndColor = new Color4(0.6f, 0.85f, 1f, 0f),
+            Material = new Material { MainTexture = SceneKit.Texture(scene, "Droplet") },
+        });
+        SceneKit.Empty(scene, "Bubbles", particles, new Vector3(3.05f, WaterTop - 0.9f, 0.35f)).AddComponent(new ParticleEmitter
+        {
+            BurstCount = 24, MaxParticles = 40, LifeMin = 1.2f, LifeMax = 2.2f, SpeedMin = 0.35f, SpeedMax = 0.9f,
+            Spread = 22f, StartRadius = 0.35f, Gravity = new Vector3(0f, 0.5f, 0f), Damping = 0.6f, StartSize = 0.12f, EndSize = 0.22f,
+            StartColor = new Color4(1f, 1f, 1f, 0.9f), EndColor = new Color4(1f, 1f, 1f, 0f),
+            Material = new Material { MainTexture = SceneKit.Texture(scene, "Bubble") },
+        });
+    }
+
+    private static AnimationClip JumpClip()
+    {
+        Vector3 p = PlayerStart;
+        var up = new Vector3(0f, 0.65f, 0f);
+        var hop = new Vector3(0f, 0.22f, 0f);
+        return new AnimationClip(Constants.ANIM_PLAYER_JUMP, false,
+            new ClipTrack("Player", ClipProperty.Position,
+                new Keyframe(0f, p), new Keyframe(0.08f, p, true), new Keyframe(0.42f, p + up, true), new Keyframe(0.76f, p),
+                new Keyframe(0.9f, p + hop, true), new Keyframe(1.04f, p)),
+            new ClipTrack("Player", ClipProperty.Scale,
+                new Keyframe(0f, new Vector3(PlayerSize, PlayerSize, 1f)), new Keyframe(0.08f, new Vector3(1.16f, 0.84f, 1f), true),
+                new Keyframe(0.25f, new Vector3(0.9f, 1.14f, 1f), true), new Keyframe(0.6f, new Vector3(PlayerSize, PlayerSize, 1f)),
+                new Keyframe(0.78f, new Vector3(1.14f, 0.86f, 1f), true), new Keyframe(0.9f, new Vector3(PlayerSize, PlayerSize, 1f)),
+                new Keyframe(1.04f, new Vector3(1.1f, 0.9f, 1f), true), new Keyframe(1.2f, new Vector3(PlayerSize, PlayerSize, 1f))));
+    }
+
+    private static AnimationClip SplashClip()
+    {
+        // In the splash object's space, which is the world's: the ninth push left the animal at x = 1.
+        Vector3 p = PlayerStart + new Vector3(4.5f, 0f, 0f);
+        return new AnimationClip(Constants.ANIM_PLAYER_SPLASH, false,
+            new ClipTrack("Player", ClipProperty.Position,
+                new Keyframe(0f, p), new Keyframe(0.5f, p + new Vector3(0.5f, 0f, 0f)),
+                new Keyframe(0.8f, p + new Vector3(0.72f, 0.06f, 0f), true), new Keyframe(1.1f, p + new Vector3(0.56f, 0f, 0f), true),
+                new Keyframe(1.5f, p + new Vector3(0.8f, 0.05f, 0f)), new Keyframe(1.75f, p + new Vector3(1.0f, 0.2f, 0f)),
+                new Keyframe(2.45f, p + new Vector3(1.15f, -1.05f, 0f)), new Keyframe(3.3f, p + new Vector3(1.25f, -2.4f, 0f))),
+            new ClipTrack("Player", ClipProperty.Rotation,
+                new Keyframe(0f, Vector3.Zero), new Keyframe(0.5f, Vector3.Zero), new Keyframe(0.8f, new Vector3(0f, 0f, -12f), true),
+                new Keyframe(1.1f, new Vector3(0f, 0f, 9f), true), new Keyframe(1.5f, new Vector3(0f, 0f, -20f)),
+                new Keyframe(2.45f, new Vector3(0f, 0f, -110f)), new Keyframe(3.3f, new Vector3(0f, 0f, -140f))));
+    }
+
+    private static void Ui(Scene scene, out WordUI ui, out ScreenImage cover)
+    {
+        SceneObject root = SceneKit.Empty(scene, Constants.OBJECT_UI);
+        // Key rows are centred on x = 0.25 of their parent, so the parent stands a quarter unit left.
+        SceneKit.Empty(scene, "Keyboard", root, new Vector3(-0.25f, -1.2f, 1f));
+        SceneKit.Empty(scene, "Letters", root, new Vector3(0f, 1.75f, 1f));
+
+        SceneObject texts = SceneKit.Empty(scene, "Texts", root);
+        // A translucent band behind the status lines keeps them readable over the bright sky.
+        SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
+        {
+            Texture = SceneKit.Texture(scene, "White"),
+            Color = new Color4(0.03f, 0.1f, 0.22f, 0.25f),
+            PixelRect = new RectF(-400f, -34f, 800f, 34f),
+        });
+        var shadow = new Color4(0f, 0f, 0f, 1f);
+        (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
+        (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
+        ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
+        cover = SceneKit.FaderCover(scene, root);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using WordSplash.Game.Content;
+using WordSplash.Game.Content.Art;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content.Scenes;
+
+/// <summary>Small builders the scenes are written with: quads, text, labels, images and sounds.</summary>
+internal static class SceneKit
+{
+    public static Texture2D? Texture(Scene scene, string name) => scene.Engine.Resources.Load<Texture2D>(Constants.RES_TEXTURES + "/" + name);
+
+    public static SceneObject Empty(Scene scene, string name, SceneObject? parent = null, Vector3 position = default)
+    {
+        SceneObject o = scene.CreateObject(name, parent);
+        o.LocalPosition = position;
+        return o;
+    }
+
+    public static Camera Camera(Scene scene, Color4 background, float fov = 31f)
+    {
+        SceneObject o = Empty(scene, "Main Camera", null, new Vector3(0f, 0f, 10f));
+        return o.AddComponent(new Camera { FieldOfView = fov, Background = background });
+    }
+
+    /// <summary>A textured quad centred at the position, width × height world units.</summary>
+    public static MeshRenderer Quad(Scene scene, string name, SceneObject? parent, Vector3 position, float width, float height,
+        string? texture, Color4? color = null, int queue = Material.QueueTransparent)
+    {
+        SceneObject o = Empty(scene, name, parent, position);
+        o.LocalScale = new Vector3(width, height, 1f);
+        return o.AddComponent(new MeshRenderer
+        {
+            Shape = MeshShape.Quad,
+            Material = new Material { MainTexture = texture == null ? null : Texture(scene, texture), Color = color ?? Color4.White, RenderQueue = queue },
+        });
+    }
+
+    public static TextMesh Text(Scene scene, string name, SceneObject? parent, Vector3 position, string text, float size, Color4 color,
+        TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        SceneObject o = Empty(scene, name, parent, position);
+        return o.AddComponent(new TextMesh { Text = text, CharacterSize = size, Anchor = anchor, Material = new Material { Color = color } });
+    }
+
+    /// <summary>A screen label at a place given in fractions of the camera's part of the screen (laid out for 800 × 480).</summary>
+    public static ScreenLabel Label(Scene scene, string name, SceneObject? parent, float x, float y, string text, int fontSize,
+        TextAnchor anchor = TextAnchor.MiddleCenter, Vector2 pixelOffset = default, Color4? color = null)
+    {
+        SceneObject o = Empty(scene, name, parent, new Vector3(x, y, 0f));
+        return o.AddComponent(new ScreenLabel
+        {
+            Text = text,
+            FontSize = fontSize,
+            Anchor = anchor,
+            PixelOffset = pixelOffset,
+            Material = new Material { Color = color ?? Color4.White },
+        });
+    }
+
+    /// <summary>A label with a shadow label a few pixels down and right, drawn first.</summary>
+    public static (ScreenLabel label, ScreenLabel shadow) ShadowedLabel(Scene scene, string name, SceneObject? parent, float x, float y,
+        string text, int fontSize, TextAnchor anchor, Color4 color, Color4 shadowColor, float shadowOffset = 2f)
+    {
+        ScreenLabel shadow = Label(scene, name + " Shadow", parent, x, y, text, fontSize, anchor, new Vector2(shadowOffset, -shadowOffset), shadowColor);
+        ScreenLabel label = Label(scene, name, parent, x, y, text, fontSize, anchor, default, color);
+        return (label, shadow);
+    }
+
+    /// <summary>The full-screen cover of the fader: black, laid out for 800 × 480 around the screen's centre.</summary>
+    public static ScreenImage FaderCover(Scene scene, SceneObject? parent)
+    {
+        SceneObject o = Empty(scene, "Fader", parent, new Vector3(0.5f, 0.5f, 0f));
+        return o.AddComponent(new ScreenImage
+        {
+            Texture = Texture(scene, "White"),
+            Color = new Color4(0f, 0f, 0f, 0.5f),
+            PixelRect = new RectF(-400f, -240f, 800f, 480f),
+        });
+    }
+
+    /// <summary>The sound objects under "Audio", one per name, with the clips of the resources.</summary>
+    public static void Sounds(Scene scene, params (string name, float volume, bool loop)[] sounds)
+    {
+        SceneObject audio = Empty(scene, Constants.OBJECT_AUDIO);
+        foreach ((string name, float volume, bool loop) in sounds)
+        {
+            SceneObject o = Empty(scene, name, audio);
+            o.AddComponent(new SoundSource
+            {
+                Clip = scene.Engine.Resources.Load<AudioClip>(GameResources.RES_SOUNDS + "/" + name),
+                Volume = volume,
+                Loop = loop,
+            });
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using WordSplash.Game.Content;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Screens;
+using WordSplash.Game.Support;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Content.Scenes;
+
+/// <summary>The title "WordTitle": the name set large with depth, animals on a jetty, water, drifting clouds.</summary>
+internal static class TitleScene
+{
+    public static void Build(Scene scene, GameContent content)
+    {
+        Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
+        SceneObject world = Backdrop.Build(scene);
+
+        SceneObject jetty = SceneKit.Empty(scene, "Jetty", world);
+        const float deckTop = -1.4f;
+        MeshRenderer deck = SceneKit.Quad(scene, "Deck", jetty, new Vector3(0f, deckTop - 0.15f, 0f), 9.6f, 0.3f, "Platform", queue: Material.QueueOpaque);
+        deck.Material.TextureScale = new Vector2(4.5f, 1f);
+        string[] animals = ["Player Penguin", "Player Pig", "Player Cow", "Player Owl", "Player Zebra"];
+        for (int i = 0; i < animals.Length; i++)
+        {
+            float x = -3.4f + i * 1.7f;
+            Backdrop.Animal(scene, jetty, "Animal " + (i + 1), animals[i], new Vector3(x, deckTop, 0.05f), 1.15f, i * 0.37f);
+        }
+
+        SceneObject title = SceneKit.Empty(scene, "Title", world, new Vector3(0f, 1.45f, 1f));
+        // Layers of darker copies behind the name give it depth.
+        for (int i = 10; i >= 1; i--)
+            SceneKit.Text(scene, "Depth " + i, title, new Vector3(0.012f * i, -0.016f * i, -0.004f * i), "Word Splash", 1.05f,
+                new Color4(0.05f + 0.01f * i, 0.2f + 0.02f * i, 0.42f + 0.012f * i, 1f));
+        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f));
+        var sway = new AnimationClip("Sway", true,
+            new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, 1.45f, 1f), true), new Keyframe(1.6f, new Vector3(0f, 1.56f, 1f), true), new Keyframe(3.2f, new Vector3(0f, 1.45f, 1f))),
+            new ClipTrack("", ClipProperty.Rotation, new Keyframe(0f, new Vector3(0f, 0f, -1.5f), true), new Keyframe(2.4f, new Vector3(0f, 0f, 1.5f), true), new Keyframe(4.8f, new Vector3(0f, 0f, -1.5f))));
+        var titleAnim = title.AddComponent(new ClipAnimation { DefaultClip = sway });
+        titleAnim.AddClip(sway);
+        titleAnim.Play();
+
+        SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
+        (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", ui, 0.5f, 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
+            Color4.White, new Color4(0.05f, 0.15f, 0.3f, 0.8f), 2.5f);
+        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Tab: settings  ·  Esc: quit", 16, TextAnchor.MiddleCenter,
+            new Color4(0.92f, 0.96f, 1f, 1f), new Color4(0.02f, 0.1f, 0.22f, 0.8f), 1.5f);
+        ScreenImage cover = SceneKit.FaderCover(scene, ui);
+
+        SceneKit.Sounds(scene, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
+
+        SceneObject logic = scene.CreateObject("Title Logic");
+        logic.AddComponent(new WordSounds());
+        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.8f });
+        logic.AddComponent(new WordTitle
+        {
+            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute(),
+            languages = content.Languages, systemLanguage = content.Options.SystemLanguage
+        });
+    }
+}

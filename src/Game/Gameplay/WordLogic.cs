@@ -1,0 +1,219 @@
+using System.Globalization;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Letters;
+using WordSplash.Game.Screens;
+using WordSplash.Game.Slider;
+using WordSplash.Game.Support;
+using WordSplash.Game.Words;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Gameplay;
+
+/// <summary>
+/// The controller of the play scene. It sits on one object with the eight other logic components and
+/// publishes them all in static fields when it is created, so keys, slots and slide letters reach each other
+/// through here.
+///
+/// Order: the creation hook publishes the references and adapts the screen; the first-frame hook (after the
+/// keyboard's, which builds the keys) resets the game, draws and lays out the first word and starts the
+/// fade-in; only when the fade-in has ended are keys enabled and presses taken. A press starts ShowLetters
+/// or Fail, which close the keyboard and clear isPlaying in the same frame and hand control back at their end.
+/// </summary>
+public sealed partial class WordLogic : Component
+{
+#pragma warning disable CA2211 // the play screen publishes itself and its parts here for every other component, by design
+    public static WordLogic? self;
+    public static WordData? data;
+    public static WordKeyboard? keyboard;
+    public static WordLetters? letters;
+    public static WordResources? resources;
+    public static WordScreenFader? screenFader;
+    public static WordSlider? slider;
+    public static WordSounds? sounds;
+    public static WordUI? ui;
+#pragma warning restore CA2211
+
+    public Camera? mainCamera;
+    public bool debugMode;
+
+    private int wordCount;
+    private int score;
+    private int highScore;
+    private WordRandomData? currentData;
+    private SceneObject? row;
+    private ScreenAdaptation? adaptation;
+    private System.Numerics.Vector3 rowHome;
+    private bool isStarted;
+    private bool isPlaying;
+
+    public bool IsStarted => isStarted;
+    public bool IsPlaying => isPlaying;
+
+    /// <summary>The number of the current word in this game, from 1.</summary>
+    public int WordCount => wordCount;
+    public int Score => score;
+    public int HighScore => highScore;
+    public WordRandomData? CurrentData => currentData;
+
+    protected override void OnCreate()
+    {
+        CreateStaticReferences();
+        SetAspects();
+        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ResetGame();
+        StartGame();
+    }
+
+    protected override void OnFrame()
+    {
+        adaptation!.RefreshIfStale(screenFader);
+        if (Input.BackPressed && isStarted)
+        {
+            CheckHighScore();
+            StartSequence(HideScene(Constants.SCENE_TITLE));
+        }
+        FollowOrientation(Engine);
+    }
+
+    /// <summary>Turns the screen with the device between the two landscape sides; anything else changes nothing.</summary>
+    internal static void FollowOrientation(Engine engine)
+    {
+        DeviceOrientation device = engine.Input.DeviceOrientation;
+        ScreenState screen = engine.Screen;
+        if (device == DeviceOrientation.LandscapeLeft && screen.Orientation != DeviceOrientation.LandscapeLeft)
+            screen.Orientation = DeviceOrientation.LandscapeLeft;
+        else if (device == DeviceOrientation.LandscapeRight && screen.Orientation != DeviceOrientation.LandscapeRight)
+            screen.Orientation = DeviceOrientation.LandscapeRight;
+    }
+
+    private void CreateStaticReferences()
+    {
+        self = this;
+        data = GetComponent<WordData>();
+        keyboard = GetComponent<WordKeyboard>();
+        letters = GetComponent<WordLetters>();
+        resources = GetComponent<WordResources>();
+        screenFader = GetComponent<WordScreenFader>();
+        slider = GetComponent<WordSlider>();
+        sounds = GetComponent<WordSounds>();
+        ui = GetComponent<WordUI>();
+    }
+
+    private void SetAspects()
+    {
+        adaptation = new ScreenAdaptation(Scene, mainCamera);
+        adaptation.Adapt();
+    }
+
+    private void ResetGame()
+    {
+        StopAllSequences();
+        isStarted = false;
+        isPlaying = false;
+        currentData = null;
+        wordCount = 0;
+        score = 0;
+        highScore = GetHighScorePref();
+        Globals.GLOBAL_SCORE = 0;
+        Globals.GLOBAL_GUESSED_WORDS = 0;
+        Globals.GLOBAL_HIGH_SCORE = highScore;
+        Globals.GLOBAL_BEAT_HIGH_SCORE = false;
+        ui?.WriteScores(wordCount, score, highScore);
+        if (keyboard != null) keyboard.IsActive = false;
+    }
+
+    private void StartGame()
+    {
+        DrawWord();
+        wordCount = 1;
+        slider?.SetRandomPlayerTexture();
+        WriteStatus();
+        StartSequence(ShowScene());
+    }
+
+    private void Next()
+    {
+        DrawWord();
+        wordCount++;
+        WriteStatus();
+        keyboard?.EnableAllKeys();
+        if (keyboard != null) keyboard.IsActive = true;
+        isPlaying = true;
+    }
+
+    private void DrawWord()
+    {
+        currentData = data?.GetRandomData() ?? new WordRandomData();
+        letters?.SetWord(currentData.word);
+        CenterWordRow(currentData.word.Length);
+        if (self != null && self.debugMode) Engine.Log.Info("Word: " + currentData.word);
+    }
+
+    /// <summary>
+    /// The row lays its slots out from its origin to the right; moving the row back by half its length
+    /// keeps every word centred on the place the scene gave the row.
+    /// </summary>
+    private void CenterWordRow(int length)
+    {
+        if (letters == null) return;
+        if (row == null)
+        {
+            row = Scene.Find(Constants.OBJECT_LETTERS);
+            if (row == null) return;
+            rowHome = row.LocalPosition;
+        }
+        float half = Math.Max(0, length - 1) * letters.letterDistance * 0.5f * row.LocalScale.X;
+        row.LocalPosition = rowHome with { X = rowHome.X - half };
+    }
+
+    private void WriteStatus()
+    {
+        ui?.WriteCategory(currentData?.title ?? string.Empty);
+        ui?.WriteScores(wordCount, score, highScore);
+    }
+
+    private void IncreaseScore(int value)
+    {
+        score += value;
+        Globals.GLOBAL_SCORE = score;
+        CheckHighScore();
+        ui?.WriteScores(wordCount, score, highScore);
+    }
+
+    private void CheckHighScore()
+    {
+        if (score <= highScore) return;
+        highScore = score;
+        Globals.GLOBAL_HIGH_SCORE = score;
+        Globals.GLOBAL_BEAT_HIGH_SCORE = true;
+        SetHighScorePref(score);
+    }
+
+    private int GetHighScorePref() => Engine.Settings.GetInt(Constants.PREF_HIGH_SCORE, 0);
+
+    private void SetHighScorePref(int hs) => Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, hs);
+
+    private IEnumerator<Wait> ShowScene()
+    {
+        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeIn()));
+        keyboard?.EnableAllKeys();
+        if (keyboard != null) keyboard.IsActive = true;
+        isStarted = true;
+        isPlaying = true;
+    }
+
+    private IEnumerator<Wait> HideScene(string sceneToLoad)
+    {
+        isStarted = false;
+        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
+        SceneExit.LoadOrQuit(Engine, sceneToLoad);
+    }
+
+    /// <summary>The score line for tests and logs: "word score high".</summary>
+    public override string ToString() =>
+        string.Create(CultureInfo.InvariantCulture, $"word {wordCount}, score {score}, high {highScore}");
+}

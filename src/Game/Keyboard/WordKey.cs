@@ -1,0 +1,90 @@
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Keyboard;
+
+/// <summary>
+/// One key of the on-screen keyboard: a tile ("Background") with its letter ("Text") and the letter's shadow
+/// ("Text Shadow"), drawn in one of three states. The children are found on creation; a key that lacks one of
+/// them never changes its look, and without a text part it has no letter either.
+/// </summary>
+public sealed class WordKey : Component
+{
+    private static readonly Color4 EnabledBackground = new(0.9f, 0.9f, 0.9f, 1f);
+    private static readonly Color4 EnabledText = new(1f, 1f, 1f, 1f);
+    private static readonly Color4 EnabledTextShadow = new(0f, 0f, 0f, 0.75f);
+    private static readonly Color4 DisabledBackground = new(0.4f, 0.4f, 0.4f, 0.3f);
+    private static readonly Color4 DisabledText = new(0f, 0f, 0f, 0f);
+    private static readonly Color4 DisabledTextShadow = new(0.15f, 0.15f, 0.15f, 1f);
+    private static readonly Color4 HoverBackground = new(1f, 1f, 1f, 1f);
+    private static readonly Color4 HoverText = new(0f, 0f, 0f, 0f);
+    private static readonly Color4 HoverTextShadow = new(0.1f, 0.1f, 0.1f, 1f);
+
+    private Renderer? background;
+    private TextMesh? text;
+    private TextMesh? textShadow;
+    private WordKeyState state = WordKeyState.Enabled;
+    private char letter;
+
+    /// <summary>The key's character as the layout gave it (lower case).</summary>
+    public char Letter
+    {
+        get => letter;
+        set => SetLetter(value);
+    }
+
+    public WordKeyState State
+    {
+        get => state;
+        set => SetState(value);
+    }
+
+    protected override void OnCreate()
+    {
+        // Looked up under our own object rather than by a path from the scene root, so another root that
+        // happens to carry the same name can never lend us its parts.
+        background = SceneObject.FindChild(Constants.OBJECT_KEY_BG)?.GetComponent<Renderer>();
+        text = SceneObject.FindChild(Constants.OBJECT_KEY_TEXT)?.GetComponent<TextMesh>();
+        textShadow = SceneObject.FindChild(Constants.OBJECT_KEY_TEXT_SHADOW)?.GetComponent<TextMesh>();
+        SetState(state);
+    }
+
+    /// <summary>Shows the upper-case form on letter and shadow and keeps <paramref name="c"/> as passed.</summary>
+    public void SetLetter(char c)
+    {
+        if (LetterTexts.SetLetter(text, textShadow, c)) letter = c;
+    }
+
+    /// <summary>Acts only for a string of exactly one character.</summary>
+    public void SetLetter(string s)
+    {
+        if (s != null && s.Length == 1) SetLetter(s[0]);
+    }
+
+    /// <summary>Draws the look of a state; a key without all three parts keeps its state and look.</summary>
+    public void SetState(WordKeyState st)
+    {
+        if (background == null || text == null || textShadow == null) return;
+        switch (st)
+        {
+            case WordKeyState.Enabled:
+                Paint(EnabledBackground, EnabledText, EnabledTextShadow);
+                break;
+            case WordKeyState.Disabled:
+                Paint(DisabledBackground, DisabledText, DisabledTextShadow);
+                break;
+            case WordKeyState.Hover:
+                Paint(HoverBackground, HoverText, HoverTextShadow);
+                break;
+        }
+        state = st;
+    }
+
+    private void Paint(Color4 backgroundColor, Color4 textColor, Color4 textShadowColor)
+    {
+        background!.Material.Color = backgroundColor;
+        text!.Material.Color = textColor;
+        textShadow!.Material.Color = textShadowColor;
+    }
+}

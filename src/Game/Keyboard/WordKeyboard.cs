@@ -1,0 +1,275 @@
+using System.Numerics;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Support;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Keyboard;
+
+/// <summary>
+/// The on-screen keyboard of the play scene: reads the layout file, lays out one key per character under
+/// "UI/Keyboard", and turns single touches on the keys into key presses.
+///
+/// Order: on creation the file is parsed and the parent found; before the first frame the rows of the chosen
+/// layout are read and the keys made (this must run before the controller lays out its first word, which asks
+/// <see cref="Contains(char)"/>). Each frame, while <see cref="IsActive"/>, one touch step runs. A completed
+/// press sends "OnKeyPress" with the key to the components of our own object, at once and before the key
+/// takes its after-press state.
+/// </summary>
+public sealed class WordKeyboard : Component
+{
+    private const string MessageKeyPress = "OnKeyPress";
+
+    /// <summary>The keyboard layout file; set in the scene.</summary>
+    public TextAsset? keyboardFile;
+
+    /// <summary>Distance between neighbouring keys of a row (x) and between rows (y), in the parent's units.</summary>
+    public Vector2 keyDistance = new(0.5f, 0.5f);
+
+    /// <summary>Whether a pressed key turns Disabled (true) or back to Enabled (false) when the finger lifts.</summary>
+    public bool disableAfterKeypress = true;
+
+    /// <summary>The letter rules of the language and word list being played; the scene sets them.</summary>
+    public LetterRules letterRules = LetterRules.English;
+
+    // Copied when the component is made: a layout chosen in the menu applies from the next play scene on.
+    private readonly string keyboardLayout = Globals.SETTING_KEYBOARD_LAYOUT;
+    private readonly List<string> lines = [];
+    private readonly List<WordKey?> keys = [];
+    private JsonNode? node;
+    private SceneObject? parent;
+    private bool clicked;
+    private WordKey? clickedKey;
+    private bool isActive = true;
+
+    /// <summary>How long a key typed on the physical keyboard shows its hover look before it acts.</summary>
+    public float typedHoverTime = 0.08f;
+
+    private WordKey? typedKey;
+    private float typedAt;
+
+    /// <summary>The rows of the chosen layout, top row first, in lower case.</summary>
+    public IReadOnlyList<string> Lines => lines;
+
+    /// <summary>The keys row by row, left to right; an entry is empty where the template made no key.</summary>
+    public IReadOnlyList<WordKey?> Keys => keys;
+
+    /// <summary>Whether the keyboard reads touches.</summary>
+    public bool IsActive
+    {
+        get => isActive;
+        set => isActive = value;
+    }
+
+    public void SetKeyboardActive(bool b) => isActive = b;
+
+    protected override void OnCreate()
+    {
+        if (keyboardFile == null)
+        {
+            Engine.Log.Error(Constants.ERROR_NO_KEYBOARD_FILE);
+            return;
+        }
+        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name);
+        if (node == null)
+        {
+            Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
+            return;
+        }
+        parent = Scene.Find(Constants.OBJECT_KEYBOARD);
+        if (parent == null) Engine.Log.Error(Constants.ERROR_NO_KEYBOARD_PARENT);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        LoadKeyboard();
+        CreateKeyboard();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isActive) return;
+        TypedPress();
+        Touch();
+    }
+
+    /// <summary>Whether a row holds the character, ignoring case.</summary>
+    public bool Contains(char c) => Contains(c.ToString());
+
+    /// <summary>Whether a row holds <paramref name="s"/> as a substring, ignoring case.</summary>
+    public bool Contains(string s)
+    {
+        if (s == null) return false;
+        string lower = s.ToLowerInvariant();
+        foreach (string line in lines)
+        {
+            if (line.Contains(lower, StringComparison.Ordinal)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a character of a word is guessed on this keyboard: its key letter (lowered, folded by the
+    /// letter rules, so é on a French keyboard is E) stands on a row.
+    /// </summary>
+    public bool Offers(char c) => Contains(letterRules.KeyLetter(c));
+
+    /// <summary>The letter of the key that guesses <paramref name="c"/>: lowered and folded.</summary>
+    public char KeyLetter(char c) => letterRules.KeyLetter(c);
+
+    public void EnableAllKeys()
+    {
+        foreach (WordKey? key in keys) key?.SetState(WordKeyState.Enabled);
+    }
+
+    private void LoadKeyboard()
+    {
+        lines.Clear();
+        keys.Clear();
+        // The layout named in the settings; the title and the menu only ever leave one the language has there.
+        lines.AddRange(KeyboardLayouts.Rows(node, keyboardLayout));
+    }
+
+    private void CreateKeyboard()
+    {
+        // Without a parent the rows still answer Contains, but there is nowhere to put keys.
+        if (parent == null) return;
+        float y = 0f;
+        foreach (string line in lines)
+        {
+            // Every row is centred on the same vertical line, x = (1 - keyDistance.x) / 2.
+            float x = (keyDistance.X * line.Length - 1f) * -0.5f;
+            foreach (char c in line)
+            {
+                keys.Add(InstantiateKey(c, new Vector3(x, y, 0f)));
+                x += keyDistance.X;
+            }
+            y -= keyDistance.Y;
+        }
+    }
+
+    private WordKey? InstantiateKey(char c, Vector3 position)
+    {
+        ObjectTemplate? template = WordLogic.resources?.templateKey;
+        if (template == null || parent == null) return null;
+        SceneObject obj = Scene.Instantiate(template);
+        obj.SetParent(parent, keepWorld: true);
+        obj.LocalPosition = position;
+        obj.Name = Constants.OBJECT_KEY + " " + LetterTexts.Capital(c);
+        WordKey? key = obj.GetComponent<WordKey>();
+        key?.SetLetter(c);
+        return key;
+    }
+
+    private void Touch()
+    {
+        if (Input.TouchCount != 1) return;
+        var touch = Input.GetTouch(0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                BeginPress(KeyUnderPoint(touch.Position));
+                break;
+            case TouchPhase.Moved:
+                if (clicked && KeyUnderPoint(touch.Position) != clickedKey) ReleasePress(WordKeyState.Enabled);
+                break;
+            case TouchPhase.Ended:
+                if (clicked) EndPress(KeyUnderPoint(touch.Position));
+                break;
+            case TouchPhase.Canceled:
+                if (clicked) ReleasePress(WordKeyState.Enabled);
+                break;
+        }
+    }
+
+    private void BeginPress(WordKey? key)
+    {
+        if (key == null || key.State != WordKeyState.Enabled) return;
+        // A press whose end we never saw (both fingers lifted in one frame) must not leave its key stuck in
+        // Hover, where it could not be pressed again until the next word.
+        if (clicked && clickedKey != key) clickedKey!.SetState(WordKeyState.Enabled);
+        clickedKey = key;
+        clicked = true;
+        key.SetState(WordKeyState.Hover);
+    }
+
+    private void EndPress(WordKey? keyUnderFinger)
+    {
+        WordKey key = clickedKey!;
+        if (keyUnderFinger == key)
+        {
+            Click(key);
+            ReleasePress(disableAfterKeypress ? WordKeyState.Disabled : WordKeyState.Enabled);
+        }
+        else
+        {
+            // The finger left the key in the very frame it lifted: that is a slide-off, not a press, so the
+            // letter stays available instead of being used up unguessed.
+            ReleasePress(WordKeyState.Enabled);
+        }
+    }
+
+    private void ReleasePress(WordKeyState keyState)
+    {
+        WordKey key = clickedKey!;
+        clickedKey = null;
+        clicked = false;
+        key.SetState(keyState);
+    }
+
+    /// <summary>
+    /// A character typed on the physical keyboard presses its key the way a touch does: the key turns Hover,
+    /// and a moment later the press ends over it (click, message, after-press state) through the same steps.
+    /// One typed press at a time; characters the keys lack, or whose key is not Enabled, do nothing.
+    /// </summary>
+    private void TypedPress()
+    {
+        if (typedKey != null)
+        {
+            if (Clock.Now - typedAt < typedHoverTime) return;
+            WordKey key = typedKey;
+            typedKey = null;
+            // A touch may have taken over the press meanwhile; then the typed press is simply over.
+            if (clicked && clickedKey == key) EndPress(key);
+            return;
+        }
+        IReadOnlyList<char> typed = Input.TypedCharacters;
+        for (int i = 0; i < typed.Count; i++)
+        {
+            WordKey? key = KeyFor(typed[i]);
+            if (key == null || key.State != WordKeyState.Enabled) continue;
+            BeginPress(key);
+            typedKey = key;
+            typedAt = Clock.Now;
+            return;
+        }
+    }
+
+    /// <summary>The key that a typed character presses, upper and lower case alike and through the folds (é presses E), or null.</summary>
+    public WordKey? KeyFor(char c)
+    {
+        char lower = letterRules.KeyLetter(c);
+        foreach (WordKey? key in keys)
+        {
+            if (key != null && key.Letter == lower) return key;
+        }
+        return null;
+    }
+
+    /// <summary>The key whose collider (on a direct child, layer "GUI") is nearest under the pixel, or null.</summary>
+    private WordKey? KeyUnderPoint(Vector2 position)
+    {
+        Camera? camera = Scene.MainCamera;
+        if (camera == null) return null;
+        if (!Physics.Raycast(camera, position, Constants.LAYER_GUI, out RayHit hit)) return null;
+        return hit.Collider.SceneObject.Parent?.GetComponent<WordKey>();
+    }
+
+    /// <summary>Plays the click and hands the key to the controller, which decides at once.</summary>
+    private void Click(WordKey key)
+    {
+        WordSounds? sounds = WordLogic.sounds;
+        sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_KEYPRESS), 0f);
+        SceneObject.SendMessage(MessageKeyPress, key);
+    }
+}

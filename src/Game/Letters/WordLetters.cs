@@ -1,0 +1,118 @@
+using System.Numerics;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Letters;
+
+/// <summary>
+/// The row of letter slots of the current word, one slot per character (spaces included) along +x from the
+/// origin of "UI/Letters". Only characters the keyboard offers (a key of their own, or the key they fold
+/// onto) start hidden behind an underline; blanks draw
+/// nothing and everything else is shown at once. The slots belong to the row: a new word or a cleared row
+/// destroys them (at the end of the frame), while the list empties at once.
+/// </summary>
+public sealed class WordLetters : Component
+{
+    /// <summary>Distance along x between neighbouring slots, in the parent's units.</summary>
+    public float letterDistance = 0.5f;
+
+    private readonly List<WordLetter?> letters = [];
+    private SceneObject? parent;
+    private string word = string.Empty;
+
+    /// <summary>The slots in word order; an entry is empty where no slot could be made.</summary>
+    public IReadOnlyList<WordLetter?> Letters => letters;
+
+    /// <summary>The current word exactly as it was set; empty when the row is cleared.</summary>
+    public string Word
+    {
+        get => word;
+        set => SetWord(value);
+    }
+
+    protected override void OnCreate()
+    {
+        parent = Scene.Find(Constants.OBJECT_LETTERS);
+        if (parent == null) Engine.Log.Error(Constants.ERROR_NO_LETTERS_PARENT);
+    }
+
+    /// <summary>Replaces the row by the slots of <paramref name="s"/> as passed; a blank word clears it.</summary>
+    public void SetWord(string s)
+    {
+        if (string.IsNullOrWhiteSpace(s))
+        {
+            DestroyLetters();
+            word = string.Empty;
+            return;
+        }
+        CreateLetters(s);
+        word = s;
+    }
+
+    public void ClearWord() => SetWord(string.Empty);
+
+    /// <summary>Whether every slot but the blanks shows its letter (a slot being revealed counts).</summary>
+    public bool AllLettersVisible()
+    {
+        foreach (WordLetter? slot in letters)
+        {
+            // An entry without a slot can never be shown; counting it as hidden would make the word unsolvable.
+            if (slot == null) continue;
+            if (slot.Letter != Constants.LETTER_SPACE && !slot.TextVisible) return false;
+        }
+        return true;
+    }
+
+    private void CreateLetters(string s)
+    {
+        DestroyLetters();
+        float x = 0f;
+        foreach (char c in s)
+        {
+            letters.Add(InstantiateLetter(c, new Vector3(x, 0f, 0f)));
+            x += letterDistance;
+        }
+    }
+
+    private WordLetter? InstantiateLetter(char c, Vector3 position)
+    {
+        ObjectTemplate? template = WordLogic.resources?.templateLetter;
+        if (template == null || parent == null) return null;
+        SceneObject obj = Scene.Instantiate(template);
+        obj.SetParent(parent, keepWorld: true);
+        obj.LocalPosition = position;
+        obj.Name = Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c);
+        WordLetter? slot = obj.GetComponent<WordLetter>();
+        if (slot == null)
+        {
+            // Nothing could ever remove an untracked object, and each word would leave another behind.
+            Scene.Destroy(obj);
+            return null;
+        }
+        slot.SetLetter(c);
+        if (c == Constants.LETTER_SPACE)
+        {
+            slot.SetTextVisible(false);
+            slot.SetUnderlineVisible(false);
+        }
+        else if (WordLogic.keyboard?.Offers(c) == true)
+        {
+            slot.SetTextVisible(false);
+            slot.SetUnderlineVisible(true);
+        }
+        else
+        {
+            slot.SetTextVisible(true);
+            slot.SetUnderlineVisible(false);
+        }
+        return slot;
+    }
+
+    private void DestroyLetters()
+    {
+        foreach (WordLetter? slot in letters) slot?.DestroyLetter();
+        letters.Clear();
+        word = string.Empty;
+    }
+}

@@ -1,0 +1,92 @@
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Screens;
+
+/// <summary>
+/// Covers and uncovers the screen with one full-screen image. The image is drawn with its colour doubled,
+/// so alpha 0.5 shows the cover as it is and 0 hides it; only alpha ever changes. <see cref="FadeIn"/> and
+/// <see cref="FadeOut"/> are started by the caller on its own component; each runs its fade on this one.
+/// Without a cover every sequence ends after one frame and nothing is drawn.
+/// </summary>
+public sealed class WordScreenFader : Component
+{
+    public ScreenImage? faderTexture;
+
+    /// <summary>Length of every fade in seconds.</summary>
+    public float speed = 1f;
+
+    public bool visibleAtStart;
+
+    /// <summary>Opaque to clear, then the cover is switched off.</summary>
+    public IEnumerator<Wait> FadeIn()
+    {
+        if (faderTexture == null)
+        {
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        SetAlpha(0.5f);
+        faderTexture.Enabled = true;
+        yield return Wait.For(StartSequence(Fade(0.5f, 0f, speed)));
+        faderTexture.Enabled = false;
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>Clear to opaque; the cover stays on until the scene is replaced.</summary>
+    public IEnumerator<Wait> FadeOut()
+    {
+        if (faderTexture == null)
+        {
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        SetAlpha(0f);
+        faderTexture.Enabled = true;
+        yield return Wait.For(StartSequence(Fade(0f, 0.5f, speed)));
+        yield return Wait.NextFrame;
+    }
+
+    protected override void OnCreate()
+    {
+        if (faderTexture != null) faderTexture.Enabled = visibleAtStart;
+    }
+
+    protected override void OnFirstFrame() => GrowCover();
+
+    /// <summary>
+    /// After the images were scaled to the screen: one pixel more to the left and below hides the seam that
+    /// rounding can leave at the edge. Runs again when a resized window has had its images scaled anew.
+    /// </summary>
+    internal void GrowCover()
+    {
+        if (faderTexture == null) return;
+        RectF r = faderTexture.PixelRect;
+        faderTexture.PixelRect = new RectF(r.X - 1f, r.Y - 1f, r.Width + 1f, r.Height + 1f);
+    }
+
+    private void SetAlpha(float a)
+    {
+        if (faderTexture != null) faderTexture.Color = faderTexture.Color.WithAlpha(a);
+    }
+
+    private IEnumerator<Wait> Fade(float from, float to, float duration)
+    {
+        ScreenImage? cover = faderTexture;
+        if (cover == null)
+        {
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        double start = Clock.NowPrecise;
+        Color4 color = cover.Color;
+        while (true)
+        {
+            float elapsed = (float)(Clock.NowPrecise - start);
+            if (!(elapsed < duration)) break;
+            cover.Color = color.WithAlpha(from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f));
+            yield return Wait.NextFrame;
+        }
+        cover.Color = color.WithAlpha(to);
+        yield return Wait.NextFrame;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Text;
+using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Words;
+
+/// <summary>
+/// The categories and words of the play scene, read from the word data file when the component is created,
+/// and random draws of a category and a word that avoid recent repeats: the last <see cref="categoryCacheSize"/>
+/// distinct categories and the last <see cref="wordCacheSize"/> distinct words are skipped for up to
+/// 250 draws. Data and caches live as long as the component, one stay in the play scene.
+/// </summary>
+public sealed class WordData : Component
+{
+    private const int MaxDraws = 250;
+
+    public TextAsset? dataFile;
+    public bool useWordCache = true;
+    public bool useCategoryCache = true;
+    public int wordCacheSize = 100;
+    public int categoryCacheSize = 10;
+    public bool debugMode;
+
+    private JsonNode? node;
+    private readonly List<WordDataItem> items = [];
+    private readonly List<string> wordCache = [];
+    private readonly List<string> categoryCache = [];
+
+    public IReadOnlyList<WordDataItem> Items => items;
+
+    /// <summary>Recently drawn words, newest first.</summary>
+    public IReadOnlyList<string> WordCache => wordCache;
+
+    /// <summary>Ids of recently drawn categories, newest first.</summary>
+    public IReadOnlyList<string> CategoryCache => categoryCache;
+
+    protected override void OnCreate()
+    {
+        if (dataFile == null)
+        {
+            Engine.Log.Error(Constants.ERROR_NO_DATA_FILE);
+            return;
+        }
+        node = JsonReader.Parse(dataFile.Text, Engine.Log, dataFile.Name);
+        if (node == null)
+        {
+            Engine.Log.Error(Constants.ERROR_DATA_PARSE_FAIL);
+            return;
+        }
+        LoadData();
+    }
+
+    public WordDataItem? GetItem(string id)
+    {
+        foreach (WordDataItem item in items)
+            if (string.Equals(item.id, id, StringComparison.Ordinal)) return item;
+        return null;
+    }
+
+    /// <summary>A word drawn from the category with that id; empty title and word when there is none.</summary>
+    public WordRandomData GetRandomData(string id)
+    {
+        var result = new WordRandomData();
+        WordDataItem? item = GetItem(id);
+        if (item != null && item.words.Count > 0)
+        {
+            int draws = useWordCache ? MaxDraws : 1;
+            for (int n = 0; n < draws; n++)
+            {
+                result.word = item.words[Engine.Random.Range(0, item.words.Count)];
+                result.title = item.title;
+                if (!wordCache.Contains(result.word)) break;
+            }
+        }
+        if (useWordCache && result.word.Length > 0) AddToWordCache(result.word);
+        return result;
+    }
+
+    /// <summary>A category and then a word from it.</summary>
+    public WordRandomData GetRandomData()
+    {
+        if (items.Count == 0) return new WordRandomData();
+        WordDataItem picked = items[0];
+        int draws = useCategoryCache ? MaxDraws : 1;
+        for (int n = 0; n < draws; n++)
+        {
+            picked = items[Engine.Random.Range(0, items.Count)];
+            if (!categoryCache.Contains(picked.id)) break;
+        }
+        WordRandomData result = GetRandomData(picked.id);
+        if (useCategoryCache && picked.id.Length > 0) AddToCategoryCache(picked.id);
+        return result;
+    }
+
+    private void LoadData()
+    {
+        items.Clear();
+        JsonNode? data = node?["data"];
+        int total = 0;
+        var tooLong = new StringBuilder();
+        if (data != null)
+        {
+            foreach (string name in data.MemberNames)
+            {
+                JsonNode category = data[name]!;
+                var item = new WordDataItem
+                {
+                    id = name.Trim(),
+                    title = (category["title"]?.AsText() ?? string.Empty).Trim(),
+                };
+                JsonNode? words = category["words"];
+                int count = words?.Count ?? 0;
+                for (int i = 0; i < count; i++)
+                {
+                    string word = (words![i]?.AsText() ?? string.Empty).ToLowerInvariant().Trim();
+                    item.words.Add(word);
+                    if (debugMode && word.Length > Constants.LETTER_COUNT) tooLong.Append(word).Append(' ');
+                }
+                total += item.words.Count;
+                items.Add(item);
+            }
+        }
+        if (!debugMode) return;
+        Engine.Log.Info(total.ToString(CultureInfo.InvariantCulture) + " words in " + items.Count.ToString(CultureInfo.InvariantCulture) + " categories loaded.");
+        if (tooLong.Length > 0) Engine.Log.Info("Words too long: " + tooLong);
+    }
+
+    private void AddToWordCache(string s) => AddToCache(wordCache, wordCacheSize, s);
+
+    private void AddToCategoryCache(string s) => AddToCache(categoryCache, categoryCacheSize, s);
+
+    private static void AddToCache(List<string> cache, int size, string s)
+    {
+        if (cache.Contains(s)) return;
+        if (cache.Count >= Math.Max(1, size)) cache.RemoveAt(cache.Count - 1);
+        cache.Insert(0, s);
+    }
+}

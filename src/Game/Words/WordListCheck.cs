@@ -1,0 +1,229 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Unicode;
+using WordSplash.Game.Languages;
+
+namespace WordSplash.Game.Words;
+
+/// <summary>
+/// Checks a teacher's word list before it is played: everything that would leave the game without a word
+/// to draw, a word it cannot show or one nobody can type is an error; what the game quietly fixes or
+/// merely plays oddly is a warning. A list without errors loads in <see cref="WordData"/> with at least
+/// one category, and words in every category.
+/// </summary>
+public static class WordListCheck
+{
+    /// <summary>Our lists are a few kilobytes; anything this large is not a word list, and we never load it.</summary>
+    public const int MaxBytes = 8 * 1024 * 1024;
+
+    internal const string TooLargeMessage = "the file is larger than 8 MiB; a word list is a small text file, so this is not one";
+
+    private static ReadOnlySpan<byte> Bom => [0xEF, 0xBB, 0xBF];
+
+    private static readonly SearchValues<byte> JsonBlanks = SearchValues.Create(" \t\r\n"u8);
+
+    /// <exception cref="InvalidDataException">The keyboard layouts hold no rows.</exception>
+    public static WordListReport Check(string text, string keyboardJson) => Check(text, WordListKeys.Read(keyboardJson));
+
+    /// <param name="keys">The characters the keyboards can type, as <see cref="WordListKeys.Read"/> gives them; nothing folds.</param>
+    public static WordListReport Check(string text, IReadOnlySet<char> keys) => Check(text, new WordListAlphabet(keys, LetterRules.English));
+
+    /// <summary>Checks a list against a language's keys and rules, with the list's own rules on top.</summary>
+    public static WordListReport Check(string text, WordListAlphabet alphabet)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(alphabet);
+        if (Encoding.UTF8.GetByteCount(text) > MaxBytes) return TooLarge();
+        // Half a surrogate pair has no UTF-8 form; it becomes U+FFFD here and is reported where it stood.
+        int lone = FirstLoneSurrogate(text);
+        int brokenAt = lone < 0 ? -1 : Encoding.UTF8.GetByteCount(text.AsSpan(0, lone));
+        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt);
+    }
+
+    /// <summary>Checks the bytes of a file, which must be UTF-8 (a byte order mark is fine).</summary>
+    public static WordListReport Check(ReadOnlyMemory<byte> utf8, IReadOnlySet<char> keys) => Check(utf8, new WordListAlphabet(keys, LetterRules.English));
+
+    /// <summary>Checks the bytes of a file against a language's keys and rules, with the list's own rules on top.</summary>
+    public static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet)
+    {
+        ArgumentNullException.ThrowIfNull(alphabet);
+        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1);
+    }
+
+    /// <summary>
+    /// Checks the file at <paramref name="path"/> and writes one line per problem, the summary and the verdict.
+    /// Returns 0 when the list is playable and 1 when it is not or cannot be read.
+    /// </summary>
+    public static int Run(string path, string keyboardJsonPath, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(keyboardJsonPath);
+        ArgumentNullException.ThrowIfNull(output);
+        IReadOnlySet<char> keys;
+        try
+        {
+            byte[] layouts = WordListFile.Read(keyboardJsonPath, out string? problem) ?? throw new InvalidDataException(problem);
+            keys = WordListKeys.Read(Encoding.UTF8.GetString(layouts));
+        }
+        catch (InvalidDataException e)
+        {
+            output.WriteLine(new WordListProblem(0, 0, "the keyboard layouts cannot be read: " + e.Message, true).Format(keyboardJsonPath));
+            return 1;
+        }
+        byte[]? bytes = WordListFile.Read(path, out string? readProblem);
+        if (bytes == null)
+        {
+            output.WriteLine(new WordListProblem(0, 0, readProblem!, true).Format(path));
+            return 1;
+        }
+        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output);
+    }
+
+    /// <summary>
+    /// Checks the file against a language of the catalog: the one named by <paramref name="languageId"/>,
+    /// else the one the list names in "language", else the one its file name ends in ("words.de.json"), else
+    /// English. Writes which rules it checked against, one line per problem, the summary and the verdict.
+    /// </summary>
+    public static int Run(string path, LanguageCatalog languages, string? languageId, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(languages);
+        ArgumentNullException.ThrowIfNull(output);
+        byte[]? bytes = WordListFile.Read(path, out string? readProblem);
+        if (bytes == null)
+        {
+            output.WriteLine(new WordListProblem(0, 0, readProblem!, true).Format(path));
+            return 1;
+        }
+        if (languageId != null && languages.Find(languageId) == null)
+        {
+            output.WriteLine(new WordListProblem(0, 0, "the game has no language \"" + languageId + "\"; it has "
+                + string.Join(", ", languages.Languages.Select(l => l.Id)), true).Format(path));
+            return 1;
+        }
+        WordLanguage language = LanguageOf(path, bytes, languages, languageId);
+        WordListAlphabet alphabet = WordListAlphabet.Of(language);
+        return Report(path, bytes, alphabet, output);
+    }
+
+    /// <summary>The language a list is checked in when none is asked for: its "language", its file name's, or English.</summary>
+    public static WordLanguage LanguageOf(string path, byte[] bytes, LanguageCatalog languages, string? languageId)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(languages);
+        if (languages.Find(languageId) is WordLanguage asked) return asked;
+        if (languages.Find(WordListLetters.Language(Encoding.UTF8.GetString(bytes))) is WordLanguage named) return named;
+        string name = Path.GetFileNameWithoutExtension(path);
+        int dot = name.LastIndexOf('.');
+        return (dot >= 0 ? languages.Find(name[(dot + 1)..]) : null) ?? languages.English;
+    }
+
+    private static int Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
+    {
+        WordListReport report = Check(bytes, alphabet);
+        foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
+        if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
+        output.WriteLine(report.Summary);
+        output.WriteLine(report.Verdict);
+        return report.IsPlayable ? 0 : 1;
+    }
+
+    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt)
+    {
+        if (utf8.Span.StartsWith(Bom))
+        {
+            utf8 = utf8[Bom.Length..];
+            brokenAt -= Bom.Length;
+        }
+        // A list may set letter rules of its own, which the game then plays by.
+        if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
+        var findings = new WordListFindings(new WordListPositions(utf8));
+        (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
+        return new WordListReport(findings.ToProblems(), categories, words) { Alphabet = alphabet };
+    }
+
+    /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>
+    private static (int, int) Judge(ReadOnlySpan<byte> text, WordListAlphabet alphabet, WordListFindings findings, int brokenAt)
+    {
+        int invalid = brokenAt >= 0 ? brokenAt : FirstInvalidUtf8(text);
+        if (invalid >= 0)
+        {
+            findings.Error(invalid, "a broken character: the file is not UTF-8 text; save it as UTF-8 in your editor");
+            return (0, 0);
+        }
+        int first = text.IndexOfAnyExcept(JsonBlanks);
+        if (first < 0)
+        {
+            findings.Error(-1, "the file is empty");
+            return (0, 0);
+        }
+        WordListDocument doc;
+        try
+        {
+            doc = WordListParser.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            NotJson(e, findings);
+            return (0, 0);
+        }
+        if (doc.BrokenTextOffset >= 0)
+        {
+            findings.Error(doc.BrokenTextOffset, "this text has a \\u escape that is half of a character pair, which is no character at all");
+            return (0, 0);
+        }
+        if (text[first] == (byte)'/')
+        {
+            // The game only parses text that starts with { or [, so a leading comment makes it load nothing.
+            findings.Error(first, "the file must start with {; move this comment after it");
+            return (0, 0);
+        }
+        return WordListRules.Check(doc, alphabet, findings);
+    }
+
+    private static void NotJson(JsonException e, WordListFindings findings)
+    {
+        string what = e.Message;
+        int cut = what.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        if (cut > 0) what = what[..cut];
+        if (e.LineNumber is not long line)
+        {
+            findings.Error(-1, "this is not valid JSON: " + what);
+            return;
+        }
+        long bytePosition = e.BytePositionInLine ?? 0;
+        WordListPositions positions = findings.Positions;
+        int offset = (int)Math.Min(positions.LineStart(line) + bytePosition, positions.Length);
+        // Our columns count characters; when the reader's byte count differs, give it as well.
+        int column = positions.Column(offset);
+        if (column != bytePosition + 1) what += " (byte " + (bytePosition + 1).ToString(CultureInfo.InvariantCulture) + " of the line)";
+        findings.Error(offset, "this is not valid JSON: " + what);
+    }
+
+    private static WordListReport TooLarge() => new(
+        [new WordListProblem(0, 0, TooLargeMessage, true)], 0, 0);
+
+    private static int FirstInvalidUtf8(ReadOnlySpan<byte> text)
+    {
+        if (Utf8.IsValid(text)) return -1;
+        for (int i = 0; i < text.Length;)
+        {
+            if (Rune.DecodeFromUtf8(text[i..], out _, out int used) != OperationStatus.Done) return i;
+            i += used;
+        }
+        return -1;
+    }
+
+    private static int FirstLoneSurrogate(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (!char.IsSurrogate(text[i])) continue;
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else return i;
+        }
+        return -1;
+    }
+}

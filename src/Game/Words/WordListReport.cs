@@ -1,0 +1,33 @@
+namespace WordSplash.Game.Words;
+
+/// <summary>What a check of a word list found, in file order, and what the game would load from it.</summary>
+public sealed class WordListReport
+{
+    public WordListReport(IReadOnlyList<WordListProblem> problems, int categoryCount, int wordCount)
+    {
+        Problems = problems;
+        CategoryCount = categoryCount;
+        WordCount = wordCount;
+    }
+
+    public IReadOnlyList<WordListProblem> Problems { get; }
+
+    /// <summary>The keys and letter rules the list was checked against, its own rules included.</summary>
+    public WordListAlphabet Alphabet { get; init; } = new(new HashSet<char>(), Languages.LetterRules.English);
+
+    /// <summary>The categories the game would load (a repeated id counts once, as the game keeps only the first).</summary>
+    public int CategoryCount { get; }
+
+    /// <summary>The words the game would load from those categories, bad ones included.</summary>
+    public int WordCount { get; }
+
+    public bool IsPlayable => !Problems.Any(p => p.IsError);
+
+    /// <summary>For example "612 words in 24 categories".</summary>
+    public string Summary => Count(WordCount, "word") + " in " + Count(CategoryCount, "category", "categories");
+
+    public string Verdict => IsPlayable ? "The word list is playable." : "The word list is not playable.";
+
+    private static string Count(int n, string one, string? many = null) =>
+        n.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + (n == 1 ? one : many ?? one + "s");
+}

@@ -1,7 +1,0 @@
-namespace WordSplash.Game;
-
-/// <summary>Resource folders of the game's own content beside the ones the components name.</summary>
-public static class GameResources
-{
-    public const string RES_SOUNDS = "Sounds";
-}

@@ -1,9 +1,0 @@
-namespace WordSplash.Game.Content;
-
-/// <summary>Which output of the noise filter to use.</summary>
-internal enum NoiseBand
-{
-    Band,
-    Low,
-    High,
-}

@@ -1,8 +1,0 @@
-namespace WordSplash.Game;
-
-public enum WordKeyState
-{
-    Enabled = 0,
-    Disabled = 1,
-    Hover = 2,
-}

@@ -1,7 +1,0 @@
-namespace WordSplash.Game;
-
-public enum WordKeyboardLayout
-{
-    QWERTY = 0,
-    ABC = 1,
-}

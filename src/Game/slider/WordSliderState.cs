@@ -1,8 +1,0 @@
-namespace WordSplash.Game;
-
-public enum WordSliderState
-{
-    None = 0,
-    Push = 1,
-    Pull = 2,
-}

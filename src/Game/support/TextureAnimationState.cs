@@ -1,8 +1,0 @@
-namespace WordSplash.Game;
-
-public enum TextureAnimationState
-{
-    Playing = 0,
-    Paused = 1,
-    Stopped = 2,
-}

@@ -1,8 +1,0 @@
-namespace WordSplash.Game;
-
-/// <summary>One drawn pair of category title and word; made new for every draw.</summary>
-public sealed class WordRandomData
-{
-    public string title = string.Empty;
-    public string word = string.Empty;
-}
