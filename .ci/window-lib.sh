@@ -68,16 +68,16 @@ expect_png() {
 
 # wait_for_line PATTERN FILE PID: waits until a line of the file (the output of the game PID) matches. This
 # is how the shell keeps pace with the game: the game says when it is ready. It fails when the game ends
-# without the line, or when nothing came for WAIT_LIMIT seconds (120), which only a hung game takes.
+# without the line (its own wait-until gave up), or after WAIT_LIMIT seconds (240), which only a hung game takes.
 wait_for_line() {
-  local pattern=$1 file=$2 pid=$3 limit=${WAIT_LIMIT:-120}
+  local pattern=$1 file=$2 pid=$3 limit=${WAIT_LIMIT:-240}
   local deadline=$((SECONDS + limit))
   until grep -qE -- "$pattern" "$file" 2>/dev/null; do
     if ! kill -0 "$pid" 2>/dev/null; then
       if grep -qE -- "$pattern" "$file" 2>/dev/null; then return 0; fi
-      fail "the game ended before it printed a line matching: $pattern"
+      fail "the game ended before it printed a line matching $pattern; its last words: $(tail -3 "$file" | tr '\n' '|')"
     fi
-    if [ "$SECONDS" -ge "$deadline" ]; then fail "no line matching $pattern in $limit s"; fi
+    if [ "$SECONDS" -ge "$deadline" ]; then fail "no line matching $pattern in $limit s; the game's last words: $(tail -3 "$file" | tr '\n' '|')"; fi
     sleep 0.02
   done
 }

@@ -1,14 +1,15 @@
 # A real pointer click (xdotool, held like a person's) on the key A: hover while held, disabled after. The
-# pointer moves when the game reports the keyboard open, and lets go when the game says it has held.
+# pointer moves when the game reports the keyboard open, and lets go when the game says it has held. The
+# game gives each pointer step 10 s (of game time and real time) to arrive.
 cat >"$OUT/key-click.script" <<S
 wait-until keyboard-open
 report UI/Keyboard/Key A
-wait-until UI/Keyboard/Key A has key Hover
+wait-until UI/Keyboard/Key A has key Hover within 10
 frames 30
 report UI/Keyboard/Key A
 report UI/Keyboard/Key B
 log let go
-wait-until UI/Keyboard/Key A has key Disabled
+wait-until UI/Keyboard/Key A has key Disabled within 10
 report UI/Keyboard/Key A
 report UI/Keyboard/Key B
 screenshot $OUT/key-click.png

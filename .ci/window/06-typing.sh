@@ -1,13 +1,14 @@
 # A word typed on the physical keyboard (xdotool type) plays like clicks on its keys and solves the word.
-# Each key is typed when the game says its keyboard is open for it, however long the machine takes.
+# Each key is typed when the game says its keyboard is open for it, however long the machine takes; the game
+# gives each key 10 s (of game time and real time) to arrive and take effect.
 words="$OUT/typing-words.json"
 echo '{"data": {"pets": {"title": "Pets", "words": ["cat"]}}}' >"$words"
 {
   echo "wait-until keyboard-open"
   echo "report Game Logic"
-  echo "log type c"; echo "wait-until UI/Keyboard/Key C has key Disabled"; echo "wait-until keyboard-open"
-  echo "log type A"; echo "wait-until UI/Keyboard/Key A has key Disabled"; echo "wait-until keyboard-open"
-  echo "log type t"; echo "wait-until Game Logic has word 2"; echo "wait-until keyboard-open"
+  echo "log type c"; echo "wait-until UI/Keyboard/Key C has key Disabled within 10"; echo "wait-until keyboard-open"
+  echo "log type A"; echo "wait-until UI/Keyboard/Key A has key Disabled within 10"; echo "wait-until keyboard-open"
+  echo "log type t"; echo "wait-until Game Logic has word 2 within 10"; echo "wait-until keyboard-open"
   echo "report Game Logic"; echo "report UI/Keyboard/Key C"; echo "screenshot $OUT/typing.png"
 } >"$OUT/typing.script"
 typing() {
