@@ -71,13 +71,16 @@ internal sealed partial class DesktopApp : IScriptHost
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
             TaskScheduler.Default);
-        InitWindow(options.Window.Width, options.Window.Height, "Word Splash");
+        WindowSize size = options.Window.AtLeastMinimum();
+        if (size != options.Window)
+            Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
+        InitWindow(size.Width, size.Height, "Word Splash");
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        SetWindowMinSize(800, 480);
+        SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
@@ -160,7 +163,7 @@ internal sealed partial class DesktopApp : IScriptHost
             bool minimised = IsWindowMinimized();
             if (FramePacer.FrameTime(GetFrameTime(), minimised, options.Automated) is float dt)
             {
-                input.Fill(engine.Input, height, scripted);
+                input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
                 engine.Audio.Update();
             }

@@ -1,15 +1,13 @@
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
-using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
 /// <summary>
-/// The settings menu: a column of entries that act when the only finger is lifted over them (at any x, at the
-/// label's height). Each entry declares its action in the scene; the scene puts them in their places: 0 sound
-/// effects, 1 keyboard layout, 2 reset high score, 3 back to the title, 4 quit. Every change is stored at once
-/// and shown in the entry's label. Back or menu key: title at once. The menu has no fader and no prompt.
+/// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere
+/// across the picture, on the entry's band). Each entry declares its action in the scene; the scene puts
+/// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
+/// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once. The menu has no fader and no prompt.
 /// </summary>
 public sealed class WordMenu : FadedScreen
 {
@@ -47,18 +45,29 @@ public sealed class WordMenu : FadedScreen
         }
     }
 
-    /// <summary>The place of the entry under a screen point (pixels, origin bottom left), or −1.</summary>
+    /// <summary>
+    /// The place of the entry under a screen point (pixels, origin bottom left), or −1. An entry is a button
+    /// across the whole picture as high as its band and its label together, so a click anywhere on the band
+    /// counts, not only on the words; a point outside the main camera's picture (in the bars) hits nothing.
+    /// </summary>
     internal int GetMenuIndexByPosition(float x, float y)
     {
         Camera? camera = Scene.MainCamera;
-        float offset = camera?.PixelRect.X ?? 0f;
-        float px = x - offset;
+        RectF picture = camera?.PixelRect ?? new RectF(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
+        if (!picture.Contains(x, y)) return -1;
         for (int i = 0; i < menuItems.Length; i++)
         {
             ScreenLabel? label = menuItems[i].text;
             if (label == null) continue;
-            RectF r = label.GetScreenRect(camera) with { X = 0f, Width = Engine.Screen.Width };
-            if (r.Contains(px, y)) return i;
+            RectF r = label.GetScreenRect(camera);
+            float bottom = r.Y, top = r.YMax;
+            if (menuItems[i].texture is ScreenImage band)
+            {
+                RectF b = band.GetScreenRect(camera);
+                bottom = MathF.Min(bottom, MathF.Min(b.Y, b.YMax));
+                top = MathF.Max(top, MathF.Max(b.Y, b.YMax));
+            }
+            if (y >= bottom && y < top) return i;
         }
         return -1;
     }
