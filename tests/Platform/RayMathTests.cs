@@ -98,4 +98,17 @@ public class RayMathTests
 
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, "expected " + expected + ", got " + actual);
+
+    [Theory]
+    [InlineData(1f, 1f, 0f, 0f)] // part of the way, along the line
+    [InlineData(5f, 5f, 0f, 0f)] // exactly there
+    [InlineData(9f, 5f, 0f, 0f)] // never past the target
+    [InlineData(-1f, 0f, 0f, 0f)] // a negative step does not move away
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void MoveTowards_ByAtMostTheDistance_NeverPast(float maxDistance, float x, float y, float z)
+    {
+        Vector3 moved = RayMath.MoveTowards(Vector3.Zero, new Vector3(5f, 0f, 0f), maxDistance);
+        Assert.Equal(new Vector3(x, y, z), moved);
+        Assert.Equal(new Vector3(2f, 3f, 4f), RayMath.MoveTowards(new Vector3(2f, 3f, 4f), new Vector3(2f, 3f, 4f), maxDistance));
+    }
 }

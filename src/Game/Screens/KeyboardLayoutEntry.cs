@@ -10,9 +10,8 @@ public sealed class KeyboardLayoutEntry : MenuAction
     public override void Show(WordMenu menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        ScreenLabel? label = menu.GetMenuItemById(Constants.PREF_KEYBOARD_LAYOUT)?.text;
-        if (label != null)
-            label.Text = Constants.MENU_TEXT_KEYBOARD_LAYOUT + " " + (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.QWERTY ? Constants.MENU_TEXT_LAYOUT_QWERTY : Constants.MENU_TEXT_LAYOUT_ABC);
+        menu.SetItemText(Constants.PREF_KEYBOARD_LAYOUT, Constants.MENU_TEXT_KEYBOARD_LAYOUT + " "
+            + (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.QWERTY ? Constants.MENU_TEXT_LAYOUT_QWERTY : Constants.MENU_TEXT_LAYOUT_ABC));
     }
 
     public override void Act(WordMenu menu)

@@ -1,5 +1,4 @@
 using WordSplash.Game.Gameplay;
-using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -15,7 +14,6 @@ public sealed class ResetHighScoreEntry : MenuAction
     {
         ArgumentNullException.ThrowIfNull(menu);
         menu.Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
-        ScreenLabel? label = menu.GetMenuItemById(ID)?.text;
-        if (label != null) label.Text = Constants.MENU_HIGH_SCORE_RESET;
+        menu.SetItemText(ID, Constants.MENU_HIGH_SCORE_RESET);
     }
 }

@@ -1,5 +1,4 @@
 using WordSplash.Game.Gameplay;
-using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -9,9 +8,8 @@ public sealed class SoundEffectsEntry : MenuAction
     public override void Show(WordMenu menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        ScreenLabel? label = menu.GetMenuItemById(Constants.PREF_SOUND_EFFECTS)?.text;
-        if (label != null)
-            label.Text = Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF);
+        menu.SetItemText(Constants.PREF_SOUND_EFFECTS,
+            Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF));
     }
 
     public override void Act(WordMenu menu)

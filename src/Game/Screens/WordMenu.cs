@@ -80,6 +80,13 @@ public sealed class WordMenu : FadedScreen
         return null;
     }
 
+    /// <summary>Shows a text in the label of the entry with this id; nothing when there is no such entry.</summary>
+    internal void SetItemText(string id, string text)
+    {
+        ScreenLabel? label = GetMenuItemById(id)?.text;
+        if (label != null) label.Text = text;
+    }
+
     /// <summary>Runs the action of the entry at <paramref name="itemIndex"/>; a place without an entry or action does nothing.</summary>
     private void MenuItemClick(int itemIndex)
     {

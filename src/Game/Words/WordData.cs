@@ -106,14 +106,14 @@ public sealed class WordData : Component
                 JsonNode category = data[name]!;
                 var item = new WordDataItem
                 {
-                    id = name.Trim(),
-                    title = (category["title"]?.AsText() ?? string.Empty).Trim(),
+                    id = WordText.Name(name),
+                    title = WordText.Name(category["title"]?.AsText() ?? string.Empty),
                 };
                 JsonNode? words = category["words"];
                 int count = words?.Count ?? 0;
                 for (int i = 0; i < count; i++)
                 {
-                    string word = (words![i]?.AsText() ?? string.Empty).ToLowerInvariant().Trim();
+                    string word = WordText.Word(words![i]?.AsText() ?? string.Empty);
                     item.words.Add(word);
                     if (debugMode && word.Length > Constants.LETTER_COUNT) tooLong.Append(word).Append(' ');
                 }

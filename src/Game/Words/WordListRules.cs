@@ -51,7 +51,7 @@ internal static class WordListRules
         var exact = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (WordListCategory category in doc.Categories)
         {
-            string id = category.Id.Text.Trim();
+            string id = WordText.Name(category.Id.Text);
             if (first.TryGetValue(id, out WordListEntry earlier))
             {
                 findings.Error(category.Id.Offset, "category " + Q(category.Id.Text) + " has the same id as " + Q(earlier.Text)
@@ -80,7 +80,7 @@ internal static class WordListRules
 
         if (category.Title is not WordListEntry title) findings.Error(category.Id.Offset, name + " has no \"title\"");
         else if (!title.IsString) findings.Error(title.Offset, "the title of " + name + " must be text in quotes, not " + title.KindName);
-        else if (title.Text.Trim().Length == 0) findings.Error(title.Offset, "the title of " + name + " is blank");
+        else if (WordText.Name(title.Text).Length == 0) findings.Error(title.Offset, "the title of " + name + " is blank");
 
         if (category.Words is not WordListEntry words)
         {
@@ -103,7 +103,7 @@ internal static class WordListRules
                     + " must be text in quotes, not " + item.KindName);
                 continue;
             }
-            string word = item.Text.ToLowerInvariant().Trim();
+            string word = WordText.Word(item.Text);
             if (word.Length == 0)
             {
                 findings.Error(item.Offset, name + " has a blank word");
@@ -141,8 +141,8 @@ internal static class WordListRules
                 + " characters; at most " + Constants.LETTER_COUNT.ToString(CultureInfo.InvariantCulture) + " fit on the screen");
         }
         if (bad) return;
-        bool blanks = item.Text.Trim().Length != item.Text.Length;
-        bool capitals = !string.Equals(item.Text.ToLowerInvariant(), item.Text, StringComparison.Ordinal);
+        bool blanks = WordText.HasOuterBlanks(item.Text);
+        bool capitals = WordText.HasCapitals(item.Text);
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";
