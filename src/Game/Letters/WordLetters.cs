@@ -1,12 +1,14 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Letters;
 
 /// <summary>
 /// The row of letter slots of the current word, one slot per character (spaces included) along +x from the
-/// origin of "UI/Letters". Only characters the keyboard can type start hidden behind an underline; blanks draw
+/// origin of "UI/Letters". Only characters the keyboard offers (a key of their own, or the key they fold
+/// onto) start hidden behind an underline; blanks draw
 /// nothing and everything else is shown at once. The slots belong to the row: a new word or a cleared row
 /// destroys them (at the end of the frame), while the list empties at once.
 /// </summary>
@@ -78,7 +80,7 @@ public sealed class WordLetters : Component
         ObjectTemplate? template = WordLogic.resources?.templateLetter;
         if (template == null || parent == null) return null;
         // Each word would otherwise leave an untracked object behind.
-        WordLetter? slot = Scene.InstantiateUnder<WordLetter>(template, parent, position, Constants.OBJECT_LETTER + " " + char.ToUpperInvariant(c));
+        WordLetter? slot = Scene.InstantiateUnder<WordLetter>(template, parent, position, Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c));
         if (slot == null) return null;
         slot.SetLetter(c);
         if (c == Constants.LETTER_SPACE)
@@ -86,7 +88,7 @@ public sealed class WordLetters : Component
             slot.SetTextVisible(false);
             slot.SetUnderlineVisible(false);
         }
-        else if (WordLogic.keyboard?.Contains(c) == true)
+        else if (WordLogic.keyboard?.Offers(c) == true)
         {
             slot.SetTextVisible(false);
             slot.SetUnderlineVisible(true);

@@ -1,33 +1,25 @@
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
-using WordSplash.Platform;
+using WordSplash.Game.Languages;
 
 namespace WordSplash.Game.Screens;
 
-/// <summary>Switches the keyboard layout, stores the choice at once and shows it in the "Keyboard Layout" entry.</summary>
+/// <summary>
+/// Goes on to the next keyboard layout of the current language (in English: ABC, QWERTY, ABC ... stored as
+/// "qwerty" and "abc"), stores the choice at once and shows it in the "Keyboard Layout" entry.
+/// </summary>
 public sealed class KeyboardLayoutEntry : MenuAction
 {
     public override void Show(WordMenu menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        menu.SetItemText(Constants.PREF_KEYBOARD_LAYOUT, Constants.MENU_TEXT_KEYBOARD_LAYOUT + " "
-            + (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.QWERTY ? Constants.MENU_TEXT_LAYOUT_QWERTY : Constants.MENU_TEXT_LAYOUT_ABC));
+        menu.SetItemText(Constants.PREF_KEYBOARD_LAYOUT,
+            LanguageSettings.Current(menu.languages).Texts.MenuLayoutText(LanguageSettings.CurrentLayout(menu.languages).Title));
     }
 
     public override void Act(WordMenu menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        ISettingsStore store = menu.Engine.Settings;
-        if (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.ABC)
-        {
-            Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.QWERTY;
-            store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_QWERTY);
-        }
-        else
-        {
-            Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.ABC;
-            store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC);
-        }
+        LanguageSettings.NextLayout(menu.Engine.Settings, menu.languages);
         Show(menu);
     }
 }

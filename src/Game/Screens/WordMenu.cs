@@ -1,4 +1,5 @@
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
@@ -7,11 +8,15 @@ namespace WordSplash.Game.Screens;
 /// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere
 /// across the picture, on the entry's band). Each entry declares its action in the scene; the scene puts
 /// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
-/// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once. The menu has no fader and no prompt.
+/// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once.
+/// The menu has no fader and no prompt.
 /// </summary>
 public sealed class WordMenu : FadedScreen
 {
     public WordMenuItem[] menuItems = [];
+
+    /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
+    public LanguageCatalog languages = LanguageCatalog.Default;
 
     protected override void PrepareLayout() => SetTexturesSize();
 

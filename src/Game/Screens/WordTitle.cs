@@ -1,5 +1,5 @@
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -18,6 +18,12 @@ public sealed class WordTitle : FadedScreen
     public static WordScreenFader? screenFader;
     public static WordSounds? sounds;
 #pragma warning restore CA2211
+
+    /// <summary>The languages and layouts the stored settings may name.</summary>
+    public LanguageCatalog languages = LanguageCatalog.Default;
+
+    /// <summary>The system's language ("de"), which an absent stored language follows when the game has it.</summary>
+    public string? systemLanguage;
 
     /// <summary>Sound effects stay off on this title screen whatever is stored (a muted run).</summary>
     public bool muteThisRun;
@@ -55,8 +61,6 @@ public sealed class WordTitle : FadedScreen
     {
         ISettingsStore store = Engine.Settings;
         Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1 && !muteThisRun;
-        Globals.SETTING_KEYBOARD_LAYOUT = store.GetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC) == Constants.PREF_VALUE_KEYBOARD_QWERTY
-            ? WordKeyboardLayout.QWERTY
-            : WordKeyboardLayout.ABC;
+        LanguageSettings.Load(store, languages, systemLanguage);
     }
 }

@@ -191,7 +191,7 @@ public sealed class WordSlider : Component
     {
         ObjectTemplate? template = WordLogic.resources?.templateSlideLetter;
         if (template == null || parent == null) return null;
-        WordSlideLetter? letter = Scene.InstantiateUnder<WordSlideLetter>(template, parent, position, Constants.OBJECT_SLIDELETTER + " " + char.ToUpperInvariant(c));
+        WordSlideLetter? letter = Scene.InstantiateUnder<WordSlideLetter>(template, parent, position, Constants.OBJECT_SLIDELETTER + " " + LetterTexts.Capital(c));
         letter?.SetLetter(c);
         return letter;
     }

@@ -1,3 +1,5 @@
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
@@ -8,11 +10,17 @@ namespace WordSplash.Game.Support;
 /// </summary>
 internal static class LetterTexts
 {
-    /// <summary>Shows the upper-case form of the character on both; false when either text is missing.</summary>
+    /// <summary>
+    /// The capital a key, slot or slide letter shows for a character, as the language being played writes it
+    /// (ẞ for ß in German, Α for ά in Greek); the invariant upper case outside a play scene.
+    /// </summary>
+    public static string Capital(char c) => (WordLogic.keyboard?.letterRules ?? LetterRules.English).Capital(c);
+
+    /// <summary>Shows the capital of the character on both; false when either text is missing.</summary>
     public static bool SetLetter(TextMesh? text, TextMesh? shadow, char c)
     {
         if (text == null || shadow == null) return false;
-        string shown = char.ToUpperInvariant(c).ToString();
+        string shown = Capital(c);
         text.Text = shown;
         shadow.Text = shown;
         return true;

@@ -8,14 +8,13 @@ namespace WordSplash.Game.Words;
 /// <summary>
 /// Judges a parsed word list the way the game loads it: ids and titles trimmed, words lower-cased then
 /// trimmed, only the first of a repeated member read. A word must be short enough for the letter row and
-/// made of what the keyboard can type plus what the row shows by itself (blank, hyphen, apostrophe).
+/// made of what the language's keyboards can type (a letter's own key, or the key it folds onto) plus what
+/// the row shows by itself (blank, hyphen, apostrophe and the language's own shown characters).
 /// </summary>
 internal static class WordListRules
 {
-    private static readonly char[] ShownByItself = [Constants.LETTER_SPACE, '-', '\''];
-
     /// <summary>Notes every problem and returns what the game would load: (categories, words).</summary>
-    public static (int Categories, int Words) Check(WordListDocument doc, IReadOnlySet<char> keys, WordListFindings findings)
+    public static (int Categories, int Words) Check(WordListDocument doc, WordListAlphabet alphabet, WordListFindings findings)
     {
         if (doc.Root.Kind != JsonTokenType.StartObject)
         {
@@ -39,7 +38,7 @@ internal static class WordListRules
         int words = 0;
         foreach (WordListCategory category in doc.Categories)
         {
-            CheckCategory(category, keys, findings);
+            CheckCategory(category, alphabet, findings);
             words += category.Items.Count;
         }
         return (doc.Categories.Count, words);
@@ -67,7 +66,7 @@ internal static class WordListRules
         }
     }
 
-    private static void CheckCategory(WordListCategory category, IReadOnlySet<char> keys, WordListFindings findings)
+    private static void CheckCategory(WordListCategory category, WordListAlphabet alphabet, WordListFindings findings)
     {
         string name = "category " + Q(category.Id.Text);
         if (category.Value.Kind != JsonTokenType.StartObject)
@@ -110,7 +109,7 @@ internal static class WordListRules
                 continue;
             }
             drawable++;
-            CheckWord(item, word, name, keys, findings);
+            CheckWord(item, word, name, alphabet, findings);
             if (seen.TryGetValue(word, out int earlier))
                 findings.Warning(item.Offset, "word " + Q(word) + " is twice in " + name + " (first on " + findings.LineOf(earlier) + "); it comes up twice as often");
             else seen.Add(word, item.Offset);
@@ -119,17 +118,18 @@ internal static class WordListRules
             findings.Error(words.Offset, name + (category.Items.Count == 0 ? " has no words" : " has no words but blank ones"));
     }
 
-    private static void CheckWord(WordListEntry item, string word, string name, IReadOnlySet<char> keys, WordListFindings findings)
+    private static void CheckWord(WordListEntry item, string word, string name, WordListAlphabet alphabet, WordListFindings findings)
     {
         string what = "word " + Q(item.Text) + " in " + name;
         bool bad = false;
-        string untypeable = Untypeable(word, keys);
+        string untypeable = Untypeable(word, alphabet);
         if (untypeable.Length > 0)
         {
             bad = true;
-            findings.Error(item.Offset, what + " has characters no keyboard can type: " + untypeable);
+            string keyboard = alphabet.LanguageName == null ? "no keyboard can type" : "the " + alphabet.LanguageName + " keyboards cannot type";
+            findings.Error(item.Offset, what + " has characters " + keyboard + ": " + untypeable);
         }
-        else if (word.AsSpan().IndexOfAnyExcept(ShownByItself) < 0)
+        else if (!HasLetterToGuess(word, alphabet))
         {
             bad = true;
             findings.Error(item.Offset, what + " has no letters to guess");
@@ -151,12 +151,12 @@ internal static class WordListRules
     }
 
     /// <summary>The distinct characters of a lower-cased word that are neither on a keyboard nor shown by the row itself; empty when none.</summary>
-    private static string Untypeable(string word, IReadOnlySet<char> keys)
+    private static string Untypeable(string word, WordListAlphabet alphabet)
     {
         var found = new List<Rune>();
         foreach (Rune r in word.EnumerateRunes())
         {
-            bool fine = r.IsBmp && (keys.Contains((char)r.Value) || Array.IndexOf(ShownByItself, (char)r.Value) >= 0);
+            bool fine = r.IsBmp && (alphabet.IsTypeable((char)r.Value) || alphabet.IsShown((char)r.Value));
             if (!fine && !found.Contains(r)) found.Add(r);
         }
         if (found.Count == 0) return string.Empty;
@@ -164,6 +164,14 @@ internal static class WordListRules
         // Word processors turn ' into a curly one on their own; say which one the game wants.
         if (found.Contains(new Rune('\u2019')) || found.Contains(new Rune('\u2018'))) list += " (use the straight apostrophe ')";
         return list;
+    }
+
+    /// <summary>Whether a character of the word has to be guessed: one whose key letter has a key and that is not shown at once.</summary>
+    private static bool HasLetterToGuess(string word, WordListAlphabet alphabet)
+    {
+        foreach (char c in word)
+            if (!alphabet.IsShown(c) && alphabet.IsTypeable(c)) return true;
+        return false;
     }
 
     private static string Q(string s) => WordListText.Quote(s);
