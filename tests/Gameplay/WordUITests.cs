@@ -1,6 +1,5 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Gameplay;
 

@@ -20,12 +20,12 @@ public class ClipAnimationTests
     private static (HeadlessHost Host, ClipAnimation Animation) Animated()
     {
         ClipAnimation? animation = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             animation = scene.CreateObject("Animated").AddComponent<ClipAnimation>();
             foreach (AnimationClip clip in new[] { Slide, Ease, Spin, Grow }) animation.AddClip(clip);
             scene.CreateObject("Player");
-        });
+        }).Host;
         return (host, animation!);
     }
 

@@ -10,7 +10,7 @@ public class FrameBoundaryTests
         var log = new List<string>();
         var foundAfterDestroy = new List<bool>();
         SceneObject? victim = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("Killer").AddComponent(new HookProbe(log, "killer")).EachFrame = p =>
             {
@@ -22,7 +22,7 @@ public class FrameBoundaryTests
             victim.AddComponent(new HookProbe(log, "victim"));
             victim.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
             scene.CreateObject("Other").AddComponent(new HookProbe(log, "other"));
-        });
+        }).Host;
         log.Clear();
 
         host.Step();
@@ -45,11 +45,11 @@ public class FrameBoundaryTests
     {
         var log = new List<string>();
         SceneObject? parent = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             parent = scene.CreateObject("Parent");
             parent.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
-        });
+        }).Host;
 
         host.Scene!.Destroy(host.Scene.Find("Parent/Child"));
         host.Step();
@@ -63,11 +63,11 @@ public class FrameBoundaryTests
     public void SceneLoad_HappensAtTheBoundary_AndEndsEveryObjectOfTheOldScene()
     {
         var log = new List<string>();
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).EachFrame = p => p.Engine.LoadScene("Next");
             scene.CreateObject("B").CreateChild("C").AddComponent(new HookProbe(log, "C"));
-        }, ("Next", scene => scene.CreateObject("N").AddComponent(new HookProbe(log, "N"))));
+        }, ("Next", scene => scene.CreateObject("N").AddComponent(new HookProbe(log, "N")))).Host;
         Scene old = host.Scene!;
         log.Clear();
 
@@ -84,7 +84,7 @@ public class FrameBoundaryTests
     public void LoadingAnUnknownScene_LogsOneError_AndTheOldSceneRunsOn()
     {
         var log = new List<string>();
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A").AddComponent(new HookProbe(log, "A")));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A").AddComponent(new HookProbe(log, "A"))).Host;
         Scene old = host.Scene!;
 
         host.Engine.LoadScene("Nowhere");
@@ -107,11 +107,11 @@ public class FrameBoundaryTests
     {
         var log = new List<string>();
         var splash = new ObjectTemplate("Splash", root => root.AddComponent(new HookProbe(log, "splash")));
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenEnded = p => p.Scene.Instantiate(splash);
             scene.CreateObject("B").AddComponent(new HookProbe(log, "B"));
-        }, ("Next", scene => scene.CreateObject("N")));
+        }, ("Next", scene => scene.CreateObject("N"))).Host;
         Scene old = host.Scene!;
         log.Clear();
 
@@ -120,14 +120,14 @@ public class FrameBoundaryTests
         host.Step();
 
         Assert.Equal(ends, string.Join("|", log.Skip(2)));
-        Assert.Equal(leaveScene ? "Next" : "Main", host.Scene!.Name);
+        Assert.Equal(leaveScene ? "Next" : TestScene.SceneName, host.Scene!.Name);
         Assert.Equal(!leaveScene, old.Find("Splash (Clone)") != null);
     }
 
     [Fact]
     public void Quit_SetsQuitRequested()
     {
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         Assert.False(host.Engine.QuitRequested);
 
         host.Engine.Quit();

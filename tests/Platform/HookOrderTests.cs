@@ -9,7 +9,7 @@ public class HookOrderTests
     {
         var log = new List<string>();
         bool laterObjectSeen = false;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             SceneObject a = scene.CreateObject("A");
             HookProbe a1 = a.AddComponent(new HookProbe(log, "A1"));
@@ -17,7 +17,7 @@ public class HookOrderTests
             a1.WhenCreated = p => laterObjectSeen = p.Scene.Find("A/B") != null;
             a.AddComponent(new HookProbe(log, "A2"));
             a.CreateChild("B").AddComponent(new HookProbe(log, "B1"));
-        });
+        }).Host;
 
         Assert.Equal(["create A1+tag", "create A2", "create B1", "first A1", "first A2", "first B1"], log);
         Assert.True(laterObjectSeen);
@@ -37,7 +37,7 @@ public class HookOrderTests
                 log.Add("  named " + p.SceneObject.Name + ", child found " + (p.Scene.Find("Key (Clone)/Child") != null));
             root.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
         });
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("Spawner").AddComponent(new HookProbe(log, "spawner")).EachFrame = p =>
             {
@@ -46,7 +46,7 @@ public class HookOrderTests
                 p.Scene.Instantiate(template).Name = "Renamed";
                 log.Add("returned");
             };
-        });
+        }).Host;
         log.Clear();
 
         host.Step();
@@ -63,7 +63,7 @@ public class HookOrderTests
     {
         var log = new List<string>();
         var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));
-        TestHost.Start(scene =>
+        TestScene.Start(scene =>
         {
             scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenCreated = p => p.Scene.Instantiate(template);
             scene.CreateObject("B").AddComponent(new HookProbe(log, "B"));
@@ -77,8 +77,8 @@ public class HookOrderTests
     {
         var log = new List<string>();
         var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));
-        HeadlessHost host = TestHost.Start(scene =>
-            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenFirstFrame = p => p.Scene.Instantiate(template));
+        HeadlessHost host = TestScene.Start(scene =>
+            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenFirstFrame = p => p.Scene.Instantiate(template)).Host;
 
         Assert.Equal(["create A", "first A", "create template"], log);
         host.Step();

@@ -8,13 +8,13 @@ public class ParticleEmitterTests
     private static (HeadlessHost Host, ParticleEmitter Emitter) WithEmitter(Action<ParticleEmitter> setup)
     {
         ParticleEmitter? emitter = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             SceneObject o = scene.CreateObject("Splash");
             o.LocalPosition = new Vector3(1f, 2f, 3f);
             emitter = o.AddComponent<ParticleEmitter>();
             setup(emitter);
-        });
+        }).Host;
         return (host, emitter!);
     }
 

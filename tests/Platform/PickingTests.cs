@@ -17,7 +17,7 @@ public class PickingTests
     public void Raycast_GivesTheNearestEnabledColliderOnAnActiveObjectOfTheLayer()
     {
         BoxCollider? near = null, far = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             far = Box(scene, "Far", -5f, "Keys");
             near = Box(scene, "Near", 0f, "Keys");
@@ -28,7 +28,7 @@ public class PickingTests
             parent.ActiveSelf = false;
             BoxCollider child = Box(scene, "Inactive parent", 4f, "Keys");
             child.SceneObject.SetParent(parent);
-        });
+        }).Host;
         var ray = new Ray(new Vector3(0f, 0f, 10f), -Vector3.UnitZ);
 
         Assert.True(Physics.Raycast(host.Scene!, ray, "Keys", out RayHit hit));
@@ -46,12 +46,12 @@ public class PickingTests
     public void Raycast_FromTheMainCamera_ThroughAPixel()
     {
         BoxCollider? key = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("Camera").AddComponent<Camera>().SceneObject.LocalPosition = new Vector3(0f, 0f, 10f);
             key = Box(scene, "Key", 0f, "Keys");
             key.SceneObject.LocalPosition = new Vector3(3f, 0f, 0f);
-        });
+        }).Host;
         Camera camera = host.Scene!.MainCamera!;
         Vector3 onScreen = camera.WorldToScreenPoint(new Vector3(3f, 0f, 0.5f));
 
@@ -64,7 +64,7 @@ public class PickingTests
     public void WorldRotation_AgreesWithTheWorldMatrix_UnderATurnedParent()
     {
         SceneObject? child = null;
-        TestHost.Start(scene =>
+        TestScene.Start(scene =>
         {
             SceneObject parent = scene.CreateObject("Parent");
             parent.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
@@ -83,7 +83,7 @@ public class PickingTests
     public void SetParent_KeepingWorld_KeepsWorldPositionRotationAndScale()
     {
         SceneObject? parent = null, child = null;
-        TestHost.Start(scene =>
+        TestScene.Start(scene =>
         {
             parent = scene.CreateObject("Parent");
             parent.LocalPosition = new Vector3(1f, 2f, 3f);

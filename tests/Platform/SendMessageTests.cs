@@ -21,13 +21,13 @@ public class SendMessageTests
     {
         var log = new List<string>();
         SceneObject? target = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             target = scene.CreateObject("Target");
             target.AddComponent(new Receiver(log, "first"));
             target.AddComponent<Bystander>();
             target.AddComponent(new Receiver(log, "second"));
-        });
+        }).Host;
         return (host, target!, log);
     }
 

@@ -12,11 +12,11 @@ public class SequenceTests
     private static (HeadlessHost Host, Owner A, Owner B) TwoOwners(params (string Name, Action<Scene> Build)[] others)
     {
         Owner? a = null, b = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             a = scene.CreateObject("A").AddComponent<Owner>();
             b = scene.CreateObject("B").AddComponent<Owner>();
-        }, others);
+        }, others).Host;
         return (host, a!, b!);
     }
 
@@ -50,10 +50,10 @@ public class SequenceTests
         }
         // Started from a frame step after a few frames, so the wait is measured from a time that is not 0.
         const long startFrame = 8;
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("S").AddComponent(new HookProbe([], "S")).EachFrame = p =>
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("S").AddComponent(new HookProbe([], "S")).EachFrame = p =>
         {
             if (p.Clock.Frame == startFrame) p.StartSequence(Routine(p.Clock));
-        });
+        }).Host;
 
         for (int i = 0; i < startFrame + frames - 1; i++) host.Step(frameTime);
         Assert.Equal([startFrame], resumedAt);

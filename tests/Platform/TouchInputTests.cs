@@ -11,7 +11,7 @@ public class TouchInputTests
     [Fact]
     public void ScriptedFinger_GoesThroughEveryPhase()
     {
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         var seen = new List<string>();
         void Frame(Action script)
         {
@@ -41,7 +41,7 @@ public class TouchInputTests
     [Fact]
     public void Tap_IsBeganThenEnded_AndKeysLastOneFrame()
     {
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         var seen = new List<string>();
         HookProbe probe = host.Scene!.CreateObject("Probe").AddComponent(new HookProbe([], "probe"));
         probe.EachFrame = p => seen.Add(Seen(p.Input) + (p.Input.BackPressed ? " back" : ""));

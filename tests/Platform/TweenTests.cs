@@ -12,7 +12,7 @@ public class TweenTests
     private static (List<float> Values, int EndedAfter) Run(float from, float to, float duration, float frameTime)
     {
         Owner? owner = null;
-        HeadlessHost host = TestHost.Start(scene => owner = scene.CreateObject("O").AddComponent<Owner>());
+        HeadlessHost host = TestScene.Start(scene => owner = scene.CreateObject("O").AddComponent<Owner>()).Host;
         host.Step(frameTime); // a start time that is not 0
         var values = new List<float>();
         var box = new float[1];

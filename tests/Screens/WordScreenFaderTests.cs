@@ -1,6 +1,5 @@
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Screens;
 
@@ -19,7 +18,7 @@ public sealed class WordScreenFaderTests
                 if (withCover) Cover = obj.AddComponent(new ScreenImage { Color = CoverColor, PixelRect = CoverRect });
                 Fader = obj.AddComponent(new WordScreenFader { faderTexture = Cover, speed = speed, visibleAtStart = visibleAtStart });
                 Driver = obj.AddComponent<Driver>();
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }

@@ -3,7 +3,6 @@ using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
@@ -13,7 +12,7 @@ public sealed class WordSlideLetterTests
     {
         public Fixture(ObjectTemplate? template = null)
         {
-            Host = TestScene.Start(scene => Driver = scene.CreateObject("Driver").AddComponent<Driver>());
+            Host = TestScene.Start(scene => Driver = scene.CreateObject("Driver").AddComponent<Driver>()).Host;
             Letter = Host.Scene!.Instantiate(template ?? SlideLetterTemplate.Create()).GetComponent<WordSlideLetter>()!;
             Text = Mesh(Constants.OBJECT_SLIDELETTER_TEXT)!;
             Shadow = Mesh(Constants.OBJECT_SLIDELETTER_TEXT_SHADOW);

@@ -1,10 +1,9 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSliderCreationTests
 {
     public static TheoryData<string[], string?> MissingObjects => new()

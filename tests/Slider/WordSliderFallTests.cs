@@ -1,11 +1,10 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSliderFallTests
 {
     private const float Slack = 0.1f;

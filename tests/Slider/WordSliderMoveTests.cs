@@ -2,11 +2,10 @@ using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSliderMoveTests
 {
     private static readonly Quaternion Tilted = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);

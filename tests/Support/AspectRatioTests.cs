@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -21,7 +20,7 @@ public sealed class AspectRatioTests
         Assert.Equal(expected, actual.ToString("G" + digits, CultureInfo.InvariantCulture));
     }
 
-    private static Scene Start(int width, int height, Action<Scene> build) => TestScene.Start(build, width, height).Scene!;
+    private static Scene Start(int width, int height, Action<Scene> build) => TestScene.Start(build, width: width, height: height).Scene;
 
     [Theory]
     [InlineData(800, 480, "1.6666666", "1", "0", "0", "1", "1", "1")]

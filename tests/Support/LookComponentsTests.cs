@@ -1,6 +1,5 @@
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -66,7 +65,7 @@ public sealed class LookComponentsTests
             SceneObject meshOnly = scene.CreateObject("Mesh");
             mesh = meshOnly.AddComponent(new MeshRenderer { Material = new Material { Color = Teal } });
             meshOnly.AddComponent<MeshTextColor>(); // a renderer, but no text mesh
-        });
+        }).Host;
         Assert.Equal(Teal, mesh.Material.Color);
         Assert.Empty(host.Log.Errors);
     }

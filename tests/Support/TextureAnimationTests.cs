@@ -1,7 +1,6 @@
 using System.Text;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -23,7 +22,7 @@ public sealed class TextureAnimationTests
                     playAutomatically = playAutomatically,
                     animationPhases = times.Select((t, i) => new TextureAnimationPhase { texture = Textures[i], time = t }).ToArray(),
                 });
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
@@ -113,7 +112,7 @@ public sealed class TextureAnimationTests
                 animationPhases = [new TextureAnimationPhase { texture = Textures[0], time = 0f }],
             });
             scene.CreateObject("Empty").AddComponent<MeshRenderer>().SceneObject.AddComponent<TextureAnimation>();
-        });
+        }).Host;
         host.Run(1f);
         Assert.Null(host.Scene!.Find("Empty")!.GetComponent<MeshRenderer>()!.Material.MainTexture);
     }

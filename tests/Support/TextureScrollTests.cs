@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -20,7 +19,7 @@ public sealed class TextureScrollTests
             SceneObject obj = scene.CreateObject("Water");
             water = obj.AddComponent<MeshRenderer>();
             obj.AddComponent(new TextureScroll { scrollSpeed = speed });
-        });
+        }).Host;
         for (int i = 0; i < 4; i++) host.Step(0.25f);
         Assert.Equal(new Vector2(afterOneSecond, 0f), water.Material.TextureOffset);
     }
@@ -29,7 +28,7 @@ public sealed class TextureScrollTests
     public void WithoutARendererTheOffsetDoesNotAdvance()
     {
         SceneObject obj = null!;
-        HeadlessHost host = TestScene.Start(scene => obj = scene.CreateObject("Water").AddComponent(new TextureScroll { scrollSpeed = 1f }).SceneObject);
+        HeadlessHost host = TestScene.Start(scene => obj = scene.CreateObject("Water").AddComponent(new TextureScroll { scrollSpeed = 1f }).SceneObject).Host;
         for (int i = 0; i < 4; i++) host.Step(0.25f);
 
         MeshRenderer water = obj.AddComponent<MeshRenderer>();

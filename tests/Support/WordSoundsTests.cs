@@ -1,11 +1,10 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSoundsTests
 {
     private const float MusicVolume = 0.6f;
@@ -22,7 +21,7 @@ public sealed class WordSoundsTests
                 Chime = TestScene.AddSound(scene, Audio, "Chime", 0.8f, seconds: 60f);
                 scene.CreateObject("Mute", Audio);
                 Sounds = scene.CreateObject("Logic").AddComponent<WordSounds>();
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
