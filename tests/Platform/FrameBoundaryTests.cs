@@ -5,7 +5,7 @@ namespace WordSplash.Tests.Platform;
 public class FrameBoundaryTests
 {
     [Fact]
-    public void DestroyedObject_IsFoundAndSteppedUntilTheEndOfTheFrame_ThenGoneWithItsChildren()
+    public void Destroyed_object_is_found_and_stepped_until_the_end_of_the_frame_then_gone_with_its_children()
     {
         var log = new List<string>();
         var foundAfterDestroy = new List<bool>();
@@ -41,7 +41,7 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void DestroyedChild_LeavesItsParent()
+    public void Destroyed_child_leaves_its_parent()
     {
         var log = new List<string>();
         SceneObject? parent = null;
@@ -60,7 +60,7 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void SceneLoad_HappensAtTheBoundary_AndEndsEveryObjectOfTheOldScene()
+    public void SceneLoad_happens_at_the_boundary_and_ends_every_object_of_the_old_scene()
     {
         var log = new List<string>();
         HeadlessHost host = TestScene.Start(scene =>
@@ -81,7 +81,7 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void LoadingAnUnknownScene_LogsOneError_AndTheOldSceneRunsOn()
+    public void Loading_an_unknown_scene_logs_one_error_and_the_old_scene_runs_on()
     {
         var log = new List<string>();
         HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A").AddComponent(new HookProbe(log, "A"))).Host;
@@ -103,7 +103,7 @@ public class FrameBoundaryTests
     [Theory]
     [InlineData(false, "end A|create splash")]
     [InlineData(true, "end A|create splash|end B|end splash")]
-    public void EndHookThatMakesAnObject_WorksWhenDestroyedAndWhenTheSceneIsLeft(bool leaveScene, string ends)
+    public void End_hook_that_makes_an_object_works_when_destroyed_and_when_the_scene_is_left(bool leaveScene, string ends)
     {
         var log = new List<string>();
         var splash = new ObjectTemplate("Splash", root => root.AddComponent(new HookProbe(log, "splash")));
@@ -125,7 +125,7 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void Quit_SetsQuitRequested()
+    public void Quit_sets_quit_requested()
     {
         HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         Assert.False(host.Engine.QuitRequested);

@@ -5,7 +5,7 @@ namespace WordSplash.Tests.Platform;
 public class HookOrderTests
 {
     [Fact]
-    public void LoadedScene_AllCreationHooks_ThenAllFirstFrameHooks_ThenFrameSteps_InCreationOrder()
+    public void Loaded_scene_all_creation_hooks_then_all_first_frame_hooks_then_frame_steps_in_creation_order()
     {
         var log = new List<string>();
         bool laterObjectSeen = false;
@@ -28,7 +28,7 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void TemplateAtRunTime_CreatedInsideInstantiate_UnderItsInstanceName_FirstFrameNextFrame()
+    public void Template_at_run_time_created_inside_instantiate_under_its_instance_name_first_frame_next_frame()
     {
         var log = new List<string>();
         var template = new ObjectTemplate("Key", root =>
@@ -59,7 +59,7 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void TemplateMadeInACreationHookDuringLoad_FirstFrameHooksStillInCreationOrder()
+    public void Template_made_in_a_creation_hook_during_load_first_frame_hooks_still_in_creation_order()
     {
         var log = new List<string>();
         var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));
@@ -73,7 +73,7 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void TemplateMadeInAFirstFrameHookDuringLoad_HasItsFirstFrameAtTheNextFrame()
+    public void Template_made_in_a_first_frame_hook_during_load_has_its_first_frame_at_the_next_frame()
     {
         var log = new List<string>();
         var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));

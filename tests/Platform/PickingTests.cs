@@ -14,7 +14,7 @@ public class PickingTests
     }
 
     [Fact]
-    public void Raycast_GivesTheNearestEnabledColliderOnAnActiveObjectOfTheLayer()
+    public void Raycast_gives_the_nearest_enabled_collider_on_an_active_object_of_the_layer()
     {
         BoxCollider? near = null, far = null;
         HeadlessHost host = TestScene.Start(scene =>
@@ -43,7 +43,7 @@ public class PickingTests
     }
 
     [Fact]
-    public void Raycast_FromTheMainCamera_ThroughAPixel()
+    public void Raycast_from_the_main_camera_through_a_pixel()
     {
         BoxCollider? key = null;
         HeadlessHost host = TestScene.Start(scene =>
@@ -61,7 +61,7 @@ public class PickingTests
     }
 
     [Fact]
-    public void WorldRotation_AgreesWithTheWorldMatrix_UnderATurnedParent()
+    public void WorldRotation_agrees_with_the_world_matrix_under_a_turned_parent()
     {
         SceneObject? child = null;
         TestScene.Start(scene =>
@@ -80,7 +80,7 @@ public class PickingTests
     }
 
     [Fact]
-    public void SetParent_KeepingWorld_KeepsWorldPositionRotationAndScale()
+    public void SetParent_keeping_world_keeps_world_position_rotation_and_scale()
     {
         SceneObject? parent = null, child = null;
         TestScene.Start(scene =>

@@ -35,7 +35,7 @@ public class TweenTests
     [InlineData(0f, 1f, 0f, 0.25f, new[] { 1f }, 1)]
     [InlineData(0f, 1f, -1f, 0.25f, new[] { 1f }, 1)]
     [InlineData(0f, 1f, 1f, 0.1f, new[] { 0f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 0.9f, 1f }, 11)]
-    public void Run_FirstPassAtOnce_LinearInGameTime_EndsOneFrameAfterReachingTo(float from, float to, float duration, float frameTime, float[] expected, int endedAfter)
+    public void Run_first_pass_at_once_linear_in_game_time_ends_one_frame_after_reaching_to(float from, float to, float duration, float frameTime, float[] expected, int endedAfter)
     {
         (List<float> values, int frames) = Run(from, to, duration, frameTime);
 

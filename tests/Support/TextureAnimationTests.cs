@@ -45,7 +45,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void EachPhaseShowsForItsOwnTimeAndTheBookLoops()
+    public void Each_phase_shows_for_its_own_time_and_the_book_loops()
     {
         var f = new Fixture([1f, 2f, 1f]);
         Assert.Equal("0", f.Shown);
@@ -57,14 +57,14 @@ public sealed class TextureAnimationTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void PhaseTimeOfZeroOrLessSwitchesEveryFrame(float time)
+    public void Phase_time_of_zero_or_less_switches_every_frame(float time)
     {
         var f = new Fixture([time, time, time]);
         Assert.Equal("1201", f.Steps(4));
     }
 
     [Fact]
-    public void PauseKeepsThePhaseAndItsTimeAndStopGoesBackToPhaseZero()
+    public void Pause_keeps_the_phase_and_its_time_and_stop_goes_back_to_phase_zero()
     {
         var f = new Fixture([1f, 2f, 1f]);
         f.Steps(6); // phase 1, half a second in
@@ -84,7 +84,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void WithoutPlayAutomaticallyPhaseZeroWaitsForPlay()
+    public void Without_play_automatically_phase_zero_waits_for_play()
     {
         var f = new Fixture([1f, 1f], playAutomatically: false);
         Assert.Equal("0", f.Shown);
@@ -95,7 +95,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void OnePhaseBookSetsItsTextureAgainEachTimeItsTimePasses()
+    public void One_phase_book_sets_its_texture_again_each_time_its_time_passes()
     {
         var f = new Fixture([1f]);
         f.Renderer.Material.MainTexture = Textures[2];
@@ -103,7 +103,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void WithoutARendererOrPhasesNothingHappens()
+    public void Without_a_renderer_or_phases_nothing_happens()
     {
         HeadlessHost host = TestScene.Start(scene =>
         {

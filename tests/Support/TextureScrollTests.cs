@@ -11,7 +11,7 @@ public sealed class TextureScrollTests
     [InlineData(-0.25f, -0.25f)]
     [InlineData(0f, 0f)]
     [InlineData(2f, 2f)] // not wrapped: the texture repeats by itself
-    public void OffsetGrowsBySpeedTimesFrameTime(float speed, float afterOneSecond)
+    public void Offset_grows_by_speed_times_frame_time(float speed, float afterOneSecond)
     {
         MeshRenderer water = null!;
         HeadlessHost host = TestScene.Start(scene =>
@@ -25,7 +25,7 @@ public sealed class TextureScrollTests
     }
 
     [Fact]
-    public void WithoutARendererTheOffsetDoesNotAdvance()
+    public void Without_a_renderer_the_offset_does_not_advance()
     {
         SceneObject obj = null!;
         HeadlessHost host = TestScene.Start(scene => obj = scene.CreateObject("Water").AddComponent(new TextureScroll { scrollSpeed = 1f }).SceneObject).Host;
