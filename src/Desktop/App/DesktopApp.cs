@@ -39,15 +39,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
 
         var gameOptions = new GameOptions { DebugMode = options.Debug, WordsFile = options.WordsFile, Mute = options.Mute };
-        // A word list the game cannot play is refused here, with the checker's own words, rather than
-        // drawing empty words in the window.
-        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, GameSetup.WORDS_FILE);
-        var problems = new StringWriter();
-        if (WordListCheck.Run(wordsFile, DesktopCommandLine.KeyboardFile, problems) != 0)
-        {
-            Console.Error.Write(problems.ToString());
-            return ExitCodes.UnplayableWords;
-        }
+        if (!WordsArePlayable(gameOptions, Console.Error)) return ExitCodes.UnplayableWords;
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -89,6 +81,20 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// A word list the game cannot play is refused before the window opens, with the checker's own words,
+    /// rather than drawing empty words in it. The verdict is check-words' verdict, so the two never disagree;
+    /// a playable list starts quietly, its warnings being check-words' business.
+    /// </summary>
+    internal static bool WordsArePlayable(GameOptions gameOptions, TextWriter error)
+    {
+        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, GameSetup.WORDS_FILE);
+        var problems = new StringWriter();
+        if (WordListCheck.Run(wordsFile, DesktopCommandLine.KeyboardFile, problems) == 0) return true;
+        error.Write(problems.ToString());
+        return false;
     }
 
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)

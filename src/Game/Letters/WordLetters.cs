@@ -1,13 +1,14 @@
 using System.Numerics;
 using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Words;
 
 namespace WordSplash.Game.Letters;
 
 /// <summary>
 /// The row of letter slots of the current word, one slot per character (spaces included) along +x from the
-/// origin of "UI/Letters". Only characters the keyboard can type start hidden behind an underline; blanks draw
-/// nothing and everything else is shown at once. The slots belong to the row: a new word or a cleared row
+/// origin of "UI/Letters". Which character is guessed, shown at once or blank is <see cref="WordCharacters"/>'s
+/// rule: only keys of the keyboard start hidden behind an underline. The slots belong to the row: a new word or a cleared row
 /// destroys them (at the end of the frame), while the list empties at once.
 /// </summary>
 public sealed class WordLetters : Component
@@ -89,20 +90,20 @@ public sealed class WordLetters : Component
             return null;
         }
         slot.SetLetter(c);
-        if (c == Constants.LETTER_SPACE)
+        switch (WordCharacters.Of(c, WordLogic.keyboard?.Contains(c) == true))
         {
-            slot.SetTextVisible(false);
-            slot.SetUnderlineVisible(false);
-        }
-        else if (WordLogic.keyboard?.Contains(c) == true)
-        {
-            slot.SetTextVisible(false);
-            slot.SetUnderlineVisible(true);
-        }
-        else
-        {
-            slot.SetTextVisible(true);
-            slot.SetUnderlineVisible(false);
+            case LetterShow.Blank:
+                slot.SetTextVisible(false);
+                slot.SetUnderlineVisible(false);
+                break;
+            case LetterShow.Guessed:
+                slot.SetTextVisible(false);
+                slot.SetUnderlineVisible(true);
+                break;
+            default:
+                slot.SetTextVisible(true);
+                slot.SetUnderlineVisible(false);
+                break;
         }
         return slot;
     }
