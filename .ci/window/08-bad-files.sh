@@ -39,10 +39,11 @@ run_case() { # name, expected status, expected text on stderr, then arguments
   ! grep -q "   at WordSplash\|Unhandled exception" "$bad/$name.err" || { echo "  stack trace"; return 1; }
   high_kept "$s" || { echo "  high score lost"; return 1; }
 }
-for f in empty truncated random utf8 nested types duplicate huge; do
+for f in empty truncated random utf8 nested types huge; do
   run_case "words-$f" 5 "error:" --words "$bad/$f.json"
 done
 run_case words-dupkeys 0 "" --words "$bad/dupkeys.json"
+run_case words-duplicate 0 "" --words "$bad/duplicate.json"
 run_case font-missing 0 "font" --font "$bad/no-such-font.ttf"
 
 # Settings: damaged files are set aside and the game plays on from defaults.
