@@ -33,10 +33,10 @@ public class ScriptRunnerTests
 
         public void RequestScreenshot(string path, int line) => Said.Add("shot " + path + " @" + line);
 
-        // The window takes the new size at once here; a window that refuses is tried with a size under the minimum.
+        // The window takes the new size at once here, but never more than 1000 pixels high: a window that refuses.
         public void RequestResize(int width, int height)
         {
-            if (width >= 800) Engine.Screen.SetSize(width, height);
+            if (height <= 1000) Engine.Screen.SetSize(width, height);
         }
 
         public void WriteLine(string text) => Said.Add(text);
@@ -87,7 +87,15 @@ public class ScriptRunnerTests
     [Fact]
     public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_time()
     {
-        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 640 400").Frames.Split(' ').Length);
+        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 900 1200").Frames.Split(' ').Length);
+    }
+
+    [Fact]
+    public void A_size_under_the_minimum_is_asked_for_and_waited_for_at_the_minimum()
+    {
+        (string frames, Host host) = Run("resize 100 100\nframes 1");
+        Assert.Equal(". .", frames);
+        Assert.Equal((800, 480), (host.ScreenWidth, host.ScreenHeight));
     }
 
     [Fact]

@@ -1,8 +1,8 @@
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 
@@ -42,9 +42,9 @@ public sealed class KeyboardLayoutTests
     }
 
     [Theory]
-    [InlineData(WordKeyboardLayout.ABC, "abcdefghij|klmnopqrs|tuvwxyz")]
-    [InlineData(WordKeyboardLayout.QWERTY, "qwertyuiop|asdfghjkl|zxcvbnm")]
-    public void The_layout_chosen_in_the_settings_gives_the_rows_and_keys_in_order(WordKeyboardLayout layout, string rows)
+    [InlineData("abc", "abcdefghij|klmnopqrs|tuvwxyz")]
+    [InlineData("qwerty", "qwertyuiop|asdfghjkl|zxcvbnm")]
+    public void The_layout_chosen_in_the_settings_gives_the_rows_and_keys_in_order(string layout, string rows)
     {
         Globals.SETTING_KEYBOARD_LAYOUT = layout;
         KeyboardScene s = KeyboardScene.Start();

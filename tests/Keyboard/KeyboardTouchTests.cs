@@ -1,8 +1,8 @@
 using System.Numerics;
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 

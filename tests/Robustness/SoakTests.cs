@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 using Xunit.Abstractions;
-using WordSplash.Game.Gameplay;
 
 namespace WordSplash.Tests.Robustness;
 

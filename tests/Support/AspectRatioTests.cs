@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
-using WordSplash.Game.Support;
 
 namespace WordSplash.Tests.Support;
 
@@ -76,16 +76,60 @@ public sealed class AspectRatioTests
     }
 
     [Theory]
-    [InlineData(1024, 25, 32)]
-    [InlineData(1024, 20, 25)]
-    [InlineData(1920, 10, 24)]
-    [InlineData(800, 17, 17)]
-    public void FontSizesAreRoundedDownAfterSingleScaling(int width, int size, int scaled)
+    [InlineData(1024, 768, 25, 32)]
+    [InlineData(1024, 768, 20, 25)]
+    [InlineData(800, 480, 17, 17)]
+    // Wider than 15:9 the picture is pillarboxed: the scale is its width (1080 × 15 ÷ 9 = 1800), not the window's.
+    [InlineData(1920, 1080, 10, 22)]
+    [InlineData(2560, 1080, 20, 45)]
+    [InlineData(1600, 600, 20, 25)]
+    // Narrower than 15:9 the picture is letterboxed and as wide as the window.
+    [InlineData(1024, 1024, 20, 25)]
+    public void FontSizesScaleByThePicturesWidthRoundedDown(int width, int height, int size, int scaled)
     {
         ScreenLabel label = null!;
-        Scene scene = Start(width, 768, sc => label = sc.CreateObject("Label").AddComponent(new ScreenLabel { FontSize = size }));
+        Camera camera = null!;
+        Scene scene = Start(width, height, sc =>
+        {
+            camera = sc.CreateObject("Camera").AddComponent<Camera>();
+            label = sc.CreateObject("Label").AddComponent(new ScreenLabel { FontSize = size });
+        });
+        AspectRatio.SetCamerasAspect(scene, [camera]);
         AspectRatio.SetScreenLabelsAspect(scene);
         Assert.Equal(scaled, label.FontSize);
+        Assert.Equal(MathF.Round(camera.PixelRect.Width) / 800f, AspectRatio.GetPictureRatio(scene));
+    }
+
+    [Theory]
+    [InlineData(2560, 1080)]
+    [InlineData(1600, 600)]
+    [InlineData(1024, 1024)]
+    [InlineData(1920, 1080)]
+    public void ALayoutFor800By480CoversThePictureExactlyAtEveryShape(int width, int height)
+    {
+        Camera camera = null!;
+        ScreenImage cover = null!;
+        Scene scene = Start(width, height, sc =>
+        {
+            camera = sc.CreateObject("Camera").AddComponent<Camera>();
+            SceneObject o = sc.CreateObject("Cover");
+            o.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
+            cover = o.AddComponent(new ScreenImage { PixelRect = new RectF(-400f, -240f, 800f, 480f) });
+        });
+        AspectRatio.SetCamerasAspect(scene, [camera]);
+        AspectRatio.SetScreenImagesAspect(scene);
+        RectF picture = camera.PixelRect, r = cover.GetScreenRect(camera);
+        Assert.InRange(r.X - picture.X, -1f, 1f);
+        Assert.InRange(r.XMax - picture.XMax, -1f, 1f);
+        Assert.InRange(r.Y - picture.Y, -1f, 1f);
+        Assert.InRange(r.YMax - picture.YMax, -1f, 1f);
+    }
+
+    [Fact]
+    public void WithoutACameraThePictureIsTheScreensFifteenByNinePart()
+    {
+        Scene scene = Start(2560, 1080, sc => sc.CreateObject("A"));
+        Assert.Equal(2.25f, AspectRatio.GetPictureRatio(scene));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.WordData;
 

@@ -1,5 +1,5 @@
-using WordSplash.Tests.Platform;
 using WordSplash.Game.Words;
+using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;
 
@@ -9,7 +9,7 @@ public sealed class WordListCheckTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private (int Exit, string[] Lines) Run(string path)
+    private static (int Exit, string[] Lines) Run(string path)
     {
         var output = new StringWriter();
         int exit = WordListCheck.Run(path, WordListFiles.KeyboardPath, output);

@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.WordList;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using WordSplash.Desktop;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 using WordSplash.Tests.Gameplay;
 using WordSplash.Tests.Platform;
 
@@ -53,7 +53,8 @@ public sealed class WordListVerdictTests : IDisposable
         int checkExit = DesktopCommandLine.Create(_ => throw new InvalidOperationException("not a game run"))
             .Parse(["check-words", path]).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter() });
         var refusal = new StringWriter();
-        bool plays = DesktopApp.WordsArePlayable(new GameOptions { WordsFile = path }, refusal);
+        var options = new GameOptions { WordsFile = path };
+        bool plays = DesktopApp.WordsArePlayable(options, GameSetup.LoadLanguages(options, new CaptureLog()), new MemorySettings(), refusal);
 
         Assert.Equal(playable ? 0 : 1, checkExit);
         Assert.Equal(playable, plays);
@@ -70,8 +71,9 @@ public sealed class WordListVerdictTests : IDisposable
         RowInsideThePicture(g, word.Length);
         foreach (char c in word.Distinct())
         {
-            if (WordCharacters.Of(c, WordLogic.keyboard!.Contains(c)) != LetterShow.Guessed) continue;
-            g.Press(c);
+            WordSplash.Game.Keyboard.WordKeyboard keyboard = WordLogic.keyboard!;
+            if (WordCharacters.Of(c, keyboard.letterRules, keyboard.Offers(c)) != LetterShow.Guessed) continue;
+            g.Press(keyboard.KeyLetter(c));
             if (!WordLogic.letters.AllLettersVisible()) g.WaitUntilPlaying();
         }
         Assert.True(g.Host.RunUntil(() => g.Logic.WordCount == 2, 30f), "the word " + word + " was never solved");

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using WordSplash.Platform;
-using WordSplash.Game.Gameplay;
 using WordSplash.Game.Content.Templates;
+using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 

@@ -65,7 +65,9 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 clickAt = ObjectPixel(c, host);
                 break;
             case ScriptCommandKind.Resize:
-                host.RequestResize(c.Width, c.Height);
+                // The window never goes below its minimum, so a smaller size is asked for at the minimum.
+                WindowSize size = new WindowSize(c.Width, c.Height).AtLeastMinimum();
+                host.RequestResize(size.Width, size.Height);
                 break;
             case ScriptCommandKind.Log:
                 host.WriteLine(c.Text);
@@ -115,7 +117,8 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 if (s < c.Text.Length) Input.Typed = c.Text[s];
                 return s < c.Text.Length;
             case ScriptCommandKind.Resize:
-                bool reached = host.ScreenWidth == c.Width && host.ScreenHeight == c.Height;
+                WindowSize want = new WindowSize(c.Width, c.Height).AtLeastMinimum();
+                bool reached = host.ScreenWidth == want.Width && host.ScreenHeight == want.Height;
                 return s < ResizeFrameLimit && !(reached && s > 0);
             case ScriptCommandKind.Screenshot:
                 if (s == 0) host.RequestScreenshot(c.Text, c.Line);

@@ -1,11 +1,11 @@
 using System.Globalization;
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
@@ -21,6 +21,7 @@ namespace WordSplash.Game.Gameplay;
 /// </summary>
 public sealed partial class WordLogic : Component
 {
+#pragma warning disable CA2211 // the play screen publishes itself and its parts here for every other component, by design
     public static WordLogic? self;
     public static WordData? data;
     public static WordKeyboard? keyboard;
@@ -30,6 +31,7 @@ public sealed partial class WordLogic : Component
     public static WordSlider? slider;
     public static WordSounds? sounds;
     public static WordUI? ui;
+#pragma warning restore CA2211
 
     public Camera? mainCamera;
     public bool debugMode;

@@ -1,14 +1,18 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Support;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Letters;
 
 /// <summary>
 /// The row of letter slots of the current word, one slot per character (spaces included) along +x from the
 /// origin of "UI/Letters". Which character is guessed, shown at once or blank is <see cref="WordCharacters"/>'s
-/// rule: only keys of the keyboard start hidden behind an underline. The slots belong to the row: a new word or a cleared row
+/// rule: only characters the keyboard offers (a key of their own, or the key they fold onto) start hidden
+/// behind an underline, unless the language shows them. The slots belong to the row: a new word or a cleared row
 /// destroys them (at the end of the frame), while the list empties at once.
 /// </summary>
 public sealed class WordLetters : Component
@@ -81,7 +85,7 @@ public sealed class WordLetters : Component
         SceneObject obj = Scene.Instantiate(template);
         obj.SetParent(parent, keepWorld: true);
         obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_LETTER + " " + char.ToUpperInvariant(c);
+        obj.Name = Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c);
         WordLetter? slot = obj.GetComponent<WordLetter>();
         if (slot == null)
         {
@@ -90,7 +94,9 @@ public sealed class WordLetters : Component
             return null;
         }
         slot.SetLetter(c);
-        switch (WordCharacters.Of(c, WordLogic.keyboard?.Contains(c) == true))
+        WordKeyboard? keyboard = WordLogic.keyboard;
+        LetterRules rules = keyboard?.letterRules ?? LetterRules.English;
+        switch (WordCharacters.Of(c, rules, keyboard?.Offers(c) == true))
         {
             case LetterShow.Blank:
                 slot.SetTextVisible(false);

@@ -1,19 +1,22 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
 /// <summary>
-/// The settings menu: a column of entries that act when the only finger is lifted over them (at any x, at the
-/// label's height). Places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
+/// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere across
+/// the picture, on the entry's band). Places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
 /// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once.
 /// </summary>
 public sealed class WordMenu : Component
 {
     public Camera? mainCamera;
     public WordMenuItem[] menuItems = [];
+
+    /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
+    public LanguageCatalog languages = LanguageCatalog.Default;
 
     private ScreenAdaptation? adaptation;
     private Action? setTexturesSize;
@@ -55,27 +58,37 @@ public sealed class WordMenu : Component
         }
     }
 
-    /// <summary>The place of the entry under a screen point (pixels, origin bottom left), or −1.</summary>
+    /// <summary>
+    /// The place of the entry under a screen point (pixels, origin bottom left), or −1. An entry is a button
+    /// across the whole picture as high as its band and its label together, so a click anywhere on the band
+    /// counts, not only on the words; a point outside the main camera's picture (in the bars) hits nothing.
+    /// </summary>
     internal int GetMenuIndexByPosition(float x, float y)
     {
         Camera? camera = Scene.MainCamera;
-        float offset = camera?.PixelRect.X ?? 0f;
-        float px = x - offset;
+        RectF picture = camera?.PixelRect ?? new RectF(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
+        if (!picture.Contains(x, y)) return -1;
         for (int i = 0; i < menuItems.Length; i++)
         {
             ScreenLabel? label = menuItems[i].text;
             if (label == null) continue;
-            RectF r = label.GetScreenRect(camera) with { X = 0f, Width = Engine.Screen.Width };
-            if (r.Contains(px, y)) return i;
+            RectF r = label.GetScreenRect(camera);
+            float bottom = r.Y, top = r.YMax;
+            if (menuItems[i].texture is ScreenImage band)
+            {
+                RectF b = band.GetScreenRect(camera);
+                bottom = MathF.Min(bottom, MathF.Min(b.Y, b.YMax));
+                top = MathF.Max(top, MathF.Max(b.Y, b.YMax));
+            }
+            if (y >= bottom && y < top) return i;
         }
         return -1;
     }
 
     private WordMenuItem? GetMenuItemById(string id)
     {
-        string wanted = id.ToLowerInvariant();
         foreach (WordMenuItem item in menuItems)
-            if (item.id.ToLowerInvariant() == wanted) return item;
+            if (string.Equals(item.id, id, StringComparison.OrdinalIgnoreCase)) return item;
         return null;
     }
 
@@ -90,16 +103,8 @@ public sealed class WordMenu : Component
                 SetSoundEffectsMenuItemText();
                 break;
             case 1:
-                if (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.ABC)
-                {
-                    Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.QWERTY;
-                    store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_QWERTY);
-                }
-                else
-                {
-                    Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.ABC;
-                    store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC);
-                }
+                // In English: ABC, QWERTY, ABC ... stored as "qwerty" and "abc".
+                LanguageSettings.NextLayout(store, languages);
                 SetKeyboardLayoutMenuItemText();
                 break;
             case 2:
@@ -125,7 +130,7 @@ public sealed class WordMenu : Component
     {
         ScreenLabel? label = GetMenuItemById(Constants.PREF_KEYBOARD_LAYOUT)?.text;
         if (label != null)
-            label.Text = Constants.MENU_TEXT_KEYBOARD_LAYOUT + " " + (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.QWERTY ? Constants.MENU_TEXT_LAYOUT_QWERTY : Constants.MENU_TEXT_LAYOUT_ABC);
+            label.Text = LanguageSettings.Current(languages).Texts.MenuLayoutText(LanguageSettings.CurrentLayout(languages).Title);
     }
 
     private void ResetHighScore()

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Words;
 

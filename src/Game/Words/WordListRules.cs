@@ -9,13 +9,14 @@ namespace WordSplash.Game.Words;
 /// Judges a parsed word list the way the game loads it: ids and titles trimmed, words lower-cased then
 /// trimmed, only the first of a repeated member read, and of two categories with the same id only the first
 /// played. Each character of a word is judged by <see cref="WordCharacters"/>, the rule the letter row lays
-/// its slots out by: what the keyboard lacks is shown at once, so only a word the row cannot draw or one
-/// with nothing to guess is an error. Long words are played smaller and only warned about.
+/// its slots out by, with the language's keys and letter rules: what no key guesses is shown at once, so
+/// only a word the row cannot draw or one with nothing to guess is an error. Long words are played smaller
+/// and only warned about.
 /// </summary>
 internal static class WordListRules
 {
     /// <summary>Notes every problem and returns what the game would load: (categories, words).</summary>
-    public static (int Categories, int Words) Check(WordListDocument doc, IReadOnlySet<char> keys, WordListFindings findings)
+    public static (int Categories, int Words) Check(WordListDocument doc, WordListAlphabet alphabet, WordListFindings findings)
     {
         if (doc.Root.Kind != JsonTokenType.StartObject)
         {
@@ -38,7 +39,7 @@ internal static class WordListRules
         int categories = 0, words = 0;
         foreach (WordListCategory category in PlayedCategories(doc, findings))
         {
-            CheckCategory(category, keys, findings);
+            CheckCategory(category, alphabet, findings);
             categories++;
             words += category.Items.Count;
         }
@@ -75,7 +76,7 @@ internal static class WordListRules
         return played;
     }
 
-    private static void CheckCategory(WordListCategory category, IReadOnlySet<char> keys, WordListFindings findings)
+    private static void CheckCategory(WordListCategory category, WordListAlphabet alphabet, WordListFindings findings)
     {
         string name = "category " + Q(category.Id.Text);
         if (category.Value.Kind != JsonTokenType.StartObject)
@@ -118,7 +119,7 @@ internal static class WordListRules
                 continue;
             }
             drawable++;
-            CheckWord(item, word, name, keys, findings);
+            CheckWord(item, word, name, alphabet, findings);
             if (seen.TryGetValue(word, out int earlier))
                 findings.Warning(item.Offset, "word " + Q(word) + " is twice in " + name + " (first on " + findings.LineOf(earlier) + "); it comes up twice as often");
             else seen.Add(word, item.Offset);
@@ -127,20 +128,16 @@ internal static class WordListRules
             findings.Error(words.Offset, name + (category.Items.Count == 0 ? " has no words" : " has no words but blank ones"));
     }
 
-    private static void CheckWord(WordListEntry item, string word, string name, IReadOnlySet<char> keys, WordListFindings findings)
+    private static void CheckWord(WordListEntry item, string word, string name, WordListAlphabet alphabet, WordListFindings findings)
     {
         string what = "word " + Q(item.Text) + " in " + name;
         var shown = new List<Rune>();
         var unshowable = new List<Rune>();
         foreach (Rune r in word.EnumerateRunes())
         {
-            LetterShow show = r.IsBmp ? WordCharacters.Of((char)r.Value, keys) : LetterShow.CannotShow;
-            List<Rune>? list = show switch
-            {
-                LetterShow.ShownAtOnce when !WordCharacters.IsPunctuationOfWords((char)r.Value) => shown,
-                LetterShow.CannotShow => unshowable,
-                _ => null,
-            };
+            List<Rune>? list = !r.IsBmp || WordCharacters.Of((char)r.Value, alphabet) == LetterShow.CannotShow ? unshowable
+                : WordCharacters.IsShownForWantOfAKey((char)r.Value, alphabet) ? shown
+                : null;
             if (list != null && !list.Contains(r)) list.Add(r);
         }
         if (unshowable.Count > 0)
@@ -149,15 +146,15 @@ internal static class WordListRules
                 + (unshowable.Exists(r => !r.IsBmp) ? " (a letter slot holds one plain character, so no emoji)" : ""));
             return;
         }
-        if (!WordCharacters.HasLetterToGuess(word, keys))
+        if (!WordCharacters.HasLetterToGuess(word, alphabet))
         {
             findings.Error(item.Offset, what + " has no letter to guess: none of its characters is on the keyboard");
             return;
         }
         if (shown.Count > 0)
         {
-            findings.Warning(item.Offset, what + " has characters the keyboard does not offer: " + List(shown)
-                + "; they are shown at once, like blanks");
+            string keyboard = alphabet.LanguageName == null ? "the keyboard does not offer" : "the " + alphabet.LanguageName + " keyboards do not offer";
+            findings.Warning(item.Offset, what + " has characters " + keyboard + ": " + List(shown) + "; they are shown at once, like blanks");
         }
         if (word.Length > Constants.LETTER_COUNT)
         {
@@ -165,7 +162,7 @@ internal static class WordListRules
                 + Constants.LETTER_COUNT.ToString(CultureInfo.InvariantCulture) + " is shown smaller so that it fits on the screen");
         }
         bool blanks = item.Text.Trim().Length != item.Text.Length;
-        bool capitals = item.Text.ToLowerInvariant() != item.Text;
+        bool capitals = !string.Equals(item.Text.ToLowerInvariant(), item.Text, StringComparison.Ordinal);
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";
