@@ -70,10 +70,11 @@ public sealed class WordKeyboard : Component
             Engine.Log.Error(Constants.ERROR_NO_KEYBOARD_FILE);
             return;
         }
-        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name);
+        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name, out bool reported);
         if (node == null)
         {
-            Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
+            // A text the reader rejected is reported once, in the reader's words.
+            if (!reported) Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
             return;
         }
         parent = Scene.Find(Constants.OBJECT_KEYBOARD);
