@@ -42,10 +42,11 @@ run_case() { # name, expected status, expected text on stderr, then arguments
   bad_run "$1" "$2" "$3" "$s" --frames 20 "${@:4}"
   if ! high_kept "$s"; then fail "$name: the stored high score 70 was lost"; fi
 }
-for f in empty truncated random utf8 nested types duplicate huge; do
+for f in empty truncated random utf8 nested types huge; do
   run_case "words-$f" 5 "error:" --words "$bad/$f.json"
 done
 run_case words-dupkeys 0 "" --words "$bad/dupkeys.json"
+run_case words-duplicate 0 "" --words "$bad/duplicate.json"
 run_case font-missing 0 "font" --font "$bad/no-such-font.ttf"
 
 # Settings: damaged files are set aside and the game plays on from defaults.
