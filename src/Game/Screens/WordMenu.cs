@@ -123,7 +123,8 @@ public sealed class WordMenu : Component
     {
         ScreenLabel? label = GetMenuItemById(Constants.PREF_SOUND_EFFECTS)?.text;
         if (label != null)
-            label.Text = Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF);
+            label.Text = Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF)
+                + (Globals.RUN_MUTED ? " " + Constants.MENU_TEXT_MUTED_RUN : "");
     }
 
     private void SetKeyboardLayoutMenuItemText()

@@ -30,9 +30,6 @@ public sealed class WordTitle : Component
     /// <summary>The system's language ("de"), which an absent stored language follows when the game has it.</summary>
     public string? systemLanguage;
 
-    /// <summary>Sound effects stay off on this title screen whatever is stored (a muted run).</summary>
-    public bool muteThisRun;
-
     private float timer;
     private bool isStarted;
     private ScreenAdaptation? adaptation;
@@ -95,7 +92,7 @@ public sealed class WordTitle : Component
     private void GetSettings()
     {
         ISettingsStore store = Engine.Settings;
-        Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1 && !muteThisRun;
+        Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1;
         LanguageSettings.Load(store, languages, systemLanguage);
     }
 

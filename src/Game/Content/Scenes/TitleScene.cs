@@ -53,7 +53,7 @@ internal static class TitleScene
         logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.8f });
         logic.AddComponent(new WordTitle
         {
-            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute(),
+            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
         });
     }
