@@ -86,6 +86,18 @@ public class LanguagePlayTests
     }
 
     [Fact]
+    public void A_typed_umlaut_presses_its_key_again_in_the_next_word()
+    {
+        GameHost g = Play("de", "qwertz", GameHost.OneWord("bär"));
+        Type(g, "b");
+        Type(g, "ä");
+        Type(g, "r");
+        Assert.True(g.Host.RunUntil(() => g.Logic.WordCount == 2 && g.Logic.IsPlaying, 20f));
+        Type(g, "ä");
+        Assert.Equal("_Ä_", Shown(g));
+    }
+
+    [Fact]
     public void Greek_sigma_reveals_the_final_sigma_too_and_capitals_drop_the_accent()
     {
         GameHost g = Play("el", "greek", GameHost.OneWord("σκύλος"));

@@ -21,4 +21,7 @@ internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
 
     /// <summary>Text to type or log, a screenshot file, or an object path.</summary>
     public string Text { get; init; } = string.Empty;
+
+    /// <summary>What the object's report must come to hold (until).</summary>
+    public string Expected { get; init; } = string.Empty;
 }

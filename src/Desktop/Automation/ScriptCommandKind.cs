@@ -17,5 +17,6 @@ internal enum ScriptCommandKind
     Log,
     Report,
     Sleep,
+    Until,
     Quit,
 }

@@ -71,6 +71,15 @@ internal static class ScriptParser
             case "sleep":
                 Expect(line, word, args, 1, "SECONDS");
                 return new ScriptCommand(line, ScriptCommandKind.Sleep) { Seconds = NonNegative(line, args[0]) };
+            case "until":
+            {
+                int bar = rest.IndexOf('|', StringComparison.Ordinal);
+                int gap = rest.IndexOfAny([' ', '\t']);
+                if (bar < 0 || gap < 0 || gap > bar) throw new ScriptException(line, "until needs SECONDS PATH | TEXT");
+                string path = rest[gap..bar].Trim(), expected = rest[(bar + 1)..].Trim();
+                if (path.Length == 0 || expected.Length == 0) throw new ScriptException(line, "until needs SECONDS PATH | TEXT");
+                return new ScriptCommand(line, ScriptCommandKind.Until) { Seconds = NonNegative(line, rest[..gap]), Text = path, Expected = expected };
+            }
             case "log":
                 return new ScriptCommand(line, ScriptCommandKind.Log) { Text = rest };
             case "quit":

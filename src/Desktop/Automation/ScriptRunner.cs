@@ -7,7 +7,8 @@ namespace WordSplash.Desktop;
 /// Runs a script frame by frame. Before each frame <see cref="BeginFrame"/> runs commands until one needs
 /// that frame: input commands each take one frame (a click holds the pointer down for six frames and lets
 /// go in the seventh; typed text goes in a character a frame), waits take frames until the game time has
-/// passed, a screenshot takes the frame it saves. Logging takes no frame; quit ends the run at once.
+/// passed, a screenshot takes the frame it saves, "until" takes frames until an object's report holds a text
+/// (or fails after its seconds of real time). Logging takes no frame; quit ends the run at once.
 /// </summary>
 internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
 {
@@ -75,6 +76,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
             case ScriptCommandKind.Report:
                 host.WriteLine(ObjectReport.Describe(c.Text, host));
                 break;
+            case ScriptCommandKind.Until:
             case ScriptCommandKind.Sleep:
                 sleepUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(c.Seconds * System.Diagnostics.Stopwatch.Frequency);
                 break;
@@ -96,6 +98,15 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 return s < c.Count;
             case ScriptCommandKind.Sleep:
                 return System.Diagnostics.Stopwatch.GetTimestamp() < sleepUntil;
+            case ScriptCommandKind.Until:
+            {
+                // Real time, like sleep: what it waits for usually comes from outside (a key typed by xdotool).
+                string report = ObjectReport.Describe(c.Text, host);
+                if (report.Contains(c.Expected, StringComparison.Ordinal)) return false;
+                if (System.Diagnostics.Stopwatch.GetTimestamp() < sleepUntil) return true;
+                throw new ScriptException(c.Line, "\"" + c.Expected + "\" did not come within " + c.Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    + " s; last " + report);
+            }
             case ScriptCommandKind.Click:
             case ScriptCommandKind.ClickObject:
                 if (s < ClickHoldFrames) Input.Press(clickAt);
