@@ -16,13 +16,13 @@ log="$OUT/$name.out"
   echo "wait 3"; echo "screenshot $OUT/$name-title.png"; echo "report UI/Tap"
   echo "click 640 400"
   for i in "${!keys[@]}"; do
-    echo "until 40 Game Logic | playing True"
+    echo "wait-until Game Logic has playing True"
     # The play screen with a word half found and letters on the platform, before the fourth miss.
     [ "$i" -eq $(( ${#solve[@]} + ${#hit[@]} + 3 )) ] && echo "screenshot $OUT/$name-play.png" && echo "report UI/Texts/Category" && echo "report UI/Texts/Scores"
     echo "log type $i"
-    echo "until 40 Game Logic | playing False"
+    echo "wait-until Game Logic has playing False"
   done
-  echo "until 60 UI/Tap | scene WordGameOver"; echo "wait 2.5"
+  echo "wait-until scene WordGameOver"; echo "wait 2.5"
   echo "screenshot $OUT/$name-results.png"; echo "report UI/Score"; echo "report UI/Words"; echo "report UI/Heading"
   echo "key back"; echo "wait 3"; echo "key back"; echo "wait 5"; echo "log the game did not quit"
 } >"$script"

@@ -8,7 +8,7 @@ using WordSplash.Tests.Gameplay;
 
 namespace WordSplash.Tests.Languages;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class LanguagePlayTests
 {
     /// <summary>A game from the title, in the language and layout stored, with one word to guess.</summary>

@@ -90,15 +90,17 @@ public class LetterRulesTests
         string list = """{"data": {"a": {"title": "A", "words": ["élève", "cœur", "straße"]}}}""";
         WordListReport report = WordListCheck.Check(list, WordListAlphabet.Of(french));
 
+        // What no key guesses is shown at once, and the checker says so.
         WordListProblem problem = Assert.Single(report.Problems);
+        Assert.False(problem.IsError);
         Assert.Contains("\"straße\"", problem.Message, StringComparison.Ordinal);
-        Assert.Contains("the Français (fr) keyboards cannot type: \"ß\"", problem.Message, StringComparison.Ordinal);
+        Assert.Contains("the Français (fr) keyboards do not offer: \"ß\"; they are shown at once", problem.Message, StringComparison.Ordinal);
         string rules = report.Alphabet.Describe();
         Assert.Contains("é è ê ë guessed with E", rules, StringComparison.Ordinal);
         Assert.Contains("shown at once: œ, æ, blanks", rules, StringComparison.Ordinal);
 
-        // The list may show ß itself, and then it plays.
+        // The list may show ß itself, and then that is what it means to do.
         string own = """{"letters": {"shown": "ß"}, "data": {"a": {"title": "A", "words": ["straße"]}}}""";
-        Assert.True(WordListCheck.Check(own, WordListAlphabet.Of(french)).IsPlayable);
+        Assert.Empty(WordListCheck.Check(own, WordListAlphabet.Of(french)).Problems);
     }
 }

@@ -50,16 +50,7 @@ internal sealed partial class DesktopApp : IScriptHost
         };
         settings = new JsonSettingsStore(options.SettingsDirectory, log);
         languages = GameSetup.LoadLanguages(gameOptions, log);
-        // A word list the game cannot play is refused here, with the checker's own words, rather than
-        // drawing empty words in the window; it is checked in the language it will be played in.
-        WordLanguage language = languages.Resolve(settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty), gameOptions.SystemLanguage);
-        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, language.WordsFile);
-        var problems = new StringWriter();
-        if (WordListCheck.Run(wordsFile, languages, language.Id, problems) != 0)
-        {
-            Console.Error.Write(problems.ToString());
-            return ExitCodes.UnplayableWords;
-        }
+        if (!WordsArePlayable(gameOptions, languages, settings, Console.Error)) return ExitCodes.UnplayableWords;
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -104,6 +95,22 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// A word list the game cannot play is refused before the window opens, with the checker's own words,
+    /// rather than drawing empty words in it; it is checked in the language it will be played in. The verdict
+    /// is check-words' verdict, so the two never disagree; a playable list starts quietly, its warnings being
+    /// check-words' business.
+    /// </summary>
+    internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error)
+    {
+        WordLanguage language = languages.Resolve(settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty), gameOptions.SystemLanguage);
+        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, language.WordsFile);
+        var problems = new StringWriter();
+        if (WordListCheck.Run(wordsFile, languages, language.Id, problems) == 0) return true;
+        error.Write(problems.ToString());
+        return false;
     }
 
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)

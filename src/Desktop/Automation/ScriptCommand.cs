@@ -7,7 +7,7 @@ internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
     public float X { get; init; }
     public float Y { get; init; }
 
-    /// <summary>Game time to wait.</summary>
+    /// <summary>Game time to wait; for wait-until, the longest it waits.</summary>
     public float Seconds { get; init; }
 
     /// <summary>Frames to run.</summary>
@@ -19,9 +19,12 @@ internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
 
     public ScriptKey Key { get; init; }
 
+    /// <summary>What wait-until waits for; <see cref="Text"/> is the scene or object it names.</summary>
+    public ScriptCondition Condition { get; init; }
+
+    /// <summary>The text the object's report must hold (wait-until PATH has TEXT).</summary>
+    public string Expected { get; init; } = string.Empty;
+
     /// <summary>Text to type or log, a screenshot file, or an object path.</summary>
     public string Text { get; init; } = string.Empty;
-
-    /// <summary>What the object's report must come to hold (until).</summary>
-    public string Expected { get; init; } = string.Empty;
 }

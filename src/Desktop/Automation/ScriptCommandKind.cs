@@ -4,6 +4,7 @@ namespace WordSplash.Desktop;
 internal enum ScriptCommandKind
 {
     Wait,
+    WaitUntil,
     Frames,
     Click,
     ClickObject,
@@ -17,6 +18,5 @@ internal enum ScriptCommandKind
     Log,
     Report,
     Sleep,
-    Until,
     Quit,
 }

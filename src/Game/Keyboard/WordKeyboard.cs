@@ -70,10 +70,11 @@ public sealed class WordKeyboard : Component
             Engine.Log.Error(Constants.ERROR_NO_KEYBOARD_FILE);
             return;
         }
-        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name);
+        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name, out bool reported);
         if (node == null)
         {
-            Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
+            // A text the reader rejected is reported once, in the reader's words.
+            if (!reported) Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
             return;
         }
         parent = Scene.Find(Constants.OBJECT_KEYBOARD);
@@ -152,10 +153,7 @@ public sealed class WordKeyboard : Component
     {
         ObjectTemplate? template = WordLogic.resources?.templateKey;
         if (template == null || parent == null) return null;
-        SceneObject obj = Scene.Instantiate(template);
-        obj.SetParent(parent, keepWorld: true);
-        obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_KEY + " " + LetterTexts.Capital(c);
+        SceneObject obj = Scene.InstantiateUnder(template, parent, position, Constants.OBJECT_KEY + " " + LetterTexts.Capital(c));
         WordKey? key = obj.GetComponent<WordKey>();
         key?.SetLetter(c);
         return key;
