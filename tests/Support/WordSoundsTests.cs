@@ -1,11 +1,10 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSoundsTests
 {
     private const float MusicVolume = 0.6f;
@@ -22,7 +21,7 @@ public sealed class WordSoundsTests
                 Chime = TestScene.AddSound(scene, Audio, "Chime", 0.8f, seconds: 60f);
                 scene.CreateObject("Mute", Audio);
                 Sounds = scene.CreateObject("Logic").AddComponent<WordSounds>();
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
@@ -36,7 +35,7 @@ public sealed class WordSoundsTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void WithSoundEffectsOffOrARunMutedNothingIsPlayedOrStopped(bool mutedRun)
+    public void With_sound_effects_off_or_a_muted_run_nothing_is_played_or_stopped(bool mutedRun)
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 0f);
@@ -58,7 +57,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void PlayingASourceAgainRestartsIt()
+    public void Playing_a_source_again_restarts_it()
     {
         var f = new Fixture();
         f.Sounds.Play("Music");
@@ -71,7 +70,7 @@ public sealed class WordSoundsTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void NoFadeActsAtOnce(float fade)
+    public void No_fade_acts_at_once(float fade)
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, fade);
@@ -83,7 +82,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void FadeInRisesToTheSourcesOwnVolumeWhichNoFadeChanges()
+    public void Fade_in_rises_to_the_sources_own_volume_which_no_fade_changes()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
@@ -98,7 +97,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void FadingStopDuringAFadeInFadesOutFromTheVolumeReached()
+    public void Fading_stop_during_a_fade_in_fades_out_from_the_volume_reached()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
@@ -116,7 +115,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void TheVolumeTheSceneSetLastIsWhatFadesRiseTo()
+    public void The_volume_the_scene_set_last_is_what_fades_rise_to()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 1f);
@@ -137,7 +136,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void AFadeInStartedDuringAFadeInEndsAtTheOwnVolume()
+    public void A_fade_in_started_during_a_fade_in_ends_at_the_own_volume()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
@@ -159,7 +158,7 @@ public sealed class WordSoundsTests
     [InlineData(Act.Play)]
     [InlineData(Act.FadeIn)]
     [InlineData(Act.Stop)]
-    public void PlaysAndStopsOfOneSourceLeaveTheFadesOfEveryOtherRunning(Act act)
+    public void Plays_and_stops_of_one_source_leave_the_fades_of_every_other_running(Act act)
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -181,7 +180,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void AfterAFadingStopTheSourceIsHeardAtItsOwnVolumeAgain()
+    public void After_a_fading_stop_the_source_is_heard_at_its_own_volume_again()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -195,7 +194,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void PlayDuringAFadingStopIsNotCutOff()
+    public void Play_during_a_fading_stop_is_not_cut_off()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -211,7 +210,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void SoundObjectsAreSearchedUntilFoundAndThenRemembered()
+    public void Sound_objects_are_searched_until_found_and_then_remembered()
     {
         var f = new Fixture();
         Assert.Same(f.Music, f.Sounds.GetSoundSource("Music"));

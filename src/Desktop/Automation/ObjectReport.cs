@@ -34,6 +34,7 @@ internal static class ObjectReport
             switch (c)
             {
                 case WordKey key: line.Append(", key ").Append(key.State); break;
+                case WordKeyboard keyboard: line.Append(keyboard.IsActive ? ", keyboard open" : ", keyboard closed"); break;
                 case WordLogic logic: line.Append(Inv($", word {logic.WordCount} score {logic.Score} high {logic.HighScore} playing {logic.IsPlaying} started {logic.IsStarted}")); break;
                 case WordSlider slider: line.Append(Inv($", slide letters {slider.SlideLetters.Count}")); break;
                 case WordLetters row when cam != null: AppendRow(line, row, cam, host.ScreenHeight); break;

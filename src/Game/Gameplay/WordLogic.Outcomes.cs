@@ -64,7 +64,7 @@ public sealed partial class WordLogic
 
     private IEnumerator<Wait> Splashed()
     {
-        isStarted = false;
+        IsStarted = false;
         yield return Wait.Seconds(0.75f);
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_MISSING), 0f);
         IReadOnlyList<WordLetter?> row = letters!.Letters;

@@ -101,17 +101,6 @@ public sealed class WordSounds : Component
         yield return Wait.NextFrame;
     }
 
-    private IEnumerator<Wait> Fade(SoundSource source, float from, float to, float duration)
-    {
-        double start = Clock.NowPrecise;
-        while (true)
-        {
-            float elapsed = (float)(Clock.NowPrecise - start);
-            if (!(elapsed < duration)) break;
-            source.FadeLevel = from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f);
-            yield return Wait.NextFrame;
-        }
-        source.FadeLevel = to;
-        yield return Wait.NextFrame;
-    }
+    private IEnumerator<Wait> Fade(SoundSource source, float from, float to, float duration) =>
+        Tween.Run(Clock, source, from, to, duration, static (s, level) => s.FadeLevel = level);
 }
