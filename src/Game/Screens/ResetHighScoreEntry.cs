@@ -13,6 +13,6 @@ public sealed class ResetHighScoreEntry : MenuAction
     public override void Act(WordMenu menu)
     {
         menu.Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
-        menu.SetItemText(ID, Constants.MENU_HIGH_SCORE_RESET);
+        menu.SetItemText(ID, menu.Texts.MenuHighScoreResetText);
     }
 }
