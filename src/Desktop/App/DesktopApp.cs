@@ -71,6 +71,7 @@ internal sealed partial class DesktopApp : IScriptHost
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
             TaskScheduler.Default);
+        WindowIcon icon = WindowIcon.PaintInBackground();
         InitWindow(options.Window.Width, options.Window.Height, "Word Splash");
         if (!IsWindowReady())
         {
@@ -83,7 +84,7 @@ internal sealed partial class DesktopApp : IScriptHost
 
         try
         {
-            return RunWindow(gameOptions, scenes, script);
+            return RunWindow(gameOptions, scenes, script, icon);
         }
         finally
         {
@@ -91,7 +92,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
-    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)
+    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon)
     {
         using FontAtlas font = FontAtlas.Load(options.FontFile, FontCharacters.Collect(WordTexts(gameOptions)), log);
         using var renderer = new SceneRenderer(font);
@@ -116,7 +117,7 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             engine.Start(options.SceneName);
-            return Loop(engine, renderer, script);
+            return Loop(engine, renderer, script, icon);
         }
         catch (ScriptException e)
         {
@@ -130,7 +131,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script)
+    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script, WindowIcon icon)
     {
         var input = new DesktopInput();
         BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
@@ -173,6 +174,7 @@ internal sealed partial class DesktopApp : IScriptHost
             if (screenshots.Count > 0) SaveScreenshots();
             EndDrawing();
             if (bench != null && !bench.EndFrame()) break;
+            icon.ApplyWhenReady();
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;
