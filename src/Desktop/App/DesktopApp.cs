@@ -56,6 +56,12 @@ internal sealed partial class DesktopApp : IScriptHost
             return ExitCodes.BadArguments;
         }
 
+        RaylibLibrary.Install();
+        if (!RaylibLibrary.Available())
+        {
+            Console.Error.WriteLine(RaylibLibrary.Missing);
+            return ExitCodes.NoDisplay;
+        }
         string? noDisplay = DisplayCheck.Problem();
         if (noDisplay != null)
         {
