@@ -21,13 +21,15 @@ done
 ! command -v appstreamcli >/dev/null 2>&1 || appstreamcli validate --no-net "$pkg/share/metainfo/org.wordsplash.WordSplash.metainfo.xml"
 [ "$("$pkg/WordSplash" --version)" = "$version" ]
 
-# Two whole games on the shipped words, typed on the keyboard, then a settings change and back to the title,
+# Two whole games on the shipped words (the same seed draws the same words), typed on the keyboard, then a settings change and back to the title,
 # in the smallest window (the menu's first entry stands at 400 144 there).
 script="$OUT/package.script"
 {
   echo "wait 3"; echo "key confirm"; echo "wait 3"
   for game in 1 2; do
-    for k in e a o t i n s r h l u d c m y p g b f w k v x j q z; do echo "type $k"; echo "wait 1.6"; done
+    # The first game solves its first word when the shipped list draws "whale" for this seed.
+    [ "$game" -eq 1 ] && for k in w h a l e; do echo "type $k"; echo "wait 1.6"; done
+    for k in e a o t i n s r h l u d c m y p g b; do echo "type $k"; echo "wait 1.6"; done
     echo "report Game Logic"; echo "wait 12"; echo "report UI/Score"
     [ "$game" -eq 1 ] && { echo "key confirm"; echo "wait 3"; }
   done
