@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using WordSplash.Tests.Platform;
 using WordSplash.Game.Words;
 
 namespace WordSplash.Tests.WordList;

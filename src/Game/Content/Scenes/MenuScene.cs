@@ -1,15 +1,15 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
 /// <summary>The settings menu "WordMenu": a heading and five entries on bands across the screen.</summary>
 internal static class MenuScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameContent content)
     {
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
         Backdrop.Build(scene, -2.4f);
@@ -17,13 +17,14 @@ internal static class MenuScene
         var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
         SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.88f, "Settings", 44, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 2.5f);
 
-        (string id, string text)[] entries =
+        // In the menu's places: an entry's id names it for label updates, its action runs when it is chosen.
+        (string id, string text, MenuAction action)[] entries =
         [
-            (Constants.PREF_SOUND_EFFECTS, Constants.MENU_TEXT_SOUND_EFFECTS),
-            (Constants.PREF_KEYBOARD_LAYOUT, Constants.MENU_TEXT_KEYBOARD_LAYOUT),
-            ("Reset High Score", "Reset the high score"),
-            ("Back", "Back to the title"),
-            ("Quit", "Quit"),
+            (Constants.PREF_SOUND_EFFECTS, Constants.MENU_TEXT_SOUND_EFFECTS, new SoundEffectsEntry()),
+            (Constants.PREF_KEYBOARD_LAYOUT, Constants.MENU_TEXT_KEYBOARD_LAYOUT, new KeyboardLayoutEntry()),
+            (ResetHighScoreEntry.ID, "Reset the high score", new ResetHighScoreEntry()),
+            ("Back", "Back to the title", new SceneEntry(Constants.SCENE_TITLE)),
+            ("Quit", "Quit", new QuitEntry()),
         ];
         var items = new WordMenuItem[entries.Length];
         for (int i = 0; i < entries.Length; i++)
@@ -39,12 +40,12 @@ internal static class MenuScene
             // The menu rewrites an entry's label when its setting changes, so entries carry no shadow label
             // that would go on showing the old words.
             ScreenLabel label = SceneKit.Label(scene, "Entry " + (i + 1), ui, 0.5f, y, entries[i].text, 28);
-            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image };
+            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image, action = entries[i].action };
         }
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
             new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f);
         SceneKit.Label(scene, "Version", ui, 0.99f, 0.02f, "Version " + GameVersion.Text, 13, TextAnchor.LowerRight, default, new Color4(0.9f, 0.95f, 1f, 0.6f));
 
-        scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items });
+        scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, languages = content.Languages });
     }
 }
