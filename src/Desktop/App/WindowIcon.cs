@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
-using Texture2D = WordSplash.Platform.Texture2D;
 using static Raylib_cs.Raylib;
+using Texture2D = WordSplash.Platform.Texture2D;
 
 namespace WordSplash.Desktop;
 

@@ -28,7 +28,7 @@ public static class GameSetup
         scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
         scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
-        scenes.Add(Constants.SCENE_GAME_OVER, GameOverScene.Build);
+        scenes.Add(Constants.SCENE_GAME_OVER, scene => GameOverScene.Build(scene, content));
         return scenes;
     }
 

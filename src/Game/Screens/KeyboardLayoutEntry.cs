@@ -13,7 +13,7 @@ public sealed class KeyboardLayoutEntry : MenuAction
     {
         ArgumentNullException.ThrowIfNull(menu);
         menu.SetItemText(Constants.PREF_KEYBOARD_LAYOUT,
-            LanguageSettings.Current(menu.languages).Texts.MenuLayoutText(LanguageSettings.CurrentLayout(menu.languages).Title));
+            menu.Texts.MenuLayoutText(LanguageSettings.CurrentLayout(menu.languages).Title));
     }
 
     public override void Act(WordMenu menu)

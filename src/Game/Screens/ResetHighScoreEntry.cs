@@ -14,6 +14,6 @@ public sealed class ResetHighScoreEntry : MenuAction
     {
         ArgumentNullException.ThrowIfNull(menu);
         menu.Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
-        menu.SetItemText(ID, Constants.MENU_HIGH_SCORE_RESET);
+        menu.SetItemText(ID, menu.Texts.MenuHighScoreResetText);
     }
 }

@@ -1,4 +1,5 @@
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 
 namespace WordSplash.Game.Screens;
 
@@ -8,8 +9,8 @@ public sealed class SoundEffectsEntry : MenuAction
     public override void Show(WordMenu menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        menu.SetItemText(Constants.PREF_SOUND_EFFECTS,
-            Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF));
+        LanguageTexts texts = menu.Texts;
+        menu.SetItemText(Constants.PREF_SOUND_EFFECTS, texts.MenuSoundEffects + " " + (Globals.SETTING_SOUND_EFFECTS ? texts.MenuOnText : texts.MenuOffText));
     }
 
     public override void Act(WordMenu menu)

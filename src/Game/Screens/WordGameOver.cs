@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -23,6 +24,9 @@ public sealed class WordGameOver : FadedScreen
     public ScreenLabel? highScoreText;
     public ScreenLabel? scoreText;
     public ScreenLabel? wordsText;
+
+    /// <summary>The texts of the language the game was played in.</summary>
+    public LanguageTexts texts = LanguageTexts.English;
 
     protected override void PublishReferences()
     {
@@ -59,9 +63,9 @@ public sealed class WordGameOver : FadedScreen
     private void WriteResult()
     {
         if (scoreText != null)
-            scoreText.Text = string.Format(CultureInfo.InvariantCulture, Constants.UI_TEXT_RESULT_SCORE, Globals.GLOBAL_SCORE);
+            scoreText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultScoreFormat, Globals.GLOBAL_SCORE);
         if (wordsText != null)
-            wordsText.Text = string.Format(CultureInfo.InvariantCulture, Constants.UI_TEXT_RESULT_GUESSED_WORDS, Globals.GLOBAL_GUESSED_WORDS);
+            wordsText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultGuessedWordsFormat, Globals.GLOBAL_GUESSED_WORDS);
     }
 
     private ClipState? DefaultState()
