@@ -6,9 +6,9 @@
 #   build   the framework-dependent Release build that `dotnet run` gives, for reference
 # one after the other in every round (aot, jit, build, aot, jit, build ...), each unpacked in its own folder
 # and started from another one, in a 1280x768 Xvfb screen. Prints the medians of start-up to the first frame
-# and of peak working set, and the ratios aot/jit against their targets (start-up <= 0.75, working set
-# <= 0.85). Exit status 0 when both are met, 1 when one is missed, 2 when a run failed. Raw lines stay in
-# artifacts/bench-packages/.
+# and of peak working set, and the ratios of aot to each JIT build against their targets (start-up <= 0.75,
+# working set <= 0.85). Exit status 0 when both are met against both, 1 when one is missed, 2 when a run
+# failed. Raw lines stay in artifacts/bench-packages/.
 # Usage: bash bench/packages.sh [SECONDS] [ROUNDS]
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -61,16 +61,17 @@ awk -v rounds="$rounds" '
     return (c % 2) ? a[(c + 1) / 2] : (a[c / 2] + a[c / 2 + 1]) / 2
   }
   END {
-    printf "medians of %d rounds        %10s %10s %10s   %-10s %s\n", rounds, "aot", "jit", "build", "aot/jit", "target"
+    printf "medians of %d rounds        %10s %10s %10s   %-8s %-8s %s\n", rounds, "aot", "jit", "build", "aot/jit", "aot/build", "target"
     ok = 1
     split("startup_ms peak_working_set_mb", keys, " ")
     target["startup_ms"] = 0.75; target["peak_working_set_mb"] = 0.85
     for (k = 1; k <= 2; k++) {
       key = keys[k]; a = med("aot", key); j = med("jit", key); b = med("build", key)
-      r = (j > 0) ? a / j : 0; met = (j > 0 && r <= target[key])
-      printf "%-28s %10.1f %10.1f %10.1f   %-10.2f <= %.2f %s   (aot/build %.2f)\n", key, a, j, b, r, target[key], met ? "met" : "MISSED", (b > 0) ? a / b : 0
-      ok = ok && met
+      rj = (j > 0) ? a / j : 9; rb = (b > 0) ? a / b : 9
+      printf "%-28s %10.1f %10.1f %10.1f   %-8.2f %-8.2f <= %.2f  %s\n", key, a, j, b, rj, rb, target[key], \
+        (rj <= target[key] && rb <= target[key]) ? "met" : (rj <= target[key] || rb <= target[key]) ? "met against one JIT build only" : "MISSED"
+      ok = ok && rj <= target[key] && rb <= target[key]
     }
-    print ok ? "all targets met" : "some targets missed"
+    print ok ? "all targets met against both JIT builds" : "some targets missed"
     exit ok ? 0 : 1
   }' "$out"/aot-*.txt "$out"/jit-*.txt "$out"/build-*.txt
