@@ -12,8 +12,7 @@ public sealed class ResetHighScoreEntry : MenuAction
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         menu.Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
-        menu.SetItemText(ID, Constants.MENU_HIGH_SCORE_RESET);
+        menu.SetItemText(ID, menu.Texts.MenuHighScoreResetText);
     }
 }

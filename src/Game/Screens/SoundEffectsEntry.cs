@@ -1,4 +1,5 @@
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 
 namespace WordSplash.Game.Screens;
 
@@ -7,14 +8,14 @@ public sealed class SoundEffectsEntry : MenuAction
 {
     public override void Show(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
-        menu.SetItemText(Constants.PREF_SOUND_EFFECTS,
-            Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF));
+        LanguageTexts texts = menu.Texts;
+        // In a muted run the entry still changes the stored setting, and says that nothing plays until the next run.
+        menu.SetItemText(Constants.PREF_SOUND_EFFECTS, texts.MenuSoundEffects + " " + (Globals.SETTING_SOUND_EFFECTS ? texts.MenuOnText : texts.MenuOffText)
+            + (Globals.RUN_MUTED ? " " + texts.MenuMutedRunText : ""));
     }
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         Globals.SETTING_SOUND_EFFECTS = !Globals.SETTING_SOUND_EFFECTS;
         menu.Engine.Settings.SetInt(Constants.PREF_SOUND_EFFECTS, Globals.SETTING_SOUND_EFFECTS ? 1 : 0);
         Show(menu);

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -23,6 +24,9 @@ public sealed class WordGameOver : FadedScreen
     public ScreenLabel? highScoreText;
     public ScreenLabel? scoreText;
     public ScreenLabel? wordsText;
+
+    /// <summary>The texts of the language the game was played in.</summary>
+    public LanguageTexts texts = LanguageTexts.English;
 
     protected override void PublishReferences()
     {
@@ -59,9 +63,9 @@ public sealed class WordGameOver : FadedScreen
     private void WriteResult()
     {
         if (scoreText != null)
-            scoreText.Text = string.Format(CultureInfo.InvariantCulture, Constants.UI_TEXT_RESULT_SCORE, Globals.GLOBAL_SCORE);
+            scoreText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultScoreFormat, Globals.GLOBAL_SCORE);
         if (wordsText != null)
-            wordsText.Text = string.Format(CultureInfo.InvariantCulture, Constants.UI_TEXT_RESULT_GUESSED_WORDS, Globals.GLOBAL_GUESSED_WORDS);
+            wordsText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultGuessedWordsFormat, Globals.GLOBAL_GUESSED_WORDS);
     }
 
     private ClipState? DefaultState()
@@ -70,23 +74,19 @@ public sealed class WordGameOver : FadedScreen
         return clip == null ? null : gameOverAnim![clip.Name];
     }
 
-    private void ResetAnim()
-    {
-        ClipState? state = DefaultState();
-        if (state == null) return;
-        state.Enabled = true;
-        state.Speed = 0f;
-        state.Time = 0f;
-        gameOverAnim!.Play();
-    }
+    /// <summary>The clip's first frame, held still.</summary>
+    private void ResetAnim() => PlayAnimFromStart(0f);
 
-    private void PlayAnim()
+    /// <summary>The clip from its start at normal speed.</summary>
+    private void PlayAnim() => PlayAnimFromStart(1f);
+
+    private void PlayAnimFromStart(float speed)
     {
         ClipState? state = DefaultState();
         if (state == null) return;
         state.Enabled = true;
         state.Time = 0f;
-        state.Speed = 1f;
+        state.Speed = speed;
         gameOverAnim!.Play();
     }
 }

@@ -20,7 +20,16 @@ public sealed class WordMenu : FadedScreen
 
     protected override void PrepareLayout() => SetTexturesSize();
 
-    protected override void OnScreenCreated()
+    /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
+    protected override void OnScreenFirstFrame() { }
+
+    protected override void OnScreenCreated() => ShowEntries();
+
+    /// <summary>The texts of the language the settings name now.</summary>
+    internal LanguageTexts Texts => LanguageSettings.Current(languages).Texts;
+
+    /// <summary>Every entry shows its setting again, in its place order.</summary>
+    internal void ShowEntries()
     {
         foreach (WordMenuItem item in menuItems) item.action?.Show(this);
     }
