@@ -53,7 +53,7 @@ lang_game_typed() {
     fi
     # Through the X test extension to the focused window, as a keyboard types: xdotool lends a spare key to a
     # character the keymap lacks (ä, ñ, ά) for a moment, and the delay keeps it lent until the game has read it.
-    xdotool type --delay 250 "$key"
+    xdotool type --delay 500 "$key"
     i=$((i + 1))
   done
   wait "$pid"

@@ -2,11 +2,11 @@
 # German game is typed through xdotool with ä, then the results speak German. English is checked by 04-flow.
 source "$ROOT/.ci/lang-game.sh"
 script="$OUT/lang-menu.script"
-# The language entry stands first on the screen, at 0.8 of the height; the layout entry at 0.575 (768 high).
+# The language entry stands first on the screen, at 0.825 of the height; the layout entry at 0.575 (768 high).
 {
   echo "wait 3"; echo "key menu"; echo "wait-until scene WordMenu"; echo "wait 0.3"
   echo "report UI/Entry 6"
-  echo "click 640 154"; echo "wait 0.3"; echo "report UI/Entry 6"; echo "report UI/Entry 2"; echo "report UI/Heading"
+  echo "click 640 134"; echo "wait 0.3"; echo "report UI/Entry 6"; echo "report UI/Entry 2"; echo "report UI/Heading"
   echo "click 640 326"; echo "wait 0.3"; echo "report UI/Entry 2"
   echo "screenshot $OUT/lang-menu.png"
   echo "key back"; echo "wait-until scene WordTitle"; echo "wait 0.5"; echo "report UI/Tap"
