@@ -12,7 +12,6 @@ public sealed class ResetHighScoreEntry : MenuAction
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         menu.Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
         menu.SetItemText(ID, menu.Texts.MenuHighScoreResetText);
     }

@@ -21,6 +21,9 @@ public sealed class WordMenu : FadedScreen
 
     protected override void PrepareLayout() => SetTexturesSize();
 
+    /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
+    protected override void OnScreenFirstFrame() { }
+
     protected override void OnScreenCreated() => ShowEntries();
 
     /// <summary>The texts of the language the settings name now.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Screens;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
@@ -49,6 +50,7 @@ internal static class MenuScene
         }
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
             new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.MenuHint);
+        SceneKit.Label(scene, "Version", ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, new Color4(0.9f, 0.95f, 1f, 0.6f));
 
         scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, languages = content.Languages });
     }
