@@ -139,7 +139,8 @@ internal sealed partial class DesktopApp : IScriptHost
         });
         if (options.Debug)
         {
-            log.Info("Seed " + options.Seed + "; font " + font.Name + (renderer.CutsAlpha ? "" : "; no alpha-cut shader") + ".");
+            log.Info("Seed " + options.Seed + "; font " + font.Name + ", " + font.Glyphs.Count + " glyphs in a " + font.AtlasWidth + "×" + font.AtlasHeight
+                + " atlas" + (renderer.CutsAlpha ? "" : "; no alpha-cut shader") + ".");
         }
         try
         {
