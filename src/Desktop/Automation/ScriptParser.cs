@@ -148,6 +148,9 @@ internal static class ScriptParser
         "back" => ScriptKey.Back,
         "menu" => ScriptKey.Menu,
         "confirm" => ScriptKey.Confirm,
-        _ => throw new ScriptException(line, "unknown key \"" + name + "\" (back, menu or confirm)"),
+        "tab" => ScriptKey.Tab,
+        "up" => ScriptKey.Up,
+        "down" => ScriptKey.Down,
+        _ => throw new ScriptException(line, "unknown key \"" + name + "\" (back, menu, confirm, tab, up or down)"),
     };
 }

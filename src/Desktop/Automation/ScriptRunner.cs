@@ -194,6 +194,9 @@ internal sealed class ScriptRunner
         {
             case ScriptKey.Back: Input.Back = true; break;
             case ScriptKey.Menu: Input.Menu = true; break;
+            case ScriptKey.Tab: Input.Tab = true; break;
+            case ScriptKey.Up: Input.Up = true; break;
+            case ScriptKey.Down: Input.Down = true; break;
             default: Input.Confirm = true; break;
         }
     }

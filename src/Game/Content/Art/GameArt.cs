@@ -36,6 +36,7 @@ public static class GameArt
         ("Bubble", InterfaceArt.CreateBubble),
         ("Cloud", SkyArt.CreateCloud),
         ("White", InterfaceArt.CreateWhite),
+        ("Button", InterfaceArt.CreateButton),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);

@@ -55,6 +55,16 @@ internal static class InterfaceArt
         return c.ToTexture(name, matte: ArtColor.Hex("#e6f7ff"));
     }
 
+    /// <summary>A rounded plate for screen buttons, white (the image's colour tints it) with a lighter rim.</summary>
+    public static Texture2D CreateButton(string name)
+    {
+        var c = new Canvas(256, 64);
+        var plate = Shape.Box(128, 32, 124, 28, 20);
+        c.Fill(plate, ArtColor.White.WithAlpha(0.9f));
+        c.Fill(plate.Subtract(plate.Grow(-3f)), ArtColor.White);
+        return c.ToTexture(name, matte: ArtColor.White);
+    }
+
     public static Texture2D CreateWhite(string name)
     {
         var c = new Canvas(4, 4);
