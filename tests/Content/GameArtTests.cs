@@ -15,7 +15,7 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
             {
                 { "Water", 256, 128 }, { "Sky", 512, 256 }, { "Platform", 512, 64 },
                 { "Key Tile", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 128, 32 },
-                { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 256, 128 }, { "White", 4, 4 }, { "Button", 256, 64 },
+                { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 256, 128 }, { "White", 4, 4 }, { "Button", 256, 64 }, { "Spray", 64, 64 }, { "Ring", 256, 64 }, { "Foam", 256, 64 }, { "Sweat", 64, 96 }, { "Confetti", 32, 32 },
             };
             // Every animal of the game's animal table is a 256 x 256 player texture.
             foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 256, 256);

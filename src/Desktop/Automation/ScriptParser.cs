@@ -70,6 +70,9 @@ internal static class ScriptParser
             case "click-object":
                 if (rest.Length == 0) throw new ScriptException(line, "click-object needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.ClickObject) { Text = rest };
+            case "point-object":
+                if (rest.Length == 0) throw new ScriptException(line, "point-object needs an object path");
+                return new ScriptCommand(line, ScriptCommandKind.PointObject) { Text = rest };
             case "report":
                 if (rest.Length == 0) throw new ScriptException(line, "report needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.Report) { Text = rest };

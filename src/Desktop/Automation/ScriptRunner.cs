@@ -88,6 +88,7 @@ internal sealed class ScriptRunner
                 clickAt = new Vector2(c.X, c.Y);
                 break;
             case ScriptCommandKind.ClickObject:
+            case ScriptCommandKind.PointObject:
                 clickAt = ObjectPixel(c, host);
                 break;
             case ScriptCommandKind.Resize:
@@ -138,6 +139,9 @@ internal sealed class ScriptRunner
                 return s == 0;
             case ScriptCommandKind.Move:
                 if (s == 0) Input.MoveTo(new Vector2(c.X, c.Y));
+                return s == 0;
+            case ScriptCommandKind.PointObject:
+                if (s == 0) Input.MoveTo(clickAt);
                 return s == 0;
             case ScriptCommandKind.Up:
                 if (s == 0) Input.Release();

@@ -50,6 +50,7 @@ public sealed class LanguageTexts
     public string ScoresFormat => scoresFormat ??= Fill(Constants.UI_TEXT_SCORES, ("Word:", PlayWord), ("Score:", PlayScore), ("High:", PlayHigh));
     public string ShadowScoresFormat => shadowScoresFormat ??= Fill(Constants.UI_TEXT_SHADOW_SCORES, ("Word:", PlayWord), ("Score:", PlayScore), ("High:", PlayHigh));
     public string ResultScoreFormat => resultScoreFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", ResultsScore));
+    public string ResultBestFormat => resultBestFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", ResultsBest));
     public string ResultGuessedWordsFormat => resultWordsFormat ??= Fill(Constants.UI_TEXT_RESULT_GUESSED_WORDS, ("Words guessed:", ResultsWordsGuessed));
 
     public string MenuOnText => Constants.MENU_TEXT_ON.Replace("enabled", MenuOn, StringComparison.Ordinal);
@@ -65,7 +66,7 @@ public sealed class LanguageTexts
     public string MenuLanguageText(string languageName) =>
         MenuLanguage + " " + Constants.MENU_TEXT_LAYOUT_QWERTY.Replace("QWERTY", languageName, StringComparison.Ordinal);
 
-    private string? categoryFormat, shadowCategoryFormat, scoresFormat, shadowScoresFormat, resultScoreFormat, resultWordsFormat;
+    private string? categoryFormat, shadowCategoryFormat, scoresFormat, shadowScoresFormat, resultScoreFormat, resultWordsFormat, resultBestFormat;
 
     /// <summary>The "texts" object of a language file; a text it lacks stays English.</summary>
     public static LanguageTexts Read(JsonNode? node)

@@ -37,6 +37,11 @@ public static class GameArt
         ("Cloud", SkyArt.CreateCloud),
         ("White", InterfaceArt.CreateWhite),
         ("Button", InterfaceArt.CreateButton),
+        ("Spray", InterfaceArt.CreateSpray),
+        ("Ring", InterfaceArt.CreateRing),
+        ("Foam", InterfaceArt.CreateFoam),
+        ("Sweat", InterfaceArt.CreateSweat),
+        ("Confetti", InterfaceArt.CreateConfetti),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);
