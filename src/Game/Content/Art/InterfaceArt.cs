@@ -29,8 +29,11 @@ internal static class InterfaceArt
 
     public static Texture2D CreateUnderline(string name)
     {
+        // White with a dark navy rim, so the bar reads over a white cloud as well as over the sky.
         var c = new Canvas(128, 32);
-        c.Fill(Shape.Box(64, 16, 60, 7, 7), ArtColor.White);
+        var bar = Shape.Box(64, 16, 61, 13, 8);
+        c.Fill(bar, ArtColor.Hex("#061a33"));
+        c.Fill(bar.Grow(-4.5f), ArtColor.White);
         return c.ToTexture(name, matte: ArtColor.White);
     }
 

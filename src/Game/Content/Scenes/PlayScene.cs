@@ -164,16 +164,12 @@ internal static class PlayScene
     {
         SceneObject root = scene.Find(Constants.OBJECT_UI)!;
         SceneObject banner = SceneKit.Empty(scene, "Solved Banner", root, new Vector3(0f, 0.95f, 1.2f));
-        // A dark outline all round the glyphs (eight offset copies), then the face: it reads on sky and cloud alike.
-        var texts = new List<TextMesh>();
-        const float o = 0.022f;
-        for (int i = 0; i < 8; i++)
+        // Yellow in a dark outline that follows the glyphs, with a deeper shadow below: it reads on sky and cloud alike.
+        var texts = new List<TextMesh>
         {
-            float a = i * MathF.PI / 4f;
-            texts.Add(SceneKit.Text(scene, "Outline " + (i + 1), banner, new Vector3(MathF.Cos(a) * o, MathF.Sin(a) * o, -0.002f), solvedText, 0.62f,
-                new Color4(0.05f, 0.16f, 0.36f, 1f)));
-        }
-        texts.Add(SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, new Color4(1f, 0.86f, 0.25f, 1f)));
+            SceneKit.Text(scene, "Shadow", banner, new Vector3(0.03f, -0.04f, -0.004f), solvedText, 0.62f, new Color4(0.05f, 0.16f, 0.36f, 0.8f)),
+            SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk),
+        };
 
         SceneObject particles = scene.Find(Constants.OBJECT_SCENE + "/Particles")!;
         Color4[] colors = [new(1f, 0.84f, 0.2f, 1f), new(1f, 0.42f, 0.55f, 1f), new(0.35f, 0.85f, 0.45f, 1f), new(0.3f, 0.65f, 1f, 1f)];
@@ -203,7 +199,7 @@ internal static class PlayScene
         SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
         {
             Texture = SceneKit.Texture(scene, "White"),
-            Color = new Color4(0.03f, 0.1f, 0.22f, 0.25f),
+            Color = new Color4(0.03f, 0.1f, 0.22f, 0.32f),
             PixelRect = new RectF(-400f, -34f, 800f, 34f),
         });
         var shadow = new Color4(0f, 0f, 0f, 1f);

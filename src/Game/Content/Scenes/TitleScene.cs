@@ -30,7 +30,8 @@ internal static class TitleScene
         for (int i = 10; i >= 1; i--)
             SceneKit.Text(scene, "Depth " + i, title, new Vector3(0.012f * i, -0.016f * i, -0.004f * i), "Word Splash", 1.05f,
                 new Color4(0.05f + 0.01f * i, 0.2f + 0.02f * i, 0.42f + 0.012f * i, 1f));
-        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f));
+        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk)
+            .OutlineWidth = 0.035f;
         var sway = new AnimationClip("Sway", true,
             new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, 1.45f, 1f), true), new Keyframe(1.6f, new Vector3(0f, 1.56f, 1f), true), new Keyframe(3.2f, new Vector3(0f, 1.45f, 1f))),
             new ClipTrack("", ClipProperty.Rotation, new Keyframe(0f, new Vector3(0f, 0f, -1.5f), true), new Keyframe(2.4f, new Vector3(0f, 0f, 1.5f), true), new Keyframe(4.8f, new Vector3(0f, 0f, -1.5f))));
