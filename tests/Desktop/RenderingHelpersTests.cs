@@ -35,6 +35,24 @@ public class RenderingHelpersTests
     }
 
     [Fact]
+    public void Solid_things_draw_nearest_first_whatever_their_queue_then_in_creation_order()
+    {
+        var r = new MeshRenderer();
+        var items = new List<DrawItem> { new(r, 1000, 9f, 0), new(r, 2000, 1f, 1), new(r, 2000, 4f, 2), new(r, 1000, 4f, 3) };
+
+        items.Sort(DrawOrder.Solid);
+
+        Assert.Equal([1, 2, 3, 0], items.Select(i => i.Order));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3, 255, 4, 5, 6, 255 }, true)]
+    [InlineData(new byte[] { 1, 2, 3, 255, 4, 5, 6, 254 }, false)]
+    [InlineData(new byte[] { 1, 2, 3, 0 }, false)]
+    public void Only_a_texture_without_a_see_through_pixel_is_solid(byte[] rgba, bool solid) =>
+        Assert.Equal(solid, TextureCache.IsSolid(rgba));
+
+    [Fact]
     public void Hidden_pixels_take_their_visible_neighbours_colour_and_stay_hidden()
     {
         // 4×1: red, hidden, hidden, blue (hidden pixels start black).

@@ -64,7 +64,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         // The generated textures and sounds are made on other cores while the window and the font load.
@@ -136,7 +136,9 @@ internal sealed partial class DesktopApp : IScriptHost
     private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script)
     {
         var input = new DesktopInput();
-        BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
+        // Scripted runs keep the full resolution, so their screenshots do not depend on the machine's speed.
+        var quality = new QualityGovernor(enabled: renderer.CanReduce && !options.FullResolution && !options.Automated);
+        BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) { Quality = quality } : null;
         int? frameLimit = options.FrameLimit;
         int framesRun = 0;
         bool lastFrame = false;
@@ -179,8 +181,14 @@ internal sealed partial class DesktopApp : IScriptHost
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;
-            stats.Record((now - frameStart) * 1000.0 / Stopwatch.Frequency, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
+            double frameMs = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
+            stats.Record(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
             frameStart = now;
+            if (!minimised && quality.Record(frameMs))
+            {
+                renderer.WorldScale = quality.Scale;
+                if (options.Debug) log.Info("Frames run slow or have room again: the world is drawn at " + (int)(quality.Scale * 100) + "% resolution.");
+            }
         }
         return ExitCodes.Ok;
     }

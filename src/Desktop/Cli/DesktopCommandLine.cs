@@ -44,6 +44,7 @@ internal static class DesktopCommandLine
 
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter switches)" };
         var mute = new Option<bool>("--mute") { Description = "Sound effects off for this run, without changing the stored setting" };
+        var fullResolution = new Option<bool>("--full-resolution") { Description = "Draw the world at full resolution even when frames run slow" };
         var bench = new Option<double?>("--bench") { Description = "Play a scripted game for about SECONDS with vsync off and print performance figures", HelpName = "SECONDS" };
         bench.Validators.Add(r =>
         {
@@ -52,7 +53,7 @@ internal static class DesktopCommandLine
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
-            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, bench,
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
         };
         root.Subcommands.Add(CheckWordsCommand());
         root.Validators.Add(r =>
@@ -74,6 +75,7 @@ internal static class DesktopCommandLine
             Window = parse.GetValue(window) ?? WindowSize.Default,
             Fullscreen = parse.GetValue(fullscreen),
             Mute = parse.GetValue(mute),
+            FullResolution = parse.GetValue(fullResolution),
             BenchSeconds = parse.GetValue(bench),
         }));
         return root;

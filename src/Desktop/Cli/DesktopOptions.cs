@@ -16,6 +16,9 @@ internal sealed record DesktopOptions
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
 
+    /// <summary>Draws the world at full resolution even when frames run slow.</summary>
+    public bool FullResolution { get; init; }
+
     /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
     public double? BenchSeconds { get; init; }
 

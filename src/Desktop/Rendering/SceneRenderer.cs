@@ -19,7 +19,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly FontAtlas font;
     private readonly TextureCache textures = new();
     private readonly Shader? alphaCut;
+    private readonly (Shader Shader, int RectLocation)? depthTested;
+    private readonly WorldTarget world = new();
     private readonly OverlayRenderer overlay;
+    private readonly List<DrawItem> solid = new(64);
     private readonly List<DrawItem> opaque = new(256);
     private readonly List<DrawItem> transparent = new(256);
     private readonly List<GlyphQuad> glyphs = new(256);
@@ -29,9 +32,39 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.font = font;
         alphaCut = AlphaCutShader.Load();
+        depthTested = AlphaCutShader.LoadDepthTested();
         white = Rlgl.GetTextureIdDefault();
         overlay = new OverlayRenderer(font, textures);
+        WarmUpReduced();
     }
+
+    /// <summary>
+    /// Goes once through every call the lower resolution makes, so the first frame that steps down (often in
+    /// the middle of play) binds nothing new and allocates nothing.
+    /// </summary>
+    private void WarmUpReduced()
+    {
+        if (depthTested is not (Shader shader, int rectLocation) || !world.Ensure(16, 16)) return;
+        BeginTextureMode(world.Target);
+        ClearBackground(Color.Black);
+        EndTextureMode();
+        Rlgl.DisableColorBlend();
+        DrawTexturePro(world.Target.Texture, new Rectangle(0, 0, 16, -16), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        BeginShaderMode(shader);
+        var rect = new Vector4(0, 0, 1f / 16, 1f / 16);
+        SetShaderValue(shader, rectLocation, &rect, ShaderUniformDataType.Vec4);
+        Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
+        Rlgl.EnableTexture(world.DepthTexture);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        EndShaderMode();
+        world.Release();
+    }
+
+    /// <summary>Whether the world can be drawn at a lower resolution (false on a GL that cannot build the shader for it).</summary>
+    public bool CanReduce => depthTested != null;
 
     /// <summary>Whether glyph and sprite corners are cut by the shader (false on a GL that cannot build it).</summary>
     public bool CutsAlpha => alphaCut != null;
@@ -56,44 +89,98 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
         int w = (int)MathF.Round(px.XMax) - x, h = (int)MathF.Round(px.YMax) - y;
         if (w <= 0 || h <= 0) return;
-
-        // Scissored clear of just this viewport; the letterbox bars stay black.
-        BeginScissorMode(x, screenHeight - (y + h), w, h);
-        if (!isMain) Rlgl.ColorMask(false, false, false, false);
-        ClearBackground(RaylibColors.From(cam.Background));
-        if (!isMain) Rlgl.ColorMask(true, true, true, true);
-        EndScissorMode();
+        float sx = (float)GetRenderWidth() / Math.Max(1, screenWidth), sy = (float)GetRenderHeight() / Math.Max(1, screenHeight);
+        int vx = (int)(x * sx), vy = (int)(y * sy), vw = (int)(w * sx), vh = (int)(h * sy);
 
         Vector3 camPos = cam.Position;
         Quaternion camRot = cam.SceneObject.WorldRotation;
         Matrix4x4 projection = CameraMatrices.Projection(cam.FieldOfView, (float)w / h, cam.NearClip, cam.FarClip);
         Matrix4x4 view = CameraMatrices.View(camPos, camRot);
+        Collect(scene, camPos);
+        Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
 
+        // A slow machine draws the main camera's opaque layers (the sky, the water, the deck: most of the
+        // pixels) into a smaller picture, scales it up, and draws everything see-through (sprites, keys,
+        // letters) at full resolution over it, tested against the small picture's depth.
+        int tw = (int)MathF.Ceiling(vw * WorldScale), th = (int)MathF.Ceiling(vh * WorldScale);
+        bool reduced = isMain && WorldScale < 1f && depthTested != null && tw >= 16 && th >= 16 && world.Ensure(tw, th);
+        if (reduced)
+        {
+            Rlgl.DrawRenderBatchActive();
+            BeginTextureMode(world.Target);
+            ClearBackground(RaylibColors.From(cam.Background));
+            BeginCamera(projection, view, 0, 0, tw, th);
+            DrawOpaque(right, up);
+            EndCamera();
+            EndTextureMode();
+            // Scaled up into the viewport as it is, no blending: it covers every pixel of it.
+            Rlgl.DisableColorBlend();
+            var source = new Rectangle(0, 0, tw, -th);
+            var dest = new Rectangle(x, screenHeight - (y + h), w, h);
+            DrawTexturePro(world.Target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+
+            BeginCamera(projection, view, vx, vy, vw, vh);
+            Rlgl.DisableDepthTest();
+            (Shader shader, int rectLocation) = depthTested!.Value;
+            BeginShaderMode(shader);
+            var rect = new Vector4(vx, vy, 1f / vw, 1f / vh);
+            SetShaderValue(shader, rectLocation, &rect, ShaderUniformDataType.Vec4);
+            Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
+            Rlgl.EnableTexture(world.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+            DrawTransparent(right, up);
+            Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+            EndShaderMode();
+            EndCamera();
+        }
+        else
+        {
+            // Scissored clear of just this viewport; the letterbox bars stay black.
+            BeginScissorMode(x, screenHeight - (y + h), w, h);
+            if (!isMain) Rlgl.ColorMask(false, false, false, false);
+            ClearBackground(RaylibColors.From(cam.Background));
+            if (!isMain) Rlgl.ColorMask(true, true, true, true);
+            EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            BeginCamera(projection, view, vx, vy, vw, vh);
+            DrawOpaque(right, up);
+            if (alphaCut is Shader s) BeginShaderMode(s);
+            DrawTransparent(right, up);
+            if (alphaCut != null) EndShaderMode();
+            EndCamera();
+        }
+        solid.Clear();
+        opaque.Clear();
+        transparent.Clear();
+    }
+
+    /// <summary>The share of the full resolution the world's opaque layers are drawn at (1 = all of it).</summary>
+    public float WorldScale { get; set; } = 1f;
+
+    private static void BeginCamera(in Matrix4x4 projection, in Matrix4x4 view, int vx, int vy, int vw, int vh)
+    {
         Rlgl.DrawRenderBatchActive();
-        float sx = (float)GetRenderWidth() / Math.Max(1, screenWidth), sy = (float)GetRenderHeight() / Math.Max(1, screenHeight);
-        Rlgl.Viewport((int)(x * sx), (int)(y * sy), (int)(w * sx), (int)(h * sy));
+        Rlgl.Viewport(vx, vy, vw, vh);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&projection);
+        Matrix4x4 p = projection, v = view;
+        Rlgl.MultMatrixf((float*)&p);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.MultMatrixf((float*)&v);
         Rlgl.EnableDepthTest();
         // Quads are seen from both sides: the game mirrors sprites with a negative scale.
         Rlgl.DisableBackfaceCulling();
-        if (alphaCut is Shader s) BeginShaderMode(s);
+    }
 
-        Collect(scene, camPos);
-        Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
-        for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
+    private static void EndCamera()
+    {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer, right, up);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-
-        if (alphaCut != null) EndShaderMode();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -102,12 +189,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
-        opaque.Clear();
-        transparent.Clear();
+    }
+
+    /// <summary>
+    /// The opaque queues with depth writes. Solid meshes go first, nearest first, with plain shading and no
+    /// blending: each writes every pixel it covers, so what stands behind them fails the depth test before
+    /// it is shaded at all. The other opaque ones follow in queue order through the alpha cut.
+    /// </summary>
+    private void DrawOpaque(Vector3 right, Vector3 up)
+    {
+        if (solid.Count > 0)
+        {
+            Rlgl.DisableColorBlend();
+            for (int i = 0; i < solid.Count; i++) DrawRenderer(solid[i].Renderer, right, up);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        if (opaque.Count == 0) return;
+        if (alphaCut is Shader s) BeginShaderMode(s);
+        for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
+        Rlgl.DrawRenderBatchActive();
+        if (alphaCut != null) EndShaderMode();
+    }
+
+    /// <summary>The transparent queues back to front, without depth writes, through whatever shader is on.</summary>
+    private void DrawTransparent(Vector3 right, Vector3 up)
+    {
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer, right, up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
     }
 
     private void Collect(Scene scene, Vector3 camPos)
     {
+        solid.Clear();
         opaque.Clear();
         transparent.Clear();
         IReadOnlyList<Component> all = scene.Components;
@@ -117,11 +233,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Material m = r.Material;
             if (m.IsTransparent)
                 transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
+            else if (IsSolid(r, m))
+                solid.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
             else
                 opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
         }
+        if (solid.Count > 1) solid.Sort(DrawOrder.Solid);
         if (opaque.Count > 1) opaque.Sort(DrawOrder.Opaque);
         if (transparent.Count > 1) transparent.Sort(DrawOrder.Transparent);
+    }
+
+    /// <summary>
+    /// A mesh of an opaque queue whose colour and texture leave nothing to see through: drawing it needs no
+    /// blending, and drawing it before what it hides changes nothing but the work.
+    /// </summary>
+    private bool IsSolid(Renderer r, Material m)
+    {
+        if (r is not MeshRenderer || m.Color.A < 1f) return false;
+        if (m.MainTexture is GameTexture t) textures.Get(t);
+        return TextureCache.IsSolid(m.MainTexture);
     }
 
     private void DrawRenderer(Renderer r, Vector3 camRight, Vector3 camUp)
@@ -173,6 +303,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        world.Dispose();
         if (alphaCut is Shader s) UnloadShader(s);
+        if (depthTested is (Shader d, _)) UnloadShader(d);
     }
 }
