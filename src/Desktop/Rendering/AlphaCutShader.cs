@@ -8,7 +8,7 @@ namespace WordSplash.Desktop;
 /// raylib's default shading with one change: fragments that are all but transparent are dropped, so the
 /// empty corners of glyph quads and sprites write no depth and hide nothing behind them. The depth-tested
 /// variant also drops fragments that stand behind the scene's opaque layers, read from a depth picture of
-/// another size (the world drawn at a lower resolution), so see-through things keep their full sharpness.
+/// another size (the world drawn at a lower resolution), so letters drawn over it keep their full sharpness.
 /// </summary>
 internal static unsafe class AlphaCutShader
 {

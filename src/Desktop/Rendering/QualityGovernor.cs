@@ -1,8 +1,8 @@
 namespace WordSplash.Desktop;
 
 /// <summary>
-/// Decides, from the measured frame times alone, how much of the full resolution the world's opaque layers
-/// are drawn at. When most frames of a few seconds take longer than the budget, it steps down a level;
+/// Decides, from the measured frame times alone, how much of the full resolution the world is drawn at.
+/// When most frames of a few seconds take longer than the budget, it steps down a level;
 /// when the frames at a lower level, scaled by what the level above was seen to cost more, would fit in the
 /// budget with room to spare, it steps back up. The cost between two levels is learnt each time both are
 /// measured one after the other, so a raise that failed teaches it not to try again until the machine has
@@ -27,7 +27,9 @@ internal sealed class QualityGovernor
     /// <summary>The fewest frames a stretch is judged on.</summary>
     public const int MinFrames = 8;
 
-    private static readonly float[] Scales = [1f, 0.75f, 0.5f];
+    // Half the resolution is the first step: less than that saves little, as scaling up costs about one
+    // full-window layer.
+    private static readonly float[] Scales = [1f, 0.5f, 0.35f];
 
     // costRatio[l]: how much longer a frame at level l - 1 takes than one at level l, once measured.
     private readonly double[] costRatio = new double[Scales.Length];
@@ -50,7 +52,7 @@ internal sealed class QualityGovernor
 
     public static int Levels => Scales.Length;
 
-    /// <summary>The share of the full resolution to draw the world's opaque layers at.</summary>
+    /// <summary>The share of the full resolution to draw the world at (its letters stay sharp).</summary>
     public float Scale => Scales[Level];
 
     /// <summary>Counts one presented frame; true when the level changed with it.</summary>

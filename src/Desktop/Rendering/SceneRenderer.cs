@@ -99,9 +99,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Collect(scene, camPos);
         Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
 
-        // A slow machine draws the main camera's opaque layers (the sky, the water, the deck: most of the
-        // pixels) into a smaller picture, scales it up, and draws everything see-through (sprites, keys,
-        // letters) at full resolution over it, tested against the small picture's depth.
+        // A slow machine draws the main camera's world into a smaller picture and scales it up, which costs
+        // about one full-window layer whatever the world holds. Its letters (key letters, the word) are
+        // drawn after that at full resolution, so text stays sharp, tested against the small picture's depth
+        // so the water still hides what sinks into it.
         int tw = (int)MathF.Ceiling(vw * WorldScale), th = (int)MathF.Ceiling(vh * WorldScale);
         bool reduced = isMain && WorldScale < 1f && depthTested != null && tw >= 16 && th >= 16 && world.Ensure(tw, th);
         if (reduced)
@@ -111,6 +112,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ClearBackground(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
             DrawOpaque(right, up);
+            if (alphaCut is Shader cut) BeginShaderMode(cut);
+            DrawTransparent(right, up, Letters.Without);
+            if (alphaCut != null) EndShaderMode();
             EndCamera();
             EndTextureMode();
             // Scaled up into the viewport as it is, no blending: it covers every pixel of it.
@@ -130,7 +134,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.EnableTexture(world.DepthTexture);
             Rlgl.ActiveTextureSlot(0);
-            DrawTransparent(right, up);
+            DrawTransparent(right, up, Letters.Only);
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
@@ -149,7 +153,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             BeginCamera(projection, view, vx, vy, vw, vh);
             DrawOpaque(right, up);
             if (alphaCut is Shader s) BeginShaderMode(s);
-            DrawTransparent(right, up);
+            DrawTransparent(right, up, Letters.With);
             if (alphaCut != null) EndShaderMode();
             EndCamera();
         }
@@ -158,7 +162,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         transparent.Clear();
     }
 
-    /// <summary>The share of the full resolution the world's opaque layers are drawn at (1 = all of it).</summary>
+    /// <summary>The share of the full resolution the world is drawn at (1 = all of it); its letters stay sharp.</summary>
     public float WorldScale { get; set; } = 1f;
 
     private static void BeginCamera(in Matrix4x4 projection, in Matrix4x4 view, int vx, int vy, int vw, int vh)
@@ -212,11 +216,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (alphaCut != null) EndShaderMode();
     }
 
+    private enum Letters
+    {
+        With,
+        Without,
+        Only,
+    }
+
     /// <summary>The transparent queues back to front, without depth writes, through whatever shader is on.</summary>
-    private void DrawTransparent(Vector3 right, Vector3 up)
+    private void DrawTransparent(Vector3 right, Vector3 up, Letters letters)
     {
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer, right, up);
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            Renderer r = transparent[i].Renderer;
+            if (letters == Letters.With || (r is TextMesh) == (letters == Letters.Only)) DrawRenderer(r, right, up);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }

@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace WordSplash.Desktop;
 
 /// <summary>
-/// An off-screen picture with a depth texture, where the world's opaque layers are drawn at a lower
+/// An off-screen picture with a depth texture, where the world is drawn at a lower
 /// resolution when the machine is slow. Made on first use and again when the size it is asked for changes.
 /// </summary>
 internal sealed class WorldTarget : IDisposable
