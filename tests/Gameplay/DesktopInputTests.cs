@@ -5,7 +5,7 @@ using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class DesktopInputTests
 {
     private static GameHost Play(string word = "banana", int width = 800, int height = 480)

@@ -21,13 +21,13 @@ public class SendMessageTests
     {
         var log = new List<string>();
         SceneObject? target = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             target = scene.CreateObject("Target");
             target.AddComponent(new Receiver(log, "first"));
             target.AddComponent<Bystander>();
             target.AddComponent(new Receiver(log, "second"));
-        });
+        }).Host;
         return (host, target!, log);
     }
 
@@ -37,7 +37,7 @@ public class SendMessageTests
     [InlineData("Hit", 3, "first hit|second hit")]
     [InlineData("Score", "not a number", "")]
     [InlineData("Missing", null, "")]
-    public void DeliveredByNameToEveryComponentThatHasIt(string method, object? argument, string expected)
+    public void Delivered_by_name_to_every_component_that_has_it(string method, object? argument, string expected)
     {
         (_, SceneObject target, List<string> log) = Fixture();
 
@@ -47,7 +47,7 @@ public class SendMessageTests
     }
 
     [Fact]
-    public void DestroyedComponents_DoNotGetIt()
+    public void Destroyed_components_do_not_get_it()
     {
         (HeadlessHost host, SceneObject target, List<string> log) = Fixture();
         host.Scene!.Destroy(target);

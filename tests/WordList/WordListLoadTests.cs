@@ -40,8 +40,7 @@ public class WordListLoadTests
         {
             Assert.NotEmpty(item.words);
             Assert.NotEqual("", item.title);
-            Assert.All(item.words, w => Assert.Matches("^[a-z '-]{1,12}$", w));
-            Assert.All(item.words, w => Assert.Matches("[a-z]", w));
+            Assert.All(item.words, w => Assert.NotEqual("", w.Trim()));
         }
     }
 

@@ -11,8 +11,10 @@ namespace WordSplash.Desktop;
 /// Draws the active scene as its drawing model says, with no garbage per frame. Each camera on an active
 /// object, in creation order, clears its viewport (a main camera clears colour and depth to its background,
 /// any other only depth, so it draws over) and draws every visible renderer: opaque queues first with depth
-/// writes, then transparent ones back to front without. After all cameras, screen labels and screen images
-/// go on top in creation order, so a fader made last covers everything.
+/// writes (the solid meshes among them first, nearest first, unblended), then transparent ones back to front
+/// without. When <see cref="WorldScale"/> is below 1 the main camera's world is drawn smaller and scaled up,
+/// its letters sharp over it. After all cameras, screen labels and screen images go on top in creation
+/// order, so a fader made last covers everything.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -22,9 +24,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly (Shader Shader, int RectLocation)? depthTested;
     private readonly WorldTarget world = new();
     private readonly OverlayRenderer overlay;
+    private readonly DrawList drawList = new();
     private readonly List<DrawItem> solid = new(64);
     private readonly List<DrawItem> opaque = new(256);
-    private readonly List<DrawItem> transparent = new(256);
     private readonly List<GlyphQuad> glyphs = new(256);
     private readonly uint white;
 
@@ -159,7 +161,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         solid.Clear();
         opaque.Clear();
-        transparent.Clear();
+        drawList.Clear();
     }
 
     /// <summary>The share of the full resolution the world is drawn at (1 = all of it); its letters stay sharp.</summary>
@@ -227,6 +229,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawTransparent(Vector3 right, Vector3 up, Letters letters)
     {
         Rlgl.DisableDepthMask();
+        List<DrawItem> transparent = drawList.Transparent;
         for (int i = 0; i < transparent.Count; i++)
         {
             Renderer r = transparent[i].Renderer;
@@ -236,26 +239,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>The draw list, with the solid meshes of its opaque pass taken out to go first, nearest first.</summary>
     private void Collect(Scene scene, Vector3 camPos)
     {
+        drawList.Collect(scene, camPos);
         solid.Clear();
         opaque.Clear();
-        transparent.Clear();
-        IReadOnlyList<Component> all = scene.Components;
+        List<DrawItem> all = drawList.Opaque;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Renderer r || !r.IsVisible) continue;
-            Material m = r.Material;
-            if (m.IsTransparent)
-                transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
-            else if (IsSolid(r, m))
-                solid.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
+            DrawItem item = all[i];
+            if (IsSolid(item.Renderer, item.Renderer.Material))
+                solid.Add(item with { Distance = Vector3.DistanceSquared(camPos, item.Renderer.SceneObject.WorldPosition) });
             else
-                opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
+                opaque.Add(item);
         }
         if (solid.Count > 1) solid.Sort(DrawOrder.Solid);
-        if (opaque.Count > 1) opaque.Sort(DrawOrder.Opaque);
-        if (transparent.Count > 1) transparent.Sort(DrawOrder.Transparent);
     }
 
     /// <summary>

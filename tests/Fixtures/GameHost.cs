@@ -5,12 +5,12 @@ using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
 
-namespace WordSplash.Tests.Gameplay;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>The whole game headless: the real scene list and resources, a scripted finger on the keys.</summary>
 internal sealed class GameHost
 {
-    public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false)
+    public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null)
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
@@ -19,7 +19,7 @@ internal sealed class GameHost
             wordsFile = Path.Combine(Path.GetTempPath(), "wordsplash-test-" + Guid.NewGuid().ToString("N") + ".json");
             File.WriteAllText(wordsFile, wordsJson);
         }
-        var options = new GameOptions { WordsFile = wordsFile, Mute = mute };
+        var options = new GameOptions { WordsFile = wordsFile, Mute = mute, SystemLanguage = systemLanguage };
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         Settings = settings ?? new MemorySettings();
