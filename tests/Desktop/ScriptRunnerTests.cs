@@ -34,9 +34,10 @@ public class ScriptRunnerTests
         public void RequestScreenshot(string path, int line) => Said.Add("shot " + path + " @" + line);
 
         // The window takes the new size at once here; a window that refuses is tried with a size under the minimum.
-        public void RequestResize(int width, int height)
+        public (int Width, int Height) RequestResize(int width, int height, int line)
         {
             if (width >= 800) Engine.Screen.SetSize(width, height);
+            return (width, height);
         }
 
         public void WriteLine(string text) => Said.Add(text);

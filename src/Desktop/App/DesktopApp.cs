@@ -19,6 +19,7 @@ internal sealed partial class DesktopApp : IScriptHost
     private readonly FrameStats stats = new();
     private readonly List<(string Path, int Line)> screenshots = [];
     private Engine? engine;
+    private bool screenshotFailed;
 
     private DesktopApp(DesktopOptions options) => this.options = options;
 
@@ -38,16 +39,24 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
-        var gameOptions = new GameOptions { DebugMode = options.Debug, WordsFile = options.WordsFile, Mute = options.Mute };
-        // A word list the game cannot play is refused here, with the checker's own words, rather than
-        // drawing empty words in the window.
-        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, GameSetup.WORDS_FILE);
+        // The word list is read once (a pipe gives its bytes only once), checked, and the same bytes are played.
+        // A list the game cannot play is refused here, with the checker's own words, rather than drawing empty
+        // words in the window.
+        string wordsFile = options.WordsFile ?? Path.Combine(new GameOptions().DataDirectory, GameSetup.WORDS_FILE);
+        byte[]? wordBytes = WordListCheck.ReadFile(wordsFile, out string? wordsProblem);
         var problems = new StringWriter();
-        if (WordListCheck.Run(wordsFile, DesktopCommandLine.KeyboardFile, problems) != 0)
+        if (WordListCheck.Run(wordsFile, wordBytes, wordsProblem, DesktopCommandLine.KeyboardFile, problems) != 0)
         {
             Console.Error.Write(problems.ToString());
             return ExitCodes.UnplayableWords;
         }
+        var gameOptions = new GameOptions
+        {
+            DebugMode = options.Debug,
+            WordsFile = options.WordsFile,
+            WordsText = WordListCheck.Text(wordBytes!),
+            Mute = options.Mute,
+        };
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -61,6 +70,12 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
+        }
+        string? noGl = GlProbe.Problem();
+        if (noGl != null)
+        {
+            Console.Error.WriteLine(noGl);
+            return ExitCodes.NoOpenGL;
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
@@ -77,7 +92,7 @@ internal sealed partial class DesktopApp : IScriptHost
             Console.Error.WriteLine(DisplayCheck.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        SetWindowMinSize(800, 480);
+        SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
         SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
@@ -93,7 +108,7 @@ internal sealed partial class DesktopApp : IScriptHost
 
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)
     {
-        using FontAtlas font = FontAtlas.Load(options.FontFile, FontCharacters.Collect(WordTexts(gameOptions)), log);
+        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(WordTexts(gameOptions))), log);
         using var renderer = new SceneRenderer(font);
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
@@ -102,7 +117,7 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             Log = log,
             Random = new SeededRandom(options.Seed),
-            Settings = new JsonSettingsStore(options.SettingsDirectory, log),
+            Settings = OpenSettings(),
             Scenes = scenes,
             Resources = resources,
             Audio = clock => audio = RaylibAudio.Create(clock, log),
@@ -116,7 +131,8 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             engine.Start(options.SceneName);
-            return Loop(engine, renderer, script);
+            int status = Loop(engine, renderer, script);
+            return status == ExitCodes.Ok && screenshotFailed ? ExitCodes.ScreenshotFailed : status;
         }
         catch (ScriptException e)
         {
@@ -125,6 +141,8 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         finally
         {
+            // Whatever a failed write left in memory gets one more try on the way out.
+            engine.Settings.Flush();
             (audio as IDisposable)?.Dispose();
             if (options.Debug) log.Info(stats.Summary());
         }
@@ -190,11 +208,11 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             foreach ((string path, int line) in screenshots)
             {
-                string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (dir != null) Directory.CreateDirectory(dir);
-                if (ExportImage(image, path)) continue;
-                if (line > 0) throw new ScriptException(line, "the screenshot " + path + " could not be saved");
-                log.Error("The screenshot " + path + " could not be saved.");
+                string? problem = SaveScreenshot(image, path);
+                if (problem == null) continue;
+                if (line > 0) throw new ScriptException(line, "the screenshot " + path + " could not be saved (" + problem + ")");
+                Console.Error.WriteLine("Word Splash: the screenshot " + path + " could not be saved (" + problem + ").");
+                screenshotFailed = true;
             }
         }
         finally
@@ -204,9 +222,37 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
+    /// <summary>Writes the PNG, making its folder; null when saved, else why not.</summary>
+    private static string? SaveScreenshot(Image image, string path)
+    {
+        try
+        {
+            if (path.Contains('\0', StringComparison.Ordinal)) return "the name holds a NUL character";
+            string full = Path.GetFullPath(path);
+            string? dir = Path.GetDirectoryName(full);
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (Directory.Exists(full)) return "it is a folder";
+            return ExportImage(image, full) ? null : "the file cannot be written there";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     public void RequestScreenshot(string path, int line) => screenshots.Add((path, line));
 
-    public void RequestResize(int width, int height) => SetWindowSize(width, height);
+    public (int Width, int Height) RequestResize(int width, int height, int line)
+    {
+        (int w, int h) = WindowLimits.Clamp(width, height, GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor()));
+        if (w != width || h != height)
+        {
+            Console.Error.WriteLine("Word Splash: script " + options.ScriptFile + ", line " + line + ": resize " + width + " " + height +
+                " does not fit this screen; the window is made " + w + " " + h + " instead.");
+        }
+        SetWindowSize(w, h);
+        return (w, h);
+    }
 
     public void WriteLine(string text) => Console.Out.WriteLine(text);
 }

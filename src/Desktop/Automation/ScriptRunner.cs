@@ -20,6 +20,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
     private int step;
     private Vector2 clickAt;
     private long sleepUntil;
+    private (int Width, int Height) resizeTo;
 
     public ScriptInput Input { get; } = new();
 
@@ -65,7 +66,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 clickAt = ObjectPixel(c, host);
                 break;
             case ScriptCommandKind.Resize:
-                host.RequestResize(c.Width, c.Height);
+                resizeTo = host.RequestResize(c.Width, c.Height, c.Line);
                 break;
             case ScriptCommandKind.Log:
                 host.WriteLine(c.Text);
@@ -115,7 +116,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 if (s < c.Text.Length) Input.Typed = c.Text[s];
                 return s < c.Text.Length;
             case ScriptCommandKind.Resize:
-                bool reached = host.ScreenWidth == c.Width && host.ScreenHeight == c.Height;
+                bool reached = host.ScreenWidth == resizeTo.Width && host.ScreenHeight == resizeTo.Height;
                 return s < ResizeFrameLimit && !(reached && s > 0);
             case ScriptCommandKind.Screenshot:
                 if (s == 0) host.RequestScreenshot(c.Text, c.Line);

@@ -45,30 +45,45 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         ArgumentNullException.ThrowIfNull(log);
+        string? refused = null;
         if (explicitFile != null)
         {
-            FontAtlas? chosen = TryLoad(explicitFile, codepoints);
+            FontAtlas? chosen = TryLoad(explicitFile, codepoints, out refused);
             if (chosen != null) return chosen;
-            log.Error("Font " + explicitFile + " cannot be loaded; using the built-in font.");
-            return BuiltIn();
         }
         foreach (string path in FontLocator.Candidates())
         {
-            FontAtlas? f = TryLoad(path, codepoints);
-            if (f != null) return f;
+            FontAtlas? f = TryLoad(path, codepoints, out _);
+            if (f == null) continue;
+            if (explicitFile != null) log.Error("Font " + explicitFile + " cannot be used (" + refused + "); using " + path + ".");
+            return f;
         }
-        log.Error("No system font could be loaded; using the built-in font.");
+        log.Error(explicitFile != null
+            ? "Font " + explicitFile + " cannot be used (" + refused + "); using the built-in font."
+            : "No system font could be loaded; using the built-in font.");
         return BuiltIn();
     }
 
     private static FontAtlas BuiltIn() => new(GetFontDefault(), owned: false, "raylib built-in");
 
-    private static FontAtlas? TryLoad(string path, int[] codepoints)
+    /// <summary>The largest font file we read; the biggest system fonts (whole CJK sets) are a few tens of MB.</summary>
+    private const int MaxFontBytes = 64 * 1024 * 1024;
+
+    private static FontAtlas? TryLoad(string path, int[] codepoints, out string? problem)
     {
-        if (!File.Exists(path)) return null;
-        Font f = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        // Read once (a pipe works), checked before raylib's loader, which crashes on a damaged file.
+        byte[]? data = BoundedFile.Read(path, MaxFontBytes, "it is larger than 64 MiB", out problem);
+        if (data == null) return null;
+        problem = FontFileCheck.Problem(data);
+        if (problem != null) return null;
+        string type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
+        Font f = LoadFontFromMemory(type, data, AtlasSize, codepoints, codepoints.Length);
         // raylib hands back an empty font, or its own built-in one, when the file is not a font it reads.
-        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id) return null;
+        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id)
+        {
+            problem = "raylib could not read it as a font";
+            return null;
+        }
         GenTextureMipmaps(ref f.Texture);
         SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         return new FontAtlas(f, owned: true, path);

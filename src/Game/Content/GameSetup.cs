@@ -20,7 +20,9 @@ public static class GameSetup
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
         var content = new GameContent(options,
-            ReadData(options.WordsFile ?? Path.Combine(options.DataDirectory, WORDS_FILE), log),
+            options.WordsText != null
+                ? new TextAsset(Path.GetFileName(options.WordsFile ?? WORDS_FILE), options.WordsText)
+                : ReadData(options.WordsFile ?? Path.Combine(options.DataDirectory, WORDS_FILE), log),
             ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log));
         var scenes = new SceneRegistry();
         // A muted run that starts elsewhere than the title is muted too.

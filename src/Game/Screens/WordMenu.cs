@@ -130,7 +130,8 @@ public sealed class WordMenu : Component
 
     private void ResetHighScore()
     {
-        Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
+        // The one write that may lower a high score another window stored: the player asked for it.
+        Engine.Settings.ResetInt(Constants.PREF_HIGH_SCORE, 0);
         ScreenLabel? label = GetMenuItemById("Reset High Score")?.text;
         if (label != null) label.Text = Constants.MENU_HIGH_SCORE_RESET;
     }
