@@ -154,6 +154,7 @@ internal sealed partial class DesktopApp : IScriptHost
         BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
         int? frameLimit = options.FrameLimit;
         int framesRun = 0;
+        int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
@@ -181,6 +182,15 @@ internal sealed partial class DesktopApp : IScriptHost
                 input.Fill(engine.Input, height, scripted);
                 engine.Frame(dt);
                 engine.Audio.Update();
+                if (engine.SceneLoads != sceneLoads)
+                {
+                    // A scene switch leaves the whole old scene behind as garbage, and the new one starts under
+                    // a covering fade: collecting now keeps the working set level over hours of play (the
+                    // collector's own budget would let it grow by every game's scene for a long while) and the
+                    // pause falls where nothing moves.
+                    sceneLoads = engine.SceneLoads;
+                    GC.Collect();
+                }
             }
 
             BeginDrawing();
@@ -232,6 +242,10 @@ internal sealed partial class DesktopApp : IScriptHost
             string? dir = Path.GetDirectoryName(full);
             if (dir != null) Directory.CreateDirectory(dir);
             if (Directory.Exists(full)) return "it is a folder";
+            // Made here first, so a place that takes no file says why in our words, not in raylib's warnings.
+            using (new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
             return ExportImage(image, full) ? null : "the file cannot be written there";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
