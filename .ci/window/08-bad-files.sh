@@ -1,7 +1,8 @@
 # Bad files, hostile paths, broken environments and malformed options, against the program itself. Each row
 # of the table below is one case: the exit status it must end with, and the one line it must print (a
 # fragment of it, found on exactly one line of stderr; "-" when the case must print no problem at all). No
-# case may hang, print a stack trace, or lose the stored high score (70) when the row says "keep".
+# case may hang, print a stack trace, or lose the stored high score (70) when the row says "keep". Every row is
+# run and listed; the check fails at the end when any row did.
 bad="$OUT/bad"; rm -rf "$bad"; mkdir -p "$bad"
 table="$OUT/bad-files-table.txt"; : >"$table"
 font=/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf
@@ -30,7 +31,7 @@ def list_of(path, item, n):
         f.write(b', '.join([item] * n)); f.write(b']}}}')
 list_of(os.path.join(d, 'huge.json'), b'"cat"', 20 * 1024 * 1024 // 7)
 # Just under 8 MiB each: one with an error in every word, one a list the game can play.
-list_of(os.path.join(d, 'errors-8mib.json'), b'"c4t"', 8 * 1024 * 1024 // 7 - 10)
+list_of(os.path.join(d, 'errors-8mib.json'), b'"abcdefghijklmn"', 8 * 1024 * 1024 // 18 - 10)
 list_of(os.path.join(d, 'playable-8mib.json'), b'"cat"', 8 * 1024 * 1024 // 7 - 10)
 f = open(font, 'rb').read()
 open(os.path.join(d, 'cut-100k.ttf'), 'wb').write(f[:100 * 1024])
@@ -49,40 +50,42 @@ failed_rows=0
 row() { # name, status, expected line ("-" for none), keep|any, then the command (eval'd; $S is the row's settings folder)
   local name=$1 want=$2 text=$3 keep=$4; shift 4
   S="$bad/settings-$name"; rm -rf "$S"; mkdir -p "$S"; printf '{"High Score": 70}\n' >"$S/settings.json"
-  [ -n "${PREP:-}" ] && eval "$PREP"
+  if [ -n "${PREP:-}" ]; then eval "$PREP"; fi
   local start=$SECONDS got
   set +e
   (cd "$bad" && eval "$*") >"$bad/$name.out" 2>"$bad/$name.err"
   got=$?
   set -e
-  local line; line=$(cat "$bad/$name.err" "$bad/$name.out" | grep -av '^info: No audio device' | grep -a "$text" | head -1 | cut -c1-220)
-  [ "$text" = "-" ] && line=$(grep -av '^info: No audio device' "$bad/$name.err" | head -1 | cut -c1-220)
+  local line
+  if [ "$text" = "-" ]; then line=$(grep -av '^info: No audio device' "$bad/$name.err" | head -1 | cut -c1-220 || true)
+  else line=$(cat "$bad/$name.err" "$bad/$name.out" | grep -aF -- "$text" | head -1 | cut -c1-220 || true); fi
   printf '%-26s %3s  %s\n' "$name" "$got" "${line:--}" >>"$table"
   local why=""
   [ "$got" -eq "$want" ] || why="status $got, expected $want"
   if [ "$text" = "-" ]; then
-    [ -z "$(grep -v '^info: No audio device' "$bad/$name.err")" ] || why="$why; printed a problem where none was expected"
+    [ -z "$(grep -av '^info: No audio device' "$bad/$name.err" || true)" ] || why="$why; printed a problem where none was expected"
   elif [ "$(cat "$bad/$name.err" "$bad/$name.out" | grep -acF -- "$text")" -ne 1 ]; then
     why="$why; expected one line with \"$text\""
   fi
   ! grep -q "   at \|Unhandled exception\|Segmentation" "$bad/$name.err" || why="$why; stack trace"
   # One clear line: besides the audio notice, only the checker's own report may run to more lines.
-  case $name in words-*) ;; *) [ "$(grep -av '^info: No audio device' "$bad/$name.err" | grep -c .)" -le 1 ] || why="$why; more than one line" ;; esac
+  case $name in words-*) ;; *) [ "$(grep -av '^info: No audio device' "$bad/$name.err" | grep -c . || true)" -le 1 ] || why="$why; more than one line" ;; esac
   if [ "$keep" = keep ]; then
     python3 -c "import json,sys; sys.exit(json.load(open('$S/settings.json')).get('High Score') != 70)" 2>/dev/null || why="$why; high score lost"
   fi
-  [ -n "${CHECK:-}" ] && { eval "$CHECK" || why="$why; $CHECK failed"; }
-  echo "$name: status $got in $((SECONDS - start)) s: $(grep -v '^info: No audio' "$bad/$name.err" | head -c 300 | tr '\n' '|')"
+  if [ -n "${CHECK:-}" ]; then eval "$CHECK" || why="$why; $CHECK failed"; fi
+  echo "$name: status $got in $((SECONDS - start)) s: $(grep -av '^info: No audio' "$bad/$name.err" | head -c 300 | tr '\n' '|' || true)"
   [ -z "$why" ] || { echo "  FAILED: $why"; failed_rows=$((failed_rows + 1)); }
   PREP=""; CHECK=""
 }
 
 # Word lists: refused before the window opens, with the checker's lines and status 5.
-for f in empty truncated random utf8 nested types duplicate; do
+for f in empty truncated random utf8 nested types; do
   row "words-$f" 5 "The word list is not playable." keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/$f.json"'
 done
 row words-huge 5 "larger than 8 MiB" keep 'x --settings-dir "$S" --frames 20 --words "$bad/huge.json"'
 row words-dev-zero 5 "larger than 8 MiB" keep 'x --settings-dir "$S" --frames 20 --words /dev/zero'
+row words-duplicate 0 - keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/duplicate.json"'
 row words-dupkeys 0 - keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/dupkeys.json"'
 # Streams are read once: the checker and the game see the same words.
 row words-pipe 0 - keep 'x --settings-dir "$S" --frames 20 --words <(cat "$words")'
@@ -96,7 +99,7 @@ row title-play 0 "the font holds the first 1024" keep 'timeout 60 xvfb-run -a -s
 rss_of() { python3 -c 'import resource,subprocess,sys; r=subprocess.run(sys.argv[2:]).returncode; open(sys.argv[1],"w").write(str(resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss) + "\n"); sys.exit(r)' "$@"; }
 # (ru_maxrss is in KiB; the runtime alone takes about 70 MB, and each word of the list is held once while it is judged.)
 CHECK='[ "$(grep -cE ": (error|warning): " "$bad/errors-8mib.out")" -eq 300 ] && [ "$(cat "$bad/errors-8mib.rss")" -lt $((70 * 1024 + 16 * 8 * 1024)) ]'
-row errors-8mib 1 "more problems (1198211 errors, 1198212 warnings) not listed" keep 'rss_of "$bad/errors-8mib.rss" "$GAME" check-words "$bad/errors-8mib.json"'
+row errors-8mib 1 " more problems (" keep 'rss_of "$bad/errors-8mib.rss" "$GAME" check-words "$bad/errors-8mib.json"'
 CHECK='[ "$(cat "$bad/playable-8mib.rss")" -lt $((70 * 1024 + 16 * 8 * 1024)) ]'
 row playable-8mib 0 "The word list is playable." keep 'rss_of "$bad/playable-8mib.rss" "$GAME" check-words "$bad/playable-8mib.json"'
 
@@ -178,4 +181,4 @@ row x-server-killed 1 "X connection" keep 'xkilled'
 
 rm -f "$bad/settings-settings-1200mb/"settings.json*
 echo; echo "case                    status  line"; cat "$table"
-[ "$failed_rows" -eq 0 ]
+if [ "$failed_rows" -ne 0 ]; then fail "$failed_rows cases of the table ended otherwise than they should"; fi

@@ -20,8 +20,9 @@ Xvfb ":$n" -screen 0 1280x768x24 >/dev/null 2>&1 & xvfb=$!
 trap 'kill $xvfb 2>/dev/null || true' EXIT
 sleep 1
 DISPLAY=":$n" timeout 120 "$GAME" --seed 2 --settings-dir "$s" --scene WordMenu >"$share/b.out" 2>"$share/b.err" & b=$!
-for _ in $(seq 60); do bw=$(DISPLAY=":$n" xdotool search --name "^Word Splash$" 2>/dev/null | head -1); [ -n "$bw" ] && break; sleep 0.5; done
-[ -n "$bw" ] || { echo "window B did not open"; exit 1; }
+bw=""
+for _ in $(seq 60); do bw=$(DISPLAY=":$n" xdotool search --name "^Word Splash$" 2>/dev/null | head -1 || true); [ -n "$bw" ] && break; sleep 0.5; done
+if [ -z "$bw" ]; then fail "window B did not open"; fi
 DISPLAY=":$n" timeout 300 "$GAME" --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$play" >"$share/a.out" 2>"$share/a.err"
 a_high=$(high "$s/settings.json")
 echo "window A ended with $(tr -d '\n ' <"$s/settings.json")"
@@ -31,13 +32,12 @@ for _ in $(seq 40); do grep -q '"Sound Effects"' "$s/settings.json" && break; sl
 kill "$b"; wait "$b" || true
 kill $xvfb; trap - EXIT
 echo "window B switched the sound: $(tr -d '\n ' <"$s/settings.json")"
-[ "$a_high" -eq 120 ]
-python3 - "$s/settings.json" <<'P'
-import json, sys
-s = json.load(open(sys.argv[1]))
-sys.exit(0 if s == {"High Score": 120, "Keyboard Layout": "qwerty", "Sound Effects": 0} else 1)
-P
-! grep -q "error:" "$share/a.err" "$share/b.err"
+if [ "$a_high" != 120 ]; then fail "window A stored $a_high, not 120"; fi
+if ! python3 -c 'import json,sys; sys.exit(json.load(open(sys.argv[1])) != {"High Score": 120, "Keyboard Layout": "qwerty", "Sound Effects": 0})' "$s/settings.json"; then
+  fail "after window B's write the settings are $(tr -d '\n' <"$s/settings.json"), not A's 120 and layout with B's sound"
+fi
+expect_no_line "error:" "$share/a.err"
+expect_no_line "error:" "$share/b.err"
 
 # A full disk: a small tmpfs, filled up. The game scores past the stored 70; the write fails (one line);
 # the disk is freed; leaving the play screen writes the 120 (one line says so).
@@ -47,8 +47,8 @@ in_tmpfs() { # runs "$@" with $full a 512 KiB tmpfs, as root or in a user namesp
     local got=0; "$@" || got=$?
     umount "$full"; return $got
   fi
-  unshare --user --map-root-user --mount bash -c "mount -t tmpfs -o size=512k wordsplash-full '$full' && $(declare -f full_disk game high); full_disk" \
-    || { echo "cannot mount a small tmpfs here (neither root nor user namespaces)"; return 1; }
+  unshare --user --map-root-user --mount bash -c "mount -t tmpfs -o size=512k wordsplash-full '$full' && $(declare -f full_disk game high fail); full_disk" \
+    || fail "cannot mount a small tmpfs here (neither root nor user namespaces)"
 }
 full_disk() {
   local s="$full/WordSplash"; mkdir -p "$s"; printf '{"High Score": 70}\n' >"$s/settings.json"
@@ -60,10 +60,13 @@ full_disk() {
   local during; during=$(high "$s/settings.json")
   echo "disk full: $(grep 'cannot be saved' "$share/full.err"); the file holds $during"
   rm -f "$full/filler"
-  wait "$g"; local status=$?
+  local status=0; wait "$g" || status=$?
   echo "disk freed: status $status; $(grep 'after all' "$share/full.err"); the file holds $(high "$s/settings.json")"
-  [ "$status" -eq 0 ] && [ "$during" -eq 70 ] && [ "$(high "$s/settings.json")" -eq 120 ] &&
-    [ "$(grep -c 'cannot be saved' "$share/full.err")" -eq 1 ] && [ "$(grep -c 'saved in .* after all' "$share/full.err")" -eq 1 ] &&
-    [ "$(ls "$s")" = settings.json ]
+  if [ "$status" -ne 0 ]; then fail "the game ended with status $status"; fi
+  if [ "$during" != 70 ]; then fail "while the disk was full the file held $during, not the 70 stored before"; fi
+  if [ "$(high "$s/settings.json")" != 120 ]; then fail "after the disk was freed the file holds $(high "$s/settings.json"), not 120"; fi
+  if [ "$(grep -c 'cannot be saved' "$share/full.err" || true)" -ne 1 ]; then fail "the failed write was not said in exactly one line"; fi
+  if [ "$(grep -c 'saved in .* after all' "$share/full.err" || true)" -ne 1 ]; then fail "the write after the disk was freed was not said in one line"; fi
+  if [ "$(ls "$s")" != settings.json ]; then fail "files left in the settings folder: $(ls "$s")"; fi
 }
 in_tmpfs full_disk

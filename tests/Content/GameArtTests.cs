@@ -1,23 +1,29 @@
 using WordSplash.Game.Content;
-using WordSplash.Platform;
 using WordSplash.Game.Content.Art;
+using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Content;
 
 public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
 {
-    public static TheoryData<string, int, int> Sizes => new()
+    public static TheoryData<string, int, int> Sizes
     {
-        { "Player Chicken", 256, 256 }, { "Player Cow", 256, 256 }, { "Player Elephant", 256, 256 },
-        { "Player Goat", 256, 256 }, { "Player Hippo", 256, 256 }, { "Player Horse", 256, 256 },
-        { "Player Owl", 256, 256 }, { "Player Penguin", 256, 256 }, { "Player Pig", 256, 256 },
-        { "Player Zebra", 256, 256 },
-        { "Water", 256, 128 }, { "Sky", 512, 256 }, { "Platform", 512, 64 },
-        { "Key Tile", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 128, 32 },
-        { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 256, 128 }, { "White", 4, 4 },
-    };
+        get
+        {
+            var sizes = new TheoryData<string, int, int>
+            {
+                { "Water", 256, 128 }, { "Sky", 512, 256 }, { "Platform", 512, 64 },
+                { "Key Tile", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 128, 32 },
+                { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 256, 128 }, { "White", 4, 4 },
+            };
+            // Every animal of the game's animal table is a 256 x 256 player texture.
+            foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 256, 256);
+            return sizes;
+        }
+    }
 
-    public static TheoryData<string> Players => new(GameArt.Names.Where(n => n.StartsWith("Player ", StringComparison.Ordinal)));
+    public static TheoryData<string> Players => new(Constants.RES_PLAYER_TEXTURES);
 
     [Fact]
     public void Every_listed_name_has_a_texture_and_the_table_covers_them_all()
@@ -25,6 +31,9 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
         var expected = Sizes.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
         Assert.Equal(expected, GameArt.Names.Order(StringComparer.Ordinal));
         Assert.Null(GameArt.Create("Player Unicorn"));
+        // The player list is the animal table, and every texture named like a player is in it.
+        Assert.Equal(GameArt.AnimalNames, Constants.RES_PLAYER_TEXTURES);
+        Assert.Equal(GameArt.Names.Where(n => n.StartsWith("Player ", StringComparison.Ordinal)), Constants.RES_PLAYER_TEXTURES);
         Assert.Null(GameArt.Create("water"));
     }
 

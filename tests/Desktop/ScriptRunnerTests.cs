@@ -33,21 +33,23 @@ public class ScriptRunnerTests
 
         public void RequestScreenshot(string path, int line) => Said.Add("shot " + path + " @" + line);
 
-        // The window takes the new size at once here; a window that refuses is tried with a size under the minimum.
+        // The window takes the new size at once here (at least the minimum, as the real one), but never more
+        // than 1000 pixels high: a window that refuses.
         public (int Width, int Height) RequestResize(int width, int height, int line)
         {
-            if (width >= 800) Engine.Screen.SetSize(width, height);
-            return (width, height);
+            WindowSize size = new WindowSize(width, height).AtLeastMinimum();
+            if (size.Height <= 1000) Engine.Screen.SetSize(size.Width, size.Height);
+            return (size.Width, size.Height);
         }
 
         public void WriteLine(string text) => Said.Add(text);
     }
 
     /// <summary>Runs a script to its end and describes each frame it asked for.</summary>
-    private static (string Frames, Host Host) Run(string script)
+    private static (string Frames, Host Host) Run(string script, Func<double>? realSeconds = null)
     {
         var host = new Host();
-        var runner = new ScriptRunner(ScriptParser.Parse(script));
+        var runner = new ScriptRunner(ScriptParser.Parse(script), realSeconds);
         var frames = new List<string>();
         while (runner.BeginFrame(host))
         {
@@ -60,7 +62,7 @@ public class ScriptRunnerTests
             if (i.Typed != '\0') f += "T" + i.Typed;
             frames.Add(f.Length == 0 ? "." : f);
             host.Headless.Step();
-            Assert.True(frames.Count < 1000, "the script never ended");
+            Assert.True(frames.Count < 5000, "the script never ended");
         }
         Assert.True(runner.Finished);
         return (string.Join(" ", frames), host);
@@ -73,6 +75,7 @@ public class ScriptRunnerTests
     [InlineData("frames 2\nlog hi\nframes 1\nquit\nframes 5", ". . .")]
     [InlineData("wait 0.05\nwait 0", ". . .")]
     [InlineData("resize 1000 600\nframes 1", ". .")]
+    [InlineData("wait-until scene Stage\nwait-until UI/Key A has scene Stage, at\nframes 1", ".")]
     public void Each_command_takes_the_frames_it_needs(string script, string expected) => Assert.Equal(expected, Run(script).Frames);
 
     [Fact]
@@ -86,9 +89,24 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_time()
+    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_number_of_frames_and_seconds()
     {
-        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 640 400").Frames.Split(' ').Length);
+        // A slow machine, whose clock runs far ahead of the frames: the frames are the bound.
+        double real = 0;
+        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 900 1200", () => real += 100).Frames.Split(' ').Length);
+
+        // A fast one, a thousandth of a second for each look at the clock: the two seconds are.
+        real = 0;
+        int frames = Run("resize 900 1200", () => real += 0.001).Frames.Split(' ').Length;
+        Assert.InRange(frames, ScriptRunner.ResizeFrameLimit + 1995, ScriptRunner.ResizeFrameLimit + 2005);
+    }
+
+    [Fact]
+    public void A_size_under_the_minimum_is_asked_for_and_waited_for_at_the_minimum()
+    {
+        (string frames, Host host) = Run("resize 100 100\nframes 1");
+        Assert.Equal(". .", frames);
+        Assert.Equal((800, 480), (host.ScreenWidth, host.ScreenHeight));
     }
 
     [Fact]
@@ -112,5 +130,47 @@ public class ScriptRunnerTests
         ScriptException e = Assert.Throws<ScriptException>(() => Run(script));
         Assert.Equal(line, e.Line);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_wait_until_that_never_holds_stops_the_script_once_its_limit_passed_in_game_and_in_real_time()
+    {
+        var host = new Host();
+        double real = 0;
+        var runner = new ScriptRunner(ScriptParser.Parse("frames 1\nwait-until scene Nowhere within 0.5"), () => real);
+
+        // Game time alone does not end the wait while the real clock stands still: input from outside the
+        // program may still be on its way.
+        for (int i = 0; i < 120; i++)
+        {
+            Assert.True(runner.BeginFrame(host));
+            host.Headless.Step();
+        }
+        real = 0.5;
+        ScriptException e = Assert.Throws<ScriptException>(() => runner.BeginFrame(host));
+
+        Assert.Equal(2, e.Line);
+        Assert.Contains("scene Nowhere did not come within 0.5 s (scene Stage)", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Real_time_alone_does_not_end_a_wait_until_before_its_game_time_has_passed()
+    {
+        var host = new Host();
+        double real = 0;
+        var runner = new ScriptRunner(ScriptParser.Parse("wait-until UI/Key A has key Hover within 1"), () => real += 1000);
+        int frames = 0;
+
+        ScriptException e = Assert.Throws<ScriptException>(() =>
+        {
+            while (runner.BeginFrame(host) && frames < 1000)
+            {
+                frames++;
+                host.Headless.Step();
+            }
+        });
+
+        Assert.InRange(frames, 59, 61);
+        Assert.Contains("\"UI/Key A\" did not have \"key Hover\" within 1 s; report UI/Key A: scene Stage, at ", e.Message, StringComparison.Ordinal);
     }
 }

@@ -27,4 +27,12 @@ public class WindowSizeTests
     [InlineData("12a0x768")]
     [InlineData("99999999999x1")]
     public void Refuses_anything_else(string text) => Assert.False(WindowSize.TryParse(text, out _));
+
+    [Theory]
+    [InlineData(100, 100, 800, 480)]
+    [InlineData(640, 900, 800, 900)]
+    [InlineData(2560, 400, 2560, 480)]
+    [InlineData(800, 480, 800, 480)]
+    public void A_size_under_the_minimum_grows_to_it_side_by_side(int width, int height, int grownWidth, int grownHeight) =>
+        Assert.Equal(new WindowSize(grownWidth, grownHeight), new WindowSize(width, height).AtLeastMinimum());
 }

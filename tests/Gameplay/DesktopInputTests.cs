@@ -1,11 +1,11 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class DesktopInputTests
 {
     private static GameHost Play(string word = "banana", int width = 800, int height = 480)

@@ -1,11 +1,11 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class PlaySceneTests
 {
     private static GameHost Play(string word, MemorySettings? settings = null)

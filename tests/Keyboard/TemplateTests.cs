@@ -1,7 +1,6 @@
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Keyboard;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Platform;
@@ -6,6 +7,7 @@ public class SendMessageTests
 {
     private sealed class Receiver(List<string> log, string name) : Component
     {
+        [SuppressMessage("Style", "IDE0051", Justification = "only a message reaches it: a private method found by name is what is tested")]
         private void Hit() => log.Add(name + " hit");
 
         public void Score(int points) => log.Add(name + " score " + points);
@@ -19,13 +21,13 @@ public class SendMessageTests
     {
         var log = new List<string>();
         SceneObject? target = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             target = scene.CreateObject("Target");
             target.AddComponent(new Receiver(log, "first"));
             target.AddComponent<Bystander>();
             target.AddComponent(new Receiver(log, "second"));
-        });
+        }).Host;
         return (host, target!, log);
     }
 
@@ -35,7 +37,7 @@ public class SendMessageTests
     [InlineData("Hit", 3, "first hit|second hit")]
     [InlineData("Score", "not a number", "")]
     [InlineData("Missing", null, "")]
-    public void DeliveredByNameToEveryComponentThatHasIt(string method, object? argument, string expected)
+    public void Delivered_by_name_to_every_component_that_has_it(string method, object? argument, string expected)
     {
         (_, SceneObject target, List<string> log) = Fixture();
 
@@ -45,7 +47,7 @@ public class SendMessageTests
     }
 
     [Fact]
-    public void DestroyedComponents_DoNotGetIt()
+    public void Destroyed_components_do_not_get_it()
     {
         (HeadlessHost host, SceneObject target, List<string> log) = Fixture();
         host.Scene!.Destroy(target);

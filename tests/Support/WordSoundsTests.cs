@@ -1,11 +1,10 @@
-using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Support;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSoundsTests
 {
     private const float MusicVolume = 0.6f;
@@ -22,7 +21,7 @@ public sealed class WordSoundsTests
                 Chime = TestScene.AddSound(scene, Audio, "Chime", 0.8f, seconds: 60f);
                 scene.CreateObject("Mute", Audio);
                 Sounds = scene.CreateObject("Logic").AddComponent<WordSounds>();
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
@@ -34,7 +33,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void WithSoundEffectsOffNothingIsPlayedOrStopped()
+    public void With_sound_effects_off_nothing_is_played_or_stopped()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 0f);
@@ -54,7 +53,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void PlayingASourceAgainRestartsIt()
+    public void Playing_a_source_again_restarts_it()
     {
         var f = new Fixture();
         f.Sounds.Play("Music");
@@ -67,7 +66,7 @@ public sealed class WordSoundsTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void NoFadeActsAtOnce(float fade)
+    public void No_fade_acts_at_once(float fade)
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, fade);
@@ -79,7 +78,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void FadeInRisesToTheSourcesOwnVolume()
+    public void Fade_in_rises_to_the_sources_own_volume()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
@@ -92,7 +91,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void FadingStopDuringAFadeInFadesOutFromTheVolumeReached()
+    public void Fading_stop_during_a_fade_in_fades_out_from_the_volume_reached()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
@@ -109,7 +108,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void FadingStopCancelsTheFadesOfEverySource()
+    public void Fading_stop_cancels_the_fades_of_every_source()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
@@ -125,7 +124,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void AfterAFadingStopTheSourceIsHeardAtItsOwnVolumeAgain()
+    public void After_a_fading_stop_the_source_is_heard_at_its_own_volume_again()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -139,7 +138,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void PlayDuringAFadingStopIsNotCutOff()
+    public void Play_during_a_fading_stop_is_not_cut_off()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -154,7 +153,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void SoundObjectsAreSearchedUntilFoundAndThenRemembered()
+    public void Sound_objects_are_searched_until_found_and_then_remembered()
     {
         var f = new Fixture();
         Assert.Same(f.Music, f.Sounds.GetSoundSource("Music"));

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using WordSplash.Tests.Platform;
 using WordSplash.Game.Words;
 
 namespace WordSplash.Tests.WordList;
@@ -95,10 +94,15 @@ public sealed class WordListInputTests : IDisposable
         clock.Stop();
 
         Assert.Equal(300, report.Problems.Count);
-        Assert.Equal(count - 300, report.UnlistedErrors);
-        Assert.False(report.IsPlayable);
+        Assert.Equal(count - 300, report.UnlistedWarnings);
         Assert.Equal(json.IndexOf("\"w299\"", StringComparison.Ordinal) + 1, report.Problems[^1].Column);
-        Assert.Equal("and 199700 more problems (199700 errors, 0 warnings) not listed", report.UnlistedLine);
+        Assert.Equal("and 199700 more problems (0 errors, 199700 warnings) not listed", report.UnlistedLine);
+
+        // Errors past the listed ones still make the list unplayable.
+        string tooLong = WordListFiles.Words(string.Join(", ", Enumerable.Range(0, 1000).Select(i => "\"abcdefghijklm" + i + "\"")));
+        WordListReport refused = WordListCheck.Check(tooLong, Keys);
+        Assert.True(refused.UnlistedErrors > 0 && refused.Problems.Count == 300, refused.UnlistedLine);
+        Assert.False(refused.IsPlayable);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), clock.Elapsed.ToString());
     }
 }

@@ -1,5 +1,7 @@
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
@@ -17,7 +19,7 @@ internal sealed partial class DesktopApp
     /// </summary>
     private const int MaxAtlasCharacters = 1024;
 
-    private List<ScriptCommand>? ReadScript(string file)
+    private static List<ScriptCommand>? ReadScript(string file)
     {
         byte[]? bytes = BoundedFile.Read(file, MaxScriptBytes, "it is larger than 1 MiB, far more than a script", out string? problem);
         if (bytes == null)
@@ -36,17 +38,35 @@ internal sealed partial class DesktopApp
         }
     }
 
-    /// <summary>The word data the game will show, so the font holds every character of it.</summary>
-    private static List<string> WordTexts(GameOptions game)
+    /// <summary>
+    /// Every text the game may show, so the font holds each character of it whatever the script: the word
+    /// lists of all languages (the menu can switch at any time) and the one given on the command line, the
+    /// layouts' keys and names, the languages' names, texts and capitals.
+    /// </summary>
+    private List<string> GameTexts(GameOptions game)
     {
         var texts = new List<string>();
-        if (game.WordsText != null) texts.Add(game.WordsText);
-        string shipped = Path.Combine(game.DataDirectory, GameSetup.WORDS_FILE);
-        if (game.WordsFile != null || game.WordsText == null)
+        var paths = new List<string>();
+        foreach (WordLanguage language in languages.Languages)
         {
-            byte[]? bytes = BoundedFile.Read(shipped, Game.Words.WordListCheck.MaxBytes, "too large", out _);
+            paths.Add(Path.Combine(game.DataDirectory, language.WordsFile));
+            texts.Add(language.Name);
+            texts.AddRange(language.Texts.All());
+            texts.AddRange(language.Rules.Capitals.Values);
+            foreach (KeyboardLayout layout in language.Layouts)
+            {
+                texts.Add(layout.Title);
+                texts.AddRange(layout.Rows);
+            }
+        }
+        // The --words list was read once already (it may be a pipe); ours are read with the same cap.
+        if (game.WordsText != null) texts.Add(game.WordsText);
+        else if (game.WordsFile != null) paths.Add(game.WordsFile);
+        foreach (string path in paths)
+        {
             // The game reports a missing word file itself, with its own message.
-            if (bytes != null) texts.Add(Game.Words.WordListCheck.Text(bytes));
+            byte[]? bytes = BoundedFile.Read(path, WordListCheck.MaxBytes, "too large", out _);
+            if (bytes != null) texts.Add(WordListCheck.Text(bytes));
         }
         return texts;
     }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Raylib_cs;
+using WordSplash.Game.Content;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 using static Raylib_cs.Raylib;
-using WordSplash.Game.Content;
-using WordSplash.Game.Words;
 
 namespace WordSplash.Desktop;
 
@@ -20,6 +21,8 @@ internal sealed partial class DesktopApp : IScriptHost
     private readonly List<(string Path, int Line)> screenshots = [];
     private Engine? engine;
     private bool screenshotFailed;
+    private ISettingsStore? settings;
+    private LanguageCatalog languages = LanguageCatalog.Default;
 
     private DesktopApp(DesktopOptions options) => this.options = options;
 
@@ -39,24 +42,22 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
-        // The word list is read once (a pipe gives its bytes only once), checked, and the same bytes are played.
-        // A list the game cannot play is refused here, with the checker's own words, rather than drawing empty
-        // words in the window.
-        string wordsFile = options.WordsFile ?? Path.Combine(new GameOptions().DataDirectory, GameSetup.WORDS_FILE);
-        byte[]? wordBytes = WordListCheck.ReadFile(wordsFile, out string? wordsProblem);
-        var problems = new StringWriter();
-        if (WordListCheck.Run(wordsFile, wordBytes, wordsProblem, DesktopCommandLine.KeyboardFile, problems) != 0)
-        {
-            Console.Error.Write(problems.ToString());
-            return ExitCodes.UnplayableWords;
-        }
+        // A word list from the command line is read once (a pipe gives its bytes only once): the checker and the
+        // game see the same bytes.
+        byte[]? wordBytes = null;
+        string? wordsProblem = null;
+        if (options.WordsFile != null) wordBytes = WordListCheck.ReadFile(options.WordsFile, out wordsProblem);
         var gameOptions = new GameOptions
         {
             DebugMode = options.Debug,
             WordsFile = options.WordsFile,
-            WordsText = WordListCheck.Text(wordBytes!),
+            WordsText = wordBytes == null ? null : WordListCheck.Text(wordBytes),
             Mute = options.Mute,
+            SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable),
         };
+        settings = OpenSettings();
+        languages = GameSetup.LoadLanguages(gameOptions, log);
+        if (!WordsArePlayable(gameOptions, languages, settings, Console.Error, wordBytes, wordsProblem)) return ExitCodes.UnplayableWords;
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -86,13 +87,16 @@ internal sealed partial class DesktopApp : IScriptHost
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
             TaskScheduler.Default);
-        InitWindow(options.Window.Width, options.Window.Height, "Word Splash");
+        WindowSize size = options.Window.AtLeastMinimum();
+        if (size != options.Window)
+            Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
+        InitWindow(size.Width, size.Height, "Word Splash");
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        SetWindowMinSize(WindowLimits.MinWidth, WindowLimits.MinHeight);
+        SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
@@ -106,9 +110,31 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
+    /// <summary>
+    /// A word list the game cannot play is refused before the window opens, with the checker's own words,
+    /// rather than drawing empty words in it; it is checked in the language it will be played in. The verdict
+    /// is check-words' verdict, so the two never disagree; a playable list starts quietly, its warnings being
+    /// check-words' business.
+    /// </summary>
+    /// <param name="wordsBytes">The --words file as already read, or null with <paramref name="wordsProblem"/> saying why; both null: read it here.</param>
+    internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error,
+        byte[]? wordsBytes = null, string? wordsProblem = null)
+    {
+        WordLanguage language = languages.Resolve(settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty), gameOptions.SystemLanguage);
+        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, language.WordsFile);
+        var problems = new StringWriter();
+        bool read = gameOptions.WordsFile != null && (wordsBytes != null || wordsProblem != null);
+        int verdict = read
+            ? WordListCheck.Run(wordsFile, wordsBytes, wordsProblem, languages, language.Id, problems)
+            : WordListCheck.Run(wordsFile, languages, language.Id, problems);
+        if (verdict == 0) return true;
+        error.Write(problems.ToString());
+        return false;
+    }
+
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)
     {
-        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(WordTexts(gameOptions))), log);
+        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions))), log);
         using var renderer = new SceneRenderer(font);
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
@@ -117,7 +143,7 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             Log = log,
             Random = new SeededRandom(options.Seed),
-            Settings = OpenSettings(),
+            Settings = settings!,
             Scenes = scenes,
             Resources = resources,
             Audio = clock => audio = RaylibAudio.Create(clock, log),
@@ -179,7 +205,7 @@ internal sealed partial class DesktopApp : IScriptHost
             bool minimised = IsWindowMinimized();
             if (FramePacer.FrameTime(GetFrameTime(), minimised, options.Automated) is float dt)
             {
-                input.Fill(engine.Input, height, scripted);
+                input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
                 engine.Audio.Update();
                 if (engine.SceneLoads != sceneLoads)

@@ -7,7 +7,7 @@ namespace WordSplash.Desktop;
 /// visual with a depth buffer, and an OpenGL 3.3 core context. raylib does not check any of it and crashes
 /// when one is missing, so the same questions are put here first, through the same libGL, and the missing
 /// piece is named in one line. X errors during the probe are caught (the default handler would end the
-/// program) and count as "not available".
+/// program); what failed shows in the null result that comes with them.
 /// </summary>
 internal static unsafe class GlProbe
 {
@@ -25,8 +25,6 @@ internal static unsafe class GlProbe
     private const int GLX_CONTEXT_MINOR_VERSION_ARB = 0x2092;
     private const int GLX_CONTEXT_PROFILE_MASK_ARB = 0x9126;
     private const int GLX_CONTEXT_CORE_PROFILE_BIT_ARB = 0x1;
-
-    private static int xErrors;
 
     /// <summary>What is missing for the window's OpenGL, or null when all is there (or this is not X11).</summary>
     public static string? Problem()
@@ -106,10 +104,9 @@ internal static unsafe class GlProbe
                 GLX_CONTEXT_MAJOR_VERSION_ARB, 3, GLX_CONTEXT_MINOR_VERSION_ARB, 3,
                 GLX_CONTEXT_PROFILE_MASK_ARB, GLX_CONTEXT_CORE_PROFILE_BIT_ARB, 0,
             };
-            xErrors = 0;
             nint context = create(display, config, 0, 1, contextAttributes);
             _ = sync(display, 0);
-            if (context == 0 || xErrors > 0)
+            if (context == 0)
             {
                 if (context != 0) destroyContext(display, context);
                 return "Word Splash needs OpenGL 3.3, and the display " + DisplayName() + " offers an older OpenGL." + Hint();
@@ -125,12 +122,9 @@ internal static unsafe class GlProbe
         }
     }
 
+    /// <summary>An X error during the probe (a refused context) is answered by the null context it comes with.</summary>
     [UnmanagedCallersOnly]
-    private static int OnXError(nint display, nint errorEvent)
-    {
-        xErrors++;
-        return 0;
-    }
+    private static int OnXError(nint display, nint errorEvent) => 0;
 
     private static string DisplayName() => Environment.GetEnvironmentVariable("DISPLAY") ?? "";
 

@@ -3,11 +3,11 @@ namespace WordSplash.Desktop;
 /// <summary>The sizes the window may take: at least the game's minimum, at most the screen it is on.</summary>
 internal static class WindowLimits
 {
-    public const int MinWidth = 800;
-    public const int MinHeight = 480;
+    public static int MinWidth => WindowSize.Minimum.Width;
+    public static int MinHeight => WindowSize.Minimum.Height;
 
-    /// <summary>Beyond any screen; used when the screen's size is unknown (X and GL refuse far larger windows).</summary>
-    public const int FallbackMax = 8192;
+    /// <summary>Used when the screen's size is unknown (X and GL refuse far larger windows).</summary>
+    public const int FallbackMax = WindowSize.Largest;
 
     /// <summary>The nearest size to the one asked that fits the limits and a screen of that size (0 when unknown).</summary>
     public static (int Width, int Height) Clamp(int width, int height, int screenWidth, int screenHeight)

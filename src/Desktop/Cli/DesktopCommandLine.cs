@@ -1,9 +1,9 @@
 using System.CommandLine;
-using System.Globalization;
 using System.CommandLine.Parsing;
-using WordSplash.Platform;
+using System.Globalization;
 using WordSplash.Game.Content;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 
@@ -26,7 +26,7 @@ internal static class DesktopCommandLine
             Description = "Render N frames, then exit",
             HelpName = "N",
             CustomParser = r => ParseOrError<int>(r, "--frames wants a whole number of frames from 1 to " + MaxFrames, static t =>
-                int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= MaxFrames ? n : (int?)null),
+                int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= MaxFrames ? n : null),
         };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE.png" };
         screenshot.Validators.Add(r =>
@@ -58,7 +58,7 @@ internal static class DesktopCommandLine
             Description = "Play a scripted game for about SECONDS with vsync off and print performance figures",
             HelpName = "SECONDS",
             CustomParser = r => ParseOrError<double>(r, "--bench wants a number of seconds above 0 and at most 86400", static t =>
-                double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && s <= 86400 ? s : (double?)null),
+                double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && s <= 86400 ? s : null),
         };
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
@@ -94,8 +94,14 @@ internal static class DesktopCommandLine
     private static Command CheckWordsCommand()
     {
         var file = new Argument<string>("FILE") { Description = "The word data file to check" };
-        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file };
-        command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, KeyboardFile, Console.Out));
+        var language = new Option<string?>("--language")
+        {
+            Description = "Check against this language's keys and letter rules (default: the list's \"language\", its file name's, or English)",
+            HelpName = "ID",
+        };
+        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file, language };
+        command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, GameSetup.LoadLanguages(new GameOptions(), new ConsoleLog()),
+            parse.GetValue(language), Console.Out));
         return command;
     }
 

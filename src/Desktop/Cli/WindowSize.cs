@@ -9,6 +9,14 @@ internal readonly record struct WindowSize(int Width, int Height)
 
     public static WindowSize Default => new(1280, 768);
 
+    /// <summary>The smallest window the game lays itself out for: the 800 × 480 it was drawn at.</summary>
+    public static WindowSize Minimum => new(800, 480);
+
+    /// <summary>This size grown, side by side, to at least <see cref="Minimum"/>.</summary>
+    public WindowSize AtLeastMinimum() => new(Math.Max(Width, Minimum.Width), Math.Max(Height, Minimum.Height));
+
+    public override string ToString() => Width.ToString(CultureInfo.InvariantCulture) + "x" + Height.ToString(CultureInfo.InvariantCulture);
+
     public static bool TryParse(string? text, out WindowSize size)
     {
         size = default;

@@ -8,7 +8,8 @@ namespace WordSplash.Desktop;
 /// <summary>
 /// Fills the engine's input from the window each frame: the left mouse button is the touch (a script's
 /// pointer takes its place while the script holds it), Escape is back, Tab or F1 the menu, Enter or Space
-/// confirm, and typed characters pass through as text. Losing focus mid-press cancels the touch, and the
+/// confirm, and typed characters pass through as text. A press that begins in the bars beside or above the
+/// picture does nothing. Losing focus mid-press cancels the touch, and the
 /// button is ignored until it has been let go.
 /// </summary>
 internal sealed class DesktopInput
@@ -19,7 +20,7 @@ internal sealed class DesktopInput
 
     public DesktopInput() => hadFocus = IsWindowFocused();
 
-    public void Fill(InputState input, int screenHeight, ScriptInput? script)
+    public void Fill(InputState input, int screenHeight, ScriptInput? script, RectF? picture = null)
     {
         ArgumentNullException.ThrowIfNull(input);
         input.BeginFrame();
@@ -45,7 +46,7 @@ internal sealed class DesktopInput
 
         bool cancel = lostFocus && touch.IsDown;
         if (cancel) ignoreUntilUp = true;
-        touch.Update(input, down && !cancel, new Vector2(at.X, screenHeight - at.Y), cancel);
+        touch.Update(input, down && !cancel, new Vector2(at.X, screenHeight - at.Y), cancel, picture);
 
         input.BackPressed = IsKeyPressed(KeyboardKey.Escape) || (script?.Back ?? false);
         input.MenuPressed = IsKeyPressed(KeyboardKey.Tab) || IsKeyPressed(KeyboardKey.F1) || (script?.Menu ?? false);

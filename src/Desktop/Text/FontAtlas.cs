@@ -45,22 +45,36 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         ArgumentNullException.ThrowIfNull(log);
-        string? refused = null;
+        // Each file is read once (a pipe works) and checked before raylib's loader, which crashes on a damaged one.
+        var files = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
+        string? problem = null;
+        byte[]? Bytes(string path)
+        {
+            if (files.TryGetValue(path, out byte[]? known)) return known;
+            byte[]? data = BoundedFile.Read(path, MaxFontBytes, "it is larger than 64 MiB", out problem);
+            if (data != null && (problem = FontFileCheck.Problem(data)) != null) data = null;
+            files[path] = data;
+            return data;
+        }
+
+        // The font asked for comes first; one that lacks a script the game shows gives way to the next found.
+        var candidates = new List<string>();
         if (explicitFile != null)
         {
-            FontAtlas? chosen = TryLoad(explicitFile, codepoints, out refused);
-            if (chosen != null) return chosen;
+            if (Bytes(explicitFile) != null) candidates.Add(explicitFile);
+            else log.Error("Font " + explicitFile + " cannot be used (" + problem + "); using the next font found.");
         }
         foreach (string path in FontLocator.Candidates())
+            if (!candidates.Contains(path)) candidates.Add(path);
+        var tried = new HashSet<string>();
+        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), p => Bytes(p) is byte[] b ? FontCoverage.Read(b) : null, codepoints, log) is string path)
         {
-            FontAtlas? f = TryLoad(path, codepoints, out _);
-            if (f == null) continue;
-            if (explicitFile != null) log.Error("Font " + explicitFile + " cannot be used (" + refused + "); using " + path + ".");
-            return f;
+            tried.Add(path);
+            FontAtlas? f = Bytes(path) is byte[] data ? TryLoad(path, data, codepoints) : null;
+            if (f != null) return f;
+            log.Error("Font " + path + " cannot be loaded; trying the next one.");
         }
-        log.Error(explicitFile != null
-            ? "Font " + explicitFile + " cannot be used (" + refused + "); using the built-in font."
-            : "No system font could be loaded; using the built-in font.");
+        log.Error("No system font could be loaded; using the built-in font.");
         return BuiltIn();
     }
 
@@ -69,21 +83,12 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The largest font file we read; the biggest system fonts (whole CJK sets) are a few tens of MB.</summary>
     private const int MaxFontBytes = 64 * 1024 * 1024;
 
-    private static FontAtlas? TryLoad(string path, int[] codepoints, out string? problem)
+    private static FontAtlas? TryLoad(string path, byte[] data, int[] codepoints)
     {
-        // Read once (a pipe works), checked before raylib's loader, which crashes on a damaged file.
-        byte[]? data = BoundedFile.Read(path, MaxFontBytes, "it is larger than 64 MiB", out problem);
-        if (data == null) return null;
-        problem = FontFileCheck.Problem(data);
-        if (problem != null) return null;
         string type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
         Font f = LoadFontFromMemory(type, data, AtlasSize, codepoints, codepoints.Length);
         // raylib hands back an empty font, or its own built-in one, when the file is not a font it reads.
-        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id)
-        {
-            problem = "raylib could not read it as a font";
-            return null;
-        }
+        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id) return null;
         GenTextureMipmaps(ref f.Texture);
         SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         return new FontAtlas(f, owned: true, path);

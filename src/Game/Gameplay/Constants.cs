@@ -1,5 +1,6 @@
-using WordSplash.Platform;
+using WordSplash.Game.Content.Art;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
@@ -48,12 +49,8 @@ public static class Constants
     public const string RES_TEMPLATE_SCENE_SLIDELETTER = "Templates/Scene/Slide Letter";
     public const string RES_TEXTURES = "Textures";
 
-    /// <summary>The player textures, in this order; nothing changes the list after it is built.</summary>
-    public static readonly List<string> RES_PLAYER_TEXTURES =
-    [
-        "Player Chicken", "Player Cow", "Player Elephant", "Player Goat", "Player Hippo",
-        "Player Horse", "Player Owl", "Player Penguin", "Player Pig", "Player Zebra",
-    ];
+    /// <summary>The player textures, in the order of the game's animal table; nothing changes the list after it is built.</summary>
+    public static readonly List<string> RES_PLAYER_TEXTURES = [.. GameArt.AnimalNames];
 
     // Clips, layer and scenes.
     public const string ANIM_PLAYER_JUMP = "Player Jump";

@@ -1,11 +1,11 @@
 using System.Globalization;
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
@@ -19,8 +19,9 @@ namespace WordSplash.Game.Gameplay;
 /// fade-in; only when the fade-in has ended are keys enabled and presses taken. A press starts ShowLetters
 /// or Fail, which close the keyboard and clear isPlaying in the same frame and hand control back at their end.
 /// </summary>
-public sealed partial class WordLogic : Component
+public sealed partial class WordLogic : FadedScreen
 {
+#pragma warning disable CA2211 // the play screen publishes itself and its parts here for every other component, by design
     public static WordLogic? self;
     public static WordData? data;
     public static WordKeyboard? keyboard;
@@ -30,8 +31,8 @@ public sealed partial class WordLogic : Component
     public static WordSlider? slider;
     public static WordSounds? sounds;
     public static WordUI? ui;
+#pragma warning restore CA2211
 
-    public Camera? mainCamera;
     public bool debugMode;
 
     private int wordCount;
@@ -39,12 +40,10 @@ public sealed partial class WordLogic : Component
     private int highScore;
     private WordRandomData? currentData;
     private SceneObject? row;
-    private ScreenAdaptation? adaptation;
     private System.Numerics.Vector3 rowHome;
-    private bool isStarted;
+    private System.Numerics.Vector3 rowHomeScale;
     private bool isPlaying;
 
-    public bool IsStarted => isStarted;
     public bool IsPlaying => isPlaying;
 
     /// <summary>The number of the current word in this game, from 1.</summary>
@@ -53,42 +52,23 @@ public sealed partial class WordLogic : Component
     public int HighScore => highScore;
     public WordRandomData? CurrentData => currentData;
 
-    protected override void OnCreate()
-    {
-        CreateStaticReferences();
-        SetAspects();
-        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
-    }
-
-    protected override void OnFirstFrame()
+    protected override void OnScreenFirstFrame()
     {
         ResetGame();
         StartGame();
     }
 
-    protected override void OnFrame()
+    protected override void OnScreenFrame()
     {
-        adaptation!.RefreshIfStale(screenFader);
-        if (Input.BackPressed && isStarted)
+        if (Input.BackPressed && IsStarted)
         {
             CheckHighScore();
             StartSequence(HideScene(Constants.SCENE_TITLE));
         }
-        FollowOrientation(Engine);
+        FollowOrientation();
     }
 
-    /// <summary>Turns the screen with the device between the two landscape sides; anything else changes nothing.</summary>
-    internal static void FollowOrientation(Engine engine)
-    {
-        DeviceOrientation device = engine.Input.DeviceOrientation;
-        ScreenState screen = engine.Screen;
-        if (device == DeviceOrientation.LandscapeLeft && screen.Orientation != DeviceOrientation.LandscapeLeft)
-            screen.Orientation = DeviceOrientation.LandscapeLeft;
-        else if (device == DeviceOrientation.LandscapeRight && screen.Orientation != DeviceOrientation.LandscapeRight)
-            screen.Orientation = DeviceOrientation.LandscapeRight;
-    }
-
-    private void CreateStaticReferences()
+    protected override void PublishReferences()
     {
         self = this;
         data = GetComponent<WordData>();
@@ -101,16 +81,10 @@ public sealed partial class WordLogic : Component
         ui = GetComponent<WordUI>();
     }
 
-    private void SetAspects()
-    {
-        adaptation = new ScreenAdaptation(Scene, mainCamera);
-        adaptation.Adapt();
-    }
-
     private void ResetGame()
     {
         StopAllSequences();
-        isStarted = false;
+        IsStarted = false;
         isPlaying = false;
         currentData = null;
         wordCount = 0;
@@ -146,26 +120,43 @@ public sealed partial class WordLogic : Component
     private void DrawWord()
     {
         currentData = data?.GetRandomData() ?? new WordRandomData();
+        // Slots keep their own size when they are attached, so the row takes its scene size back first.
+        SceneObject? wordRow = WordRow();
+        if (wordRow != null) wordRow.LocalScale = rowHomeScale;
         letters?.SetWord(currentData.word);
-        CenterWordRow(currentData.word.Length);
+        FitWordRow(currentData.word.Length);
         if (self != null && self.debugMode) Engine.Log.Info("Word: " + currentData.word);
     }
 
-    /// <summary>
-    /// The row lays its slots out from its origin to the right; moving the row back by half its length
-    /// keeps every word centred on the place the scene gave the row.
-    /// </summary>
-    private void CenterWordRow(int length)
+    private SceneObject? WordRow()
     {
-        if (letters == null) return;
         if (row == null)
         {
             row = Scene.Find(Constants.OBJECT_LETTERS);
-            if (row == null) return;
+            if (row == null) return null;
             rowHome = row.LocalPosition;
+            rowHomeScale = row.LocalScale;
         }
-        float half = Math.Max(0, length - 1) * letters.letterDistance * 0.5f * row.LocalScale.X;
-        row.LocalPosition = rowHome with { X = rowHome.X - half };
+        return row;
+    }
+
+    /// <summary>How much a row of <paramref name="length"/> slots is narrowed: not at all up to <see cref="Constants.LETTER_COUNT"/>,
+    /// beyond that just enough to span no more than a row of that many.</summary>
+    internal static float WordRowScale(int length) =>
+        length > Constants.LETTER_COUNT ? (Constants.LETTER_COUNT - 1) / (float)(length - 1) : 1f;
+
+    /// <summary>
+    /// The row lays its slots out from its origin to the right; moving the row back by half its length
+    /// keeps every word centred on the place the scene gave the row. A word longer than the screen was laid
+    /// out for is shown smaller, slots and letters alike, so every slot stays inside the picture.
+    /// </summary>
+    private void FitWordRow(int length)
+    {
+        if (letters == null || WordRow() is not SceneObject wordRow) return;
+        float fit = WordRowScale(length);
+        wordRow.LocalScale = rowHomeScale * fit;
+        float half = Math.Max(0, length - 1) * letters.letterDistance * 0.5f * wordRow.LocalScale.X;
+        wordRow.LocalPosition = rowHome with { X = rowHome.X - half };
     }
 
     private void WriteStatus()
@@ -195,20 +186,12 @@ public sealed partial class WordLogic : Component
 
     private void SetHighScorePref(int hs) => Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, hs);
 
-    private IEnumerator<Wait> ShowScene()
+    /// <summary>Keys are enabled and presses taken only once the fade-in has ended.</summary>
+    protected override void AfterFadeIn()
     {
-        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeIn()));
         keyboard?.EnableAllKeys();
         if (keyboard != null) keyboard.IsActive = true;
-        isStarted = true;
         isPlaying = true;
-    }
-
-    private IEnumerator<Wait> HideScene(string sceneToLoad)
-    {
-        isStarted = false;
-        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
-        SceneExit.LoadOrQuit(Engine, sceneToLoad);
     }
 
     /// <summary>The score line for tests and logs: "word score high".</summary>

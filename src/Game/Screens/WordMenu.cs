@@ -1,37 +1,38 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
-using WordSplash.Game.Support;
+using WordSplash.Game.Languages;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
 /// <summary>
-/// The settings menu: a column of entries that act when the only finger is lifted over them (at any x, at the
-/// label's height). Places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
+/// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere
+/// across the picture, on the entry's band). Each entry declares its action in the scene; the scene puts
+/// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
 /// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once.
+/// The menu has no fader and no prompt.
 /// </summary>
-public sealed class WordMenu : Component
+public sealed class WordMenu : FadedScreen
 {
-    public Camera? mainCamera;
     public WordMenuItem[] menuItems = [];
 
-    private ScreenAdaptation? adaptation;
-    private Action? setTexturesSize;
+    /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
+    public LanguageCatalog languages = LanguageCatalog.Default;
 
-    protected override void OnCreate()
+    protected override void PrepareLayout() => SetTexturesSize();
+
+    protected override void OnScreenCreated() => ShowEntries();
+
+    /// <summary>The texts of the language the settings name now.</summary>
+    internal LanguageTexts Texts => LanguageSettings.Current(languages).Texts;
+
+    /// <summary>Every entry shows its setting again, in its place order.</summary>
+    internal void ShowEntries()
     {
-        adaptation = new ScreenAdaptation(Scene, mainCamera);
-        setTexturesSize = SetTexturesSize;
-        SetTexturesSize();
-        adaptation.Adapt();
-        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
-        SetSoundEffectsMenuItemText();
-        SetKeyboardLayoutMenuItemText();
+        foreach (WordMenuItem item in menuItems) item.action?.Show(this);
     }
 
-    protected override void OnFrame()
+    protected override void OnScreenFrame()
     {
-        adaptation!.RefreshIfStale(null, setTexturesSize);
         if (Input.BackPressed || Input.MenuPressed) Engine.LoadScene(Constants.SCENE_TITLE);
         if (Input.TouchCount == 1)
         {
@@ -42,7 +43,7 @@ public sealed class WordMenu : Component
                 if (index >= 0) MenuItemClick(index);
             }
         }
-        WordLogic.FollowOrientation(Engine);
+        FollowOrientation();
     }
 
     private void SetTexturesSize()
@@ -55,84 +56,51 @@ public sealed class WordMenu : Component
         }
     }
 
-    /// <summary>The place of the entry under a screen point (pixels, origin bottom left), or −1.</summary>
+    /// <summary>
+    /// The place of the entry under a screen point (pixels, origin bottom left), or −1. An entry is a button
+    /// across the whole picture as high as its band and its label together, so a click anywhere on the band
+    /// counts, not only on the words; a point outside the main camera's picture (in the bars) hits nothing.
+    /// </summary>
     internal int GetMenuIndexByPosition(float x, float y)
     {
         Camera? camera = Scene.MainCamera;
-        float offset = camera?.PixelRect.X ?? 0f;
-        float px = x - offset;
+        RectF picture = camera?.PixelRect ?? new RectF(0f, 0f, Engine.Screen.Width, Engine.Screen.Height);
+        if (!picture.Contains(x, y)) return -1;
         for (int i = 0; i < menuItems.Length; i++)
         {
             ScreenLabel? label = menuItems[i].text;
             if (label == null) continue;
-            RectF r = label.GetScreenRect(camera) with { X = 0f, Width = Engine.Screen.Width };
-            if (r.Contains(px, y)) return i;
+            RectF r = label.GetScreenRect(camera);
+            float bottom = r.Y, top = r.YMax;
+            if (menuItems[i].texture is ScreenImage band)
+            {
+                RectF b = band.GetScreenRect(camera);
+                bottom = MathF.Min(bottom, MathF.Min(b.Y, b.YMax));
+                top = MathF.Max(top, MathF.Max(b.Y, b.YMax));
+            }
+            if (y >= bottom && y < top) return i;
         }
         return -1;
     }
 
-    private WordMenuItem? GetMenuItemById(string id)
+    /// <summary>The first entry, by place, whose id equals <paramref name="id"/> ignoring case; null when none does.</summary>
+    internal WordMenuItem? GetMenuItemById(string id)
     {
-        string wanted = id.ToLowerInvariant();
         foreach (WordMenuItem item in menuItems)
-            if (item.id.ToLowerInvariant() == wanted) return item;
+            if (string.Equals(item.id, id, StringComparison.OrdinalIgnoreCase)) return item;
         return null;
     }
 
+    /// <summary>Shows a text in the label of the entry with this id; nothing when there is no such entry.</summary>
+    internal void SetItemText(string id, string text)
+    {
+        ScreenLabel? label = GetMenuItemById(id)?.text;
+        if (label != null) label.Text = text;
+    }
+
+    /// <summary>Runs the action of the entry at <paramref name="itemIndex"/>; a place without an entry or action does nothing.</summary>
     private void MenuItemClick(int itemIndex)
     {
-        ISettingsStore store = Engine.Settings;
-        switch (itemIndex)
-        {
-            case 0:
-                Globals.SETTING_SOUND_EFFECTS = !Globals.SETTING_SOUND_EFFECTS;
-                store.SetInt(Constants.PREF_SOUND_EFFECTS, Globals.SETTING_SOUND_EFFECTS ? 1 : 0);
-                SetSoundEffectsMenuItemText();
-                break;
-            case 1:
-                if (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.ABC)
-                {
-                    Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.QWERTY;
-                    store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_QWERTY);
-                }
-                else
-                {
-                    Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.ABC;
-                    store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC);
-                }
-                SetKeyboardLayoutMenuItemText();
-                break;
-            case 2:
-                ResetHighScore();
-                break;
-            case 3:
-                Engine.LoadScene(Constants.SCENE_TITLE);
-                break;
-            case 4:
-                Engine.Quit();
-                break;
-        }
-    }
-
-    private void SetSoundEffectsMenuItemText()
-    {
-        ScreenLabel? label = GetMenuItemById(Constants.PREF_SOUND_EFFECTS)?.text;
-        if (label != null)
-            label.Text = Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF);
-    }
-
-    private void SetKeyboardLayoutMenuItemText()
-    {
-        ScreenLabel? label = GetMenuItemById(Constants.PREF_KEYBOARD_LAYOUT)?.text;
-        if (label != null)
-            label.Text = Constants.MENU_TEXT_KEYBOARD_LAYOUT + " " + (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.QWERTY ? Constants.MENU_TEXT_LAYOUT_QWERTY : Constants.MENU_TEXT_LAYOUT_ABC);
-    }
-
-    private void ResetHighScore()
-    {
-        // The one write that may lower a high score another window stored: the player asked for it.
-        Engine.Settings.ResetInt(Constants.PREF_HIGH_SCORE, 0);
-        ScreenLabel? label = GetMenuItemById("Reset High Score")?.text;
-        if (label != null) label.Text = Constants.MENU_HIGH_SCORE_RESET;
+        if (itemIndex >= 0 && itemIndex < menuItems.Length) menuItems[itemIndex].action?.Act(this);
     }
 }

@@ -69,24 +69,11 @@ public sealed class WordScreenFader : Component
         if (faderTexture != null) faderTexture.Color = faderTexture.Color.WithAlpha(a);
     }
 
+    /// <summary>The cover's alpha from one value to another, with the red, green and blue it has now.</summary>
     private IEnumerator<Wait> Fade(float from, float to, float duration)
     {
         ScreenImage? cover = faderTexture;
-        if (cover == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = Clock.NowPrecise;
-        Color4 color = cover.Color;
-        while (true)
-        {
-            float elapsed = (float)(Clock.NowPrecise - start);
-            if (!(elapsed < duration)) break;
-            cover.Color = color.WithAlpha(from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
-        cover.Color = color.WithAlpha(to);
-        yield return Wait.NextFrame;
+        if (cover == null) return Tween.OneFrame();
+        return Tween.Run(Clock, (cover, color: cover.Color), from, to, duration, static (c, a) => c.cover.Color = c.color.WithAlpha(a));
     }
 }

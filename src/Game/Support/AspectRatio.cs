@@ -5,8 +5,10 @@ namespace WordSplash.Game.Support;
 
 /// <summary>
 /// Fits a scene laid out for 800 × 480 (15:9) to the real screen: cameras get the largest centred 15:9
-/// viewport, and screen labels and images are scaled by the width ratio. All arithmetic is in 32-bit floats.
-/// Each operation scales what it finds, so a scene calls each one once, on creation.
+/// viewport, and screen labels and images are scaled by the width of the picture the main camera shows
+/// (<see cref="GetPictureRatio(Scene)"/>), so text and bands keep their places inside the picture at every
+/// window shape; scaling by the whole window's width would make them outgrow a pillarboxed picture. All
+/// arithmetic is in 32-bit floats. Each operation scales what it finds, so a scene calls each one once, on creation.
 /// </summary>
 public static class AspectRatio
 {
@@ -39,6 +41,19 @@ public static class AspectRatio
 
     public static float GetWidthRatio(Scene scene) => GetWidthRatio(ScreenOf(scene));
 
+    /// <summary>
+    /// The width of the main camera's picture over <see cref="ORIGINAL_WIDTH"/>: the scale of everything laid out
+    /// for 800 × 480. Without a main camera, the picture is the largest centred 15:9 part of the screen. The
+    /// width is taken in whole pixels, as the picture is drawn (1600 × 600 shows 1000, not 999.99994).
+    /// </summary>
+    public static float GetPictureRatio(Scene scene)
+    {
+        ScreenState screen = ScreenOf(scene);
+        Camera? main = scene.MainCamera;
+        float width = main != null ? main.PixelRect.Width : MathF.Min(screen.Width, screen.Height * GetTargetAspect());
+        return MathF.Round(width) / ORIGINAL_WIDTH;
+    }
+
     public static float GetHeightRatio(Scene scene) => GetHeightRatio(ScreenOf(scene));
 
     public static float GetWindowAspect(Scene scene) => GetWindowAspect(ScreenOf(scene));
@@ -70,7 +85,7 @@ public static class AspectRatio
     /// <summary>Scales the font size (always rounded down) and pixel offset of every label on an active object.</summary>
     public static void SetScreenLabelsAspect(Scene scene)
     {
-        float r = GetWidthRatio(scene);
+        float r = GetPictureRatio(scene);
         var labels = new List<ScreenLabel>();
         scene.FindAll(labels);
         foreach (ScreenLabel label in labels)
@@ -83,7 +98,7 @@ public static class AspectRatio
     /// <summary>Scales the pixel rectangle of every image on an active object, ties going to the even pixel.</summary>
     public static void SetScreenImagesAspect(Scene scene)
     {
-        float r = GetWidthRatio(scene);
+        float r = GetPictureRatio(scene);
         var images = new List<ScreenImage>();
         scene.FindAll(images);
         foreach (ScreenImage image in images)

@@ -1,3 +1,5 @@
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
@@ -8,14 +10,17 @@ namespace WordSplash.Game.Support;
 /// </summary>
 internal static class LetterTexts
 {
-    // Game time is summed in double; a fade that ends exactly on a frame must end on that frame.
-    private const double TimeTolerance = 1e-6;
+    /// <summary>
+    /// The capital a key, slot or slide letter shows for a character, as the language being played writes it
+    /// (ẞ for ß in German, Α for ά in Greek); the invariant upper case outside a play scene.
+    /// </summary>
+    public static string Capital(char c) => (WordLogic.keyboard?.letterRules ?? LetterRules.English).Capital(c);
 
-    /// <summary>Shows the upper-case form of the character on both; false when either text is missing.</summary>
+    /// <summary>Shows the capital of the character on both; false when either text is missing.</summary>
     public static bool SetLetter(TextMesh? text, TextMesh? shadow, char c)
     {
         if (text == null || shadow == null) return false;
-        string shown = char.ToUpperInvariant(c).ToString();
+        string shown = Capital(c);
         text.Text = shown;
         shadow.Text = shown;
         return true;
@@ -35,25 +40,12 @@ internal static class LetterTexts
     /// </summary>
     public static IEnumerator<Wait> Fade(Clock clock, TextMesh? text, TextMesh? shadow, float from, float to, float duration)
     {
-        if (text == null || shadow == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = clock.NowPrecise;
-        Color4 textColor = text.Material.Color;
-        Color4 shadowColor = shadow.Material.Color;
-        while (true)
-        {
-            double elapsed = clock.NowPrecise - start;
-            if (!(elapsed + TimeTolerance < duration)) break;
-            float alpha = RayMath.Lerp(from, to, (float)(elapsed / duration));
-            text.Material.Color = textColor.WithAlpha(alpha);
-            shadow.Material.Color = shadowColor.WithAlpha(alpha);
-            yield return Wait.NextFrame;
-        }
-        text.Material.Color = textColor.WithAlpha(to);
-        shadow.Material.Color = shadowColor.WithAlpha(to);
-        yield return Wait.NextFrame;
+        if (text == null || shadow == null) return Tween.OneFrame();
+        return Tween.Run(clock, (text, shadow, textColor: text.Material.Color, shadowColor: shadow.Material.Color), from, to, duration,
+            static (t, a) =>
+            {
+                t.text.Material.Color = t.textColor.WithAlpha(a);
+                t.shadow.Material.Color = t.shadowColor.WithAlpha(a);
+            });
     }
 }

@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
 
@@ -117,20 +117,7 @@ public sealed class WordSounds : Component
 
     private IEnumerator<Wait> Fade(SoundSource? source, float from, float to, float duration)
     {
-        if (source == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = Clock.NowPrecise;
-        while (true)
-        {
-            float elapsed = (float)(Clock.NowPrecise - start);
-            if (!(elapsed < duration)) break;
-            source.Volume = from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f);
-            yield return Wait.NextFrame;
-        }
-        source.Volume = to;
-        yield return Wait.NextFrame;
+        if (source == null) return Tween.OneFrame();
+        return Tween.Run(Clock, source, from, to, duration, static (s, volume) => s.Volume = volume);
     }
 }

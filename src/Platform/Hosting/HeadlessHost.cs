@@ -55,7 +55,7 @@ public sealed class HeadlessHost
         if (FramePacer.FrameTime(frameTime, Minimised, fixedStep: false) == null) return;
         InputState input = Engine.Input;
         input.BeginFrame();
-        finger.Update(input, fingerDown, fingerAt, fingerCanceled);
+        finger.Update(input, fingerDown, fingerAt, fingerCanceled, Engine.ActiveScene?.MainCamera?.PixelRect);
         fingerCanceled = false;
         if (secondFinger && input.TouchCount > 0) input.AddTouch(TouchPhase.Stationary, fingerAt + new Vector2(40f, 0f));
         input.BackPressed = back;

@@ -1,9 +1,10 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
@@ -67,6 +68,26 @@ internal static class SceneKit
         ScreenLabel shadow = Label(scene, name + " Shadow", parent, x, y, text, fontSize, anchor, new Vector2(shadowOffset, -shadowOffset), shadowColor);
         ScreenLabel label = Label(scene, name, parent, x, y, text, fontSize, anchor, default, color);
         return (label, shadow);
+    }
+
+    /// <summary>
+    /// The label shows a text of the current language, now and whenever the language changes; the title
+    /// screen's labels take the stored language just before their first frame.
+    /// </summary>
+    public static ScreenLabel Says(this ScreenLabel label, GameContent content, Func<LanguageTexts, string> text)
+    {
+        label.Text = text(content.Language.Texts);
+        label.SceneObject.AddComponent(new LanguageText { text = text, languages = content.Languages });
+        return label;
+    }
+
+    /// <summary>Both labels of a shadowed pair show the text.</summary>
+    public static (ScreenLabel label, ScreenLabel shadow) Says(this (ScreenLabel label, ScreenLabel shadow) pair, GameContent content,
+        Func<LanguageTexts, string> text)
+    {
+        pair.label.Says(content, text);
+        pair.shadow.Says(content, text);
+        return pair;
     }
 
     /// <summary>The full-screen cover of the fader: black, laid out for 800 × 480 around the screen's centre.</summary>

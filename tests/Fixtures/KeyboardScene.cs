@@ -1,13 +1,12 @@
 using System.Numerics;
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
-namespace WordSplash.Tests.Keyboard;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>
 /// The part of the play scene that keys and letter slots live in: "UI/Keyboard", "UI/Letters", a camera, and

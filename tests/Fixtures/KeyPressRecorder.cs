@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
 
-namespace WordSplash.Tests.Keyboard;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>Stands in for the controller on the keyboard's object: notes each key press and the key's state then.</summary>
 public sealed class KeyPressRecorder : Component

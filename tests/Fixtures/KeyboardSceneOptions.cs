@@ -1,9 +1,9 @@
-using WordSplash.Platform;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
 
-namespace WordSplash.Tests.Keyboard;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>What a <see cref="KeyboardScene"/> leaves out or changes; the defaults make a complete scene.</summary>
 public sealed class KeyboardSceneOptions

@@ -1,0 +1,11 @@
+namespace WordSplash.Game.Screens;
+
+/// <summary>Quits the game.</summary>
+public sealed class QuitEntry : MenuAction
+{
+    public override void Act(WordMenu menu)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        menu.Engine.Quit();
+    }
+}
