@@ -30,8 +30,8 @@ def list_of(path, item, n):
         f.write(b'{"data": {"a": {"title": "A", "words": [')
         f.write(b', '.join([item] * n)); f.write(b']}}}')
 list_of(os.path.join(d, 'huge.json'), b'"cat"', 20 * 1024 * 1024 // 7)
-# Just under 8 MiB each: one with an error in every word, one a list the game can play.
-list_of(os.path.join(d, 'errors-8mib.json'), b'"abcdefghijklmn"', 8 * 1024 * 1024 // 18 - 10)
+# Just under 8 MiB each: one with an error in every word (a blank one), one a list the game can play.
+list_of(os.path.join(d, 'errors-8mib.json'), b'" "', 8 * 1024 * 1024 // 5 - 10)
 list_of(os.path.join(d, 'playable-8mib.json'), b'"cat"', 8 * 1024 * 1024 // 7 - 10)
 f = open(font, 'rb').read()
 open(os.path.join(d, 'cut-100k.ttf'), 'wb').write(f[:100 * 1024])

@@ -99,8 +99,8 @@ public sealed class WordListInputTests : IDisposable
         Assert.Equal("and 199700 more problems (0 errors, 199700 warnings) not listed", report.UnlistedLine);
 
         // Errors past the listed ones still make the list unplayable.
-        string tooLong = WordListFiles.Words(string.Join(", ", Enumerable.Range(0, 1000).Select(i => "\"abcdefghijklm" + i + "\"")));
-        WordListReport refused = WordListCheck.Check(tooLong, Keys);
+        string blanks = WordListFiles.Words(string.Join(", ", Enumerable.Repeat("\" \"", 1000)));
+        WordListReport refused = WordListCheck.Check(blanks, Keys);
         Assert.True(refused.UnlistedErrors > 0 && refused.Problems.Count == 300, refused.UnlistedLine);
         Assert.False(refused.IsPlayable);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), clock.Elapsed.ToString());
