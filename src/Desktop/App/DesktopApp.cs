@@ -72,7 +72,7 @@ internal sealed partial class DesktopApp : IScriptHost
             Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
-        string? noGl = GlProbe.Problem();
+        string? noGl = GlProbe.Problem(out nint probeConnection);
         if (noGl != null)
         {
             Console.Error.WriteLine(noGl);
@@ -91,6 +91,7 @@ internal sealed partial class DesktopApp : IScriptHost
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
         InitWindow(size.Width, size.Height, "Word Splash");
+        GlProbe.Release(probeConnection);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailed);

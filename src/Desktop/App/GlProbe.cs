@@ -26,11 +26,18 @@ internal static unsafe class GlProbe
     private const int GLX_CONTEXT_PROFILE_MASK_ARB = 0x9126;
     private const int GLX_CONTEXT_CORE_PROFILE_BIT_ARB = 0x1;
 
-    /// <summary>What is missing for the window's OpenGL, or null when all is there (or this is not X11).</summary>
-    public static string? Problem()
+    /// <summary>
+    /// What is missing for the window's OpenGL, or null when all is there (or this is not X11). The probe's
+    /// connection stays open in <paramref name="held"/> until <see cref="Release"/>, called once the window is
+    /// open: an X server resets itself when its last client leaves, and refuses connections meanwhile, so
+    /// the window must not be the next one to connect after everyone else has left.
+    /// </summary>
+    public static string? Problem(out nint held)
     {
+        held = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return null;
+        QuietMesa();
         if (!NativeLibrary.TryLoad("libGL.so.1", out nint gl))
         {
             NativeLibrary.Free(x11);
@@ -38,7 +45,7 @@ internal static unsafe class GlProbe
         }
         try
         {
-            return Ask(x11, gl);
+            return Ask(x11, gl, out held);
         }
         finally
         {
@@ -47,10 +54,27 @@ internal static unsafe class GlProbe
         }
     }
 
+    /// <summary>
+    /// Mesa writes its own "libGL error" lines when a driver is missing; what is missing is said here, in one
+    /// line, so its lines are switched off (unless the user asked for them with LIBGL_DEBUG). It has to be the
+    /// C library's environment, which is where Mesa looks.
+    /// </summary>
+    private static void QuietMesa()
+    {
+        if (!NativeLibrary.TryLoad("libc.so.6", out nint libc)) return;
+        var setenv = (delegate* unmanaged<byte*, byte*, int, int>)Export(libc, "setenv");
+        fixed (byte* name = "LIBGL_DEBUG\0"u8)
+        fixed (byte* value = "quiet\0"u8)
+        {
+            if (setenv != null) _ = setenv(name, value, 0);
+        }
+    }
+
     private static nint Export(nint lib, string name) => NativeLibrary.TryGetExport(lib, name, out nint f) ? f : 0;
 
-    private static string? Ask(nint x11, nint gl)
+    private static string? Ask(nint x11, nint gl, out nint held)
     {
+        held = 0;
         var open = (delegate* unmanaged<nint, nint>)Export(x11, "XOpenDisplay");
         var close = (delegate* unmanaged<nint, int>)Export(x11, "XCloseDisplay");
         var defaultScreen = (delegate* unmanaged<nint, int>)Export(x11, "XDefaultScreen");
@@ -68,8 +92,15 @@ internal static unsafe class GlProbe
             return "Word Splash needs OpenGL 3.3 through GLX, and this system's libGL lacks GLX 1.3.";
         }
 
+        // The display check's own connection has just closed, so the server may be resetting: try for a while.
         nint display = open(0);
-        if (display == 0) return null; // DisplayCheck has said it already.
+        for (int i = 0; display == 0 && i < 40; i++)
+        {
+            Thread.Sleep(50);
+            display = open(0);
+        }
+        if (display == 0) return "Word Splash needs a graphical display (the X server on " + DisplayName() + " stopped answering).";
+        bool keep = false;
         nint oldHandler = setHandler((nint)(delegate* unmanaged<nint, nint, int>)&OnXError);
         try
         {
@@ -113,13 +144,24 @@ internal static unsafe class GlProbe
             }
             destroyContext(display, context);
             _ = sync(display, 0);
+            keep = true;
+            held = display;
             return null;
         }
         finally
         {
             _ = setHandler(oldHandler);
-            _ = close(display);
+            if (!keep) _ = close(display);
         }
+    }
+
+    /// <summary>Closes the connection <see cref="Problem"/> kept open (nothing for 0).</summary>
+    public static void Release(nint held)
+    {
+        if (held == 0 || !NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return;
+        var close = (delegate* unmanaged<nint, int>)Export(x11, "XCloseDisplay");
+        if (close != null) _ = close(held);
+        NativeLibrary.Free(x11);
     }
 
     /// <summary>An X error during the probe (a refused context) is answered by the null context it comes with.</summary>
