@@ -66,6 +66,12 @@ internal sealed partial class DesktopApp : IScriptHost
             return ExitCodes.BadArguments;
         }
 
+        RaylibLibrary.Install();
+        if (!RaylibLibrary.Available())
+        {
+            Console.Error.WriteLine(RaylibLibrary.Missing);
+            return ExitCodes.NoDisplay;
+        }
         string? noDisplay = DisplayCheck.Problem();
         if (noDisplay != null)
         {
@@ -87,6 +93,7 @@ internal sealed partial class DesktopApp : IScriptHost
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
             TaskScheduler.Default);
+        WindowIcon icon = WindowIcon.PaintInBackground();
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
@@ -103,7 +110,7 @@ internal sealed partial class DesktopApp : IScriptHost
 
         try
         {
-            return RunWindow(gameOptions, scenes, script);
+            return RunWindow(gameOptions, scenes, script, icon);
         }
         finally
         {
@@ -133,7 +140,7 @@ internal sealed partial class DesktopApp : IScriptHost
         return false;
     }
 
-    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)
+    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon)
     {
         using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions))), log);
         using var renderer = new SceneRenderer(font);
@@ -152,13 +159,14 @@ internal sealed partial class DesktopApp : IScriptHost
         });
         if (options.Debug)
         {
-            log.Info("Seed " + options.Seed + "; font " + font.Name + (renderer.CutsAlpha ? "" : "; no alpha-cut shader") + ".");
+            log.Info("Seed " + options.Seed + "; font " + font.Name + ", " + font.Glyphs.Count + " glyphs in a " + font.AtlasWidth + "×" + font.AtlasHeight
+                + " atlas" + (renderer.CutsAlpha ? "" : "; no alpha-cut shader") + ".");
         }
         try
         {
             engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             engine.Start(options.SceneName);
-            int status = Loop(engine, renderer, script);
+            int status = Loop(engine, renderer, script, icon);
             return status == ExitCodes.Ok && screenshotFailed ? ExitCodes.ScreenshotFailed : status;
         }
         catch (ScriptException e)
@@ -175,7 +183,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script)
+    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script, WindowIcon icon)
     {
         var input = new DesktopInput();
         BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
@@ -228,6 +236,7 @@ internal sealed partial class DesktopApp : IScriptHost
             if (screenshots.Count > 0) SaveScreenshots();
             EndDrawing();
             if (bench != null && !bench.EndFrame()) break;
+            icon.ApplyWhenReady();
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;

@@ -105,9 +105,6 @@ internal static class DesktopCommandLine
         return command;
     }
 
-    /// <summary>The keyboard layouts that ship with the game, which decide what a word may hold.</summary>
-    public static string KeyboardFile => Path.Combine(new GameOptions().DataDirectory, GameSetup.KEYBOARD_FILE);
-
     /// <summary>Highest --frames: about six months at 60 frames a second.</summary>
     private const int MaxFrames = 1_000_000_000;
 

@@ -111,6 +111,9 @@ public static class Constants
     public const string MENU_TEXT_KEYBOARD_LAYOUT = "Keyboard layout:";
     public const string MENU_TEXT_ON = "<color=yellow>enabled</color>";
     public const string MENU_TEXT_OFF = "<color=red>disabled</color>";
+
+    /// <summary>Beside the sound entry in a run started with --mute: the setting still changes, but nothing plays until the next run.</summary>
+    public const string MENU_TEXT_MUTED_RUN = "<color=orange>(muted for this run)</color>";
     public const string MENU_TEXT_LAYOUT_QWERTY = "<color=yellow>QWERTY</color>";
     public const string MENU_TEXT_LAYOUT_ABC = "<color=yellow>ABC</color>";
     public const string MENU_HIGH_SCORE_RESET = "<color=#777777ff>High score has been reset</color>";

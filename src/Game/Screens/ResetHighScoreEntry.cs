@@ -12,7 +12,6 @@ public sealed class ResetHighScoreEntry : MenuAction
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         // The one write that may lower a high score another window stored: the player asked for it.
         menu.Engine.Settings.ResetInt(Constants.PREF_HIGH_SCORE, 0);
         menu.SetItemText(ID, menu.Texts.MenuHighScoreResetText);
