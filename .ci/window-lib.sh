@@ -62,6 +62,9 @@ expect_report() {
   esac
 }
 
+# png_check FILE: the picture test on its own (status 1 for a blank picture); a verdict is expect_png.
+png_check() { python3 "$ROOT/.ci/png_check.py" "$@"; }
+
 # expect_png FILE: a picture that is not blank.
 expect_png() {
   if ! python3 "$ROOT/.ci/png_check.py" "$@"; then fail "$1 is not a picture of the game"; fi

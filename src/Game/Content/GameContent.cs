@@ -11,7 +11,6 @@ public sealed class GameContent
 {
     private readonly Dictionary<string, (TextAsset? Words, LetterRules? Rules)> lists = new(StringComparer.Ordinal);
     private readonly ILog log;
-    private bool muteUnused = true;
 
     public GameContent(GameOptions options, LanguageCatalog languages, TextAsset? keyboard, ILog log)
     {
@@ -41,20 +40,12 @@ public sealed class GameContent
         ArgumentNullException.ThrowIfNull(language);
         string path = Options.WordsFile ?? Path.Combine(Options.DataDirectory, language.WordsFile);
         if (lists.TryGetValue(path, out var list)) return list;
-        TextAsset? words = GameSetup.ReadData(path, log);
+        // A list from the command line was read once by the host (a pipe gives its bytes only once).
+        TextAsset? words = Options.WordsFile != null && Options.WordsText != null
+            ? new TextAsset(Path.GetFileName(Options.WordsFile), Options.WordsText)
+            : GameSetup.ReadData(path, log);
         LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
         lists[path] = (words, rules);
         return (words, rules);
-    }
-
-    /// <summary>
-    /// True once, for the first title screen of a muted run: it loads the stored sound setting and then
-    /// keeps effects off. A player who switches them on in the menu gets them from then on.
-    /// </summary>
-    public bool TakeMute()
-    {
-        bool mute = Options.Mute && muteUnused;
-        muteUnused = false;
-        return mute;
     }
 }

@@ -75,6 +75,8 @@ public static class Constants
     public const int SCORE_LETTER = 10;
     public const int SLIDE_LETTER_COUNT = 10;
     public const int LETTER_COUNT = 12;
+    /// <summary>The most characters of a category title the status line shows (a longer one is cut there).</summary>
+    public const int TITLE_MAX_CHARS = 48;
 
     /// <summary>The orange of the letters shown after a lost game: E86524FF.</summary>
     public static readonly Color4 LETTER_MISSING_COLOR = new(0.9098039f, 0.39607844f, 0.14117648f, 1.0f);
@@ -109,6 +111,9 @@ public static class Constants
     public const string MENU_TEXT_KEYBOARD_LAYOUT = "Keyboard layout:";
     public const string MENU_TEXT_ON = "<color=yellow>enabled</color>";
     public const string MENU_TEXT_OFF = "<color=red>disabled</color>";
+
+    /// <summary>Beside the sound entry in a run started with --mute: the setting still changes, but nothing plays until the next run.</summary>
+    public const string MENU_TEXT_MUTED_RUN = "<color=orange>(muted for this run)</color>";
     public const string MENU_TEXT_LAYOUT_QWERTY = "<color=yellow>QWERTY</color>";
     public const string MENU_TEXT_LAYOUT_ABC = "<color=yellow>ABC</color>";
     public const string MENU_HIGH_SCORE_RESET = "<color=#777777ff>High score has been reset</color>";

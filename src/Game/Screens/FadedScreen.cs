@@ -1,3 +1,4 @@
+using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -17,8 +18,12 @@ namespace WordSplash.Game.Screens;
 /// <see cref="ShowScene"/>: <see cref="BeforeFadeIn"/>, the fade-in (waited for), <see cref="AfterFadeIn"/>,
 /// then input is taken. <see cref="HideScene"/>: input stops at once, <see cref="BeforeFadeOut"/>, the
 /// fade-out (waited for), then the named scene loads, or a blank name quits.
+///
+/// On its own it is a plain screen: it fades in, blinks its prompt, and once it takes input a tap leads to
+/// <see cref="tapScene"/> (when set) and the back key to <see cref="backScene"/>, each with a fade-out. A screen
+/// with nothing more to do needs no controller of its own: its scene file sets these fields.
 /// </summary>
-public abstract class FadedScreen : Component
+public class FadedScreen : Component
 {
     public Camera? mainCamera;
     public ScreenLabel? tapText;
@@ -26,6 +31,12 @@ public abstract class FadedScreen : Component
 
     /// <summary>Seconds between two switches of the prompt; the time beyond it is dropped at each switch.</summary>
     public float tapBlinkTime = 1f;
+
+    /// <summary>The scene a tap leads to on a plain screen; null: a tap does nothing.</summary>
+    public string? tapScene;
+
+    /// <summary>The scene the back key leads to on a plain screen; blank quits.</summary>
+    public string backScene = Constants.SCENE_TITLE;
 
     private float timer;
     private WordScreenFader? fader;
@@ -78,9 +89,16 @@ public abstract class FadedScreen : Component
 
     protected virtual void OnScreenCreated() { }
 
-    protected virtual void OnScreenFirstFrame() { }
+    /// <summary>Before the first frame, once the prompt is off; a plain screen starts to fade in.</summary>
+    protected virtual void OnScreenFirstFrame() => StartSequence(ShowScene());
 
-    protected virtual void OnScreenFrame() { }
+    /// <summary>The screen's input, each frame; a plain screen leaves by a tap or the back key and follows the device.</summary>
+    protected virtual void OnScreenFrame()
+    {
+        if (IsStarted && tapScene != null && TapBegan) StartSequence(HideScene(tapScene));
+        if (IsStarted && Input.BackPressed) StartSequence(HideScene(backScene));
+        FollowOrientation();
+    }
 
     /// <summary>Runs when the fade-in starts, in the same frame.</summary>
     protected virtual void BeforeFadeIn() { }

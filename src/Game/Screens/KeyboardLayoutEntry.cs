@@ -11,14 +11,12 @@ public sealed class KeyboardLayoutEntry : MenuAction
 {
     public override void Show(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         menu.SetItemText(Constants.PREF_KEYBOARD_LAYOUT,
             menu.Texts.MenuLayoutText(LanguageSettings.CurrentLayout(menu.languages).Title));
     }
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         LanguageSettings.NextLayout(menu.Engine.Settings, menu.languages);
         Show(menu);
     }

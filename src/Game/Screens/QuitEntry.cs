@@ -5,7 +5,6 @@ public sealed class QuitEntry : MenuAction
 {
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         menu.Engine.Quit();
     }
 }

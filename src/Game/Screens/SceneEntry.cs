@@ -7,7 +7,6 @@ public sealed class SceneEntry(string sceneToLoad) : MenuAction
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         menu.Engine.LoadScene(SceneToLoad);
     }
 }

@@ -8,14 +8,14 @@ public sealed class SoundEffectsEntry : MenuAction
 {
     public override void Show(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         LanguageTexts texts = menu.Texts;
-        menu.SetItemText(Constants.PREF_SOUND_EFFECTS, texts.MenuSoundEffects + " " + (Globals.SETTING_SOUND_EFFECTS ? texts.MenuOnText : texts.MenuOffText));
+        // In a muted run the entry still changes the stored setting, and says that nothing plays until the next run.
+        menu.SetItemText(Constants.PREF_SOUND_EFFECTS, texts.MenuSoundEffects + " " + (Globals.SETTING_SOUND_EFFECTS ? texts.MenuOnText : texts.MenuOffText)
+            + (Globals.RUN_MUTED ? " " + texts.MenuMutedRunText : ""));
     }
 
     public override void Act(WordMenu menu)
     {
-        ArgumentNullException.ThrowIfNull(menu);
         Globals.SETTING_SOUND_EFFECTS = !Globals.SETTING_SOUND_EFFECTS;
         menu.Engine.Settings.SetInt(Constants.PREF_SOUND_EFFECTS, Globals.SETTING_SOUND_EFFECTS ? 1 : 0);
         Show(menu);

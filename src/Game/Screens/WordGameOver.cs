@@ -74,23 +74,19 @@ public sealed class WordGameOver : FadedScreen
         return clip == null ? null : gameOverAnim![clip.Name];
     }
 
-    private void ResetAnim()
-    {
-        ClipState? state = DefaultState();
-        if (state == null) return;
-        state.Enabled = true;
-        state.Speed = 0f;
-        state.Time = 0f;
-        gameOverAnim!.Play();
-    }
+    /// <summary>The clip's first frame, held still.</summary>
+    private void ResetAnim() => PlayAnimFromStart(0f);
 
-    private void PlayAnim()
+    /// <summary>The clip from its start at normal speed.</summary>
+    private void PlayAnim() => PlayAnimFromStart(1f);
+
+    private void PlayAnimFromStart(float speed)
     {
         ClipState? state = DefaultState();
         if (state == null) return;
         state.Enabled = true;
         state.Time = 0f;
-        state.Speed = 1f;
+        state.Speed = speed;
         gameOverAnim!.Play();
     }
 }

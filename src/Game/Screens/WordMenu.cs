@@ -8,7 +8,8 @@ namespace WordSplash.Game.Screens;
 /// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere
 /// across the picture, on the entry's band). Each entry declares its action in the scene; the scene puts
 /// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
-/// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once.
+/// 4 quit, 5 language. Every change is stored at once and shown in the entry's label; a new language shows
+/// every text of the menu in it at once. Back or menu key: title at once.
 /// The menu has no fader and no prompt.
 /// </summary>
 public sealed class WordMenu : FadedScreen
@@ -19,6 +20,9 @@ public sealed class WordMenu : FadedScreen
     public LanguageCatalog languages = LanguageCatalog.Default;
 
     protected override void PrepareLayout() => SetTexturesSize();
+
+    /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
+    protected override void OnScreenFirstFrame() { }
 
     protected override void OnScreenCreated() => ShowEntries();
 

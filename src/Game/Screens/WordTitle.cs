@@ -25,9 +25,6 @@ public sealed class WordTitle : FadedScreen
     /// <summary>The system's language ("de"), which an absent stored language follows when the game has it.</summary>
     public string? systemLanguage;
 
-    /// <summary>Sound effects stay off on this title screen whatever is stored (a muted run).</summary>
-    public bool muteThisRun;
-
     /// <summary>The prompt and its shadow blink together, so both must be there.</summary>
     protected override bool HasPrompt => tapText != null && tapTextShadow != null;
 
@@ -60,7 +57,7 @@ public sealed class WordTitle : FadedScreen
     private void GetSettings()
     {
         ISettingsStore store = Engine.Settings;
-        Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1 && !muteThisRun;
+        Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1;
         LanguageSettings.Load(store, languages, systemLanguage);
     }
 }

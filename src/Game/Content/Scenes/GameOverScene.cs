@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
-using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
@@ -49,9 +48,7 @@ internal static class GameOverScene
 
         SceneKit.Sounds(scene, (Constants.AUDIO_GAME_OVER, 0.8f, false));
 
-        SceneObject logic = scene.CreateObject("Game Over Logic");
-        logic.AddComponent(new WordSounds());
-        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.7f });
+        SceneObject logic = SceneKit.ScreenLogic(scene, "Game Over Logic", cover, 0.7f);
         logic.AddComponent(new WordGameOver
         {
             texts = content.Language.Texts,

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Screens;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
@@ -15,7 +16,7 @@ internal static class MenuScene
         Backdrop.Build(scene, -2.4f);
         SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
         var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
-        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.92f, "Settings", 44, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 2.5f)
+        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.935f, "Settings", 44, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 2.5f)
             .Says(content, t => t.MenuHeading);
 
         // In the menu's places: an entry's id names it for label updates, its action runs when it is chosen.
@@ -28,7 +29,7 @@ internal static class MenuScene
             (ResetHighScoreEntry.ID, t => t.MenuResetHighScore, new ResetHighScoreEntry(), 0.45f),
             ("Back", t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE), 0.325f),
             ("Quit", t => t.MenuQuit, new QuitEntry(), 0.2f),
-            (LanguageEntry.ID, null, new LanguageEntry(), 0.8f),
+            (LanguageEntry.ID, null, new LanguageEntry(), 0.825f),
         ];
         var items = new WordMenuItem[entries.Length];
         for (int i = 0; i < entries.Length; i++)
@@ -49,6 +50,7 @@ internal static class MenuScene
         }
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
             new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.MenuHint);
+        SceneKit.Label(scene, "Version", ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, new Color4(0.9f, 0.95f, 1f, 0.6f));
 
         scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, languages = content.Languages });
     }

@@ -3,6 +3,7 @@ using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -100,6 +101,18 @@ internal static class SceneKit
             Color = new Color4(0f, 0f, 0f, 0.5f),
             PixelRect = new RectF(-400f, -240f, 800f, 480f),
         });
+    }
+
+    /// <summary>
+    /// The object a screen's controller sits on, with the sounds and the fader it finds on it, the fader
+    /// covering the screen from the start; the controller is added by the caller, after them.
+    /// </summary>
+    public static SceneObject ScreenLogic(Scene scene, string name, ScreenImage cover, float fadeSeconds)
+    {
+        SceneObject logic = scene.CreateObject(name);
+        logic.AddComponent(new WordSounds());
+        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = fadeSeconds });
+        return logic;
     }
 
     /// <summary>The sound objects under "Audio", one per name, with the clips of the resources.</summary>

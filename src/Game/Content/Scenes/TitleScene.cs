@@ -2,7 +2,6 @@ using System.Numerics;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
-using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
@@ -48,12 +47,10 @@ internal static class TitleScene
 
         SceneKit.Sounds(scene, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
 
-        SceneObject logic = scene.CreateObject("Title Logic");
-        logic.AddComponent(new WordSounds());
-        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.8f });
+        SceneObject logic = SceneKit.ScreenLogic(scene, "Title Logic", cover, 0.8f);
         logic.AddComponent(new WordTitle
         {
-            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute(),
+            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
         });
     }
