@@ -33,10 +33,13 @@ public class ScriptRunnerTests
 
         public void RequestScreenshot(string path, int line) => Said.Add("shot " + path + " @" + line);
 
-        // The window takes the new size at once here, but never more than 1000 pixels high: a window that refuses.
-        public void RequestResize(int width, int height)
+        // The window takes the new size at once here (at least the minimum, as the real one), but never more
+        // than 1000 pixels high: a window that refuses.
+        public (int Width, int Height) RequestResize(int width, int height, int line)
         {
-            if (height <= 1000) Engine.Screen.SetSize(width, height);
+            WindowSize size = new WindowSize(width, height).AtLeastMinimum();
+            if (size.Height <= 1000) Engine.Screen.SetSize(size.Width, size.Height);
+            return (size.Width, size.Height);
         }
 
         public void WriteLine(string text) => Said.Add(text);

@@ -4,7 +4,8 @@ namespace WordSplash.Desktop;
 internal sealed record DesktopOptions
 {
     public required int Seed { get; init; }
-    public required string SettingsDirectory { get; init; }
+    /// <summary>The folder given on the command line, or null for the user's default one.</summary>
+    public string? SettingsDirectory { get; init; }
     public bool Debug { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
