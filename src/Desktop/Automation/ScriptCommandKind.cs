@@ -16,6 +16,7 @@ internal enum ScriptCommandKind
     Screenshot,
     Log,
     Report,
+    ReportLabels,
     Sleep,
     Quit,
 }
