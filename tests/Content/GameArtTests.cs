@@ -8,11 +8,11 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
 {
     public static TheoryData<string, int, int> Sizes => new()
     {
-        { "Player Chicken", 512, 512 }, { "Player Cow", 512, 512 }, { "Player Elephant", 512, 512 },
-        { "Player Goat", 512, 512 }, { "Player Hippo", 512, 512 }, { "Player Horse", 512, 512 },
-        { "Player Owl", 512, 512 }, { "Player Penguin", 512, 512 }, { "Player Pig", 512, 512 },
-        { "Player Zebra", 512, 512 },
-        { "Water", 768, 768 }, { "Sky", 1024, 512 }, { "Platform", 1024, 128 },
+        { "Player Chicken", 384, 384 }, { "Player Cow", 384, 384 }, { "Player Elephant", 384, 384 },
+        { "Player Goat", 384, 384 }, { "Player Hippo", 384, 384 }, { "Player Horse", 384, 384 },
+        { "Player Owl", 384, 384 }, { "Player Penguin", 384, 384 }, { "Player Pig", 384, 384 },
+        { "Player Zebra", 384, 384 },
+        { "Water", 768, 768 }, { "Sky", 768, 384 }, { "Platform", 1024, 128 },
         { "Key Tile", 256, 256 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
         { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
     };

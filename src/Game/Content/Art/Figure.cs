@@ -11,8 +11,11 @@ internal sealed class Figure
 {
     public const int Size = 256;
 
-    /// <summary>Pixels per design unit: an animal is drawn at 256 and painted at 512, sharp up to 2560 × 1440.</summary>
-    public const float Scale = 2f;
+    /// <summary>
+    /// Pixels per design unit: an animal is drawn at 256 and painted at 384, about a texel a pixel for the
+    /// largest animal on screen (the results' one, some 420 pixels high at 2560 × 1440).
+    /// </summary>
+    public const float Scale = 1.5f;
     public const float Line = 4.5f;
     public const float Ground = 246f;
     public const float Middle = Size / 2f;

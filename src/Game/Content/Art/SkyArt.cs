@@ -13,9 +13,9 @@ internal static class SkyArt
 
     public static Texture2D CreateSky(string name)
     {
-        // Drawn at 512 × 256 and painted twice as fine. The top rows and the sides are bare gradient: where
+        // Drawn at 512 × 256 and painted half as fine again: soft enough to need no more. The top rows and the sides are bare gradient: where
         // the window is taller or wider than the picture, the sky goes on with its edge colours.
-        var c = new Canvas(512, 256, 2f, 2f);
+        var c = new Canvas(512, 256, 1.5f, 1.5f);
         Gradient(c);
         foreach (var (x, y, s) in new[] { (80f, 60f, 0.55f), (300f, 58f, 0.75f), (450f, 110f, 0.45f), (200f, 150f, 0.35f) })
         {
