@@ -1,31 +1,39 @@
-# A real pointer click (xdotool, held like a person's) on the key A: hover while held, disabled after.
-script="$OUT/key-click.script"
-cat >"$script" <<'S'
-wait 2.5
+# A real pointer click (xdotool, held like a person's) on the key A: hover while held, disabled after. The
+# pointer moves when the game reports the keyboard open, and lets go when the game says it has held. The
+# game gives each pointer step 10 s (of game time and real time) to arrive.
+cat >"$OUT/key-click.script" <<S
+wait-until keyboard-open
 report UI/Keyboard/Key A
-sleep 2.5
+wait-until UI/Keyboard/Key A has key Hover within 10
+frames 30
 report UI/Keyboard/Key A
 report UI/Keyboard/Key B
-sleep 2.5
+log let go
+wait-until UI/Keyboard/Key A has key Disabled within 10
 report UI/Keyboard/Key A
 report UI/Keyboard/Key B
-screenshot OUT/key-click.png
+screenshot $OUT/key-click.png
 S
-sed -i "s#OUT/#$OUT/#" "$script"
-log="$OUT/key-click.out"
-xvfb-run -a -s "-screen 0 1280x768x24" bash -c '
-  "$0" --seed 2 --settings-dir "$1" --scene WordGame --script "$2" >"$3" 2>&1 &
-  pid=$!
-  for i in $(seq 1 200); do grep -q "^report UI/Keyboard/Key A" "$3" && break; sleep 0.05; done
-  read -r x y < <(grep -m1 "^report UI/Keyboard/Key A" "$3" | sed -E "s/.* at ([0-9]+) ([0-9]+).*/\1 \2/")
+click() {
+  local log="$OUT/key-click.out" x y win
+  "$GAME" --seed 2 --settings-dir "$SETTINGS" --scene WordGame --script "$OUT/key-click.script" >"$log" 2>&1 &
+  game_pid=$!
+  trap 'kill "${game_pid:-}" 2>/dev/null || true' EXIT
+  wait_for_line "^report UI/Keyboard/Key A:" "$log" "$game_pid"
+  read -r x y < <(grep -m1 "^report UI/Keyboard/Key A:" "$log" | sed -E "s/.* at ([0-9]+) ([0-9]+).*/\1 \2/")
   win=$(xdotool search --name "Word Splash" | head -1)
   xdotool mousemove --window "$win" "$x" "$y" mousedown 1
-  sleep 3
+  wait_for_line "^let go$" "$log" "$game_pid"
   xdotool mouseup 1
-  wait $pid' "$GAME" "$SETTINGS" "$script" "$log"
+  expect_status 0 wait "$game_pid"
+}
+with_display click
+log="$OUT/key-click.out"
 cat "$log"
-grep -q "Key A: scene WordGame, at .*key Enabled" <(sed -n 1p <(grep "^report UI/Keyboard/Key A" "$log"))
-[ "$(grep "^report UI/Keyboard/Key A" "$log" | sed -n 2p | grep -o 'key [A-Za-z]*')" = "key Hover" ]
-[ "$(grep "^report UI/Keyboard/Key A" "$log" | sed -n 3p | grep -o 'key [A-Za-z]*')" = "key Disabled" ]
-[ "$(grep "^report UI/Keyboard/Key B" "$log" | sed -n 2p | grep -o 'key [A-Za-z]*')" = "key Enabled" ]
-png_check "$OUT/key-click.png"
+expect_report "UI/Keyboard/Key A" 1 "scene WordGame" "$log"
+expect_report "UI/Keyboard/Key A" 1 "key Enabled" "$log"
+expect_report "UI/Keyboard/Key A" 2 "key Hover" "$log"
+expect_report "UI/Keyboard/Key B" 1 "key Enabled" "$log"
+expect_report "UI/Keyboard/Key A" 3 "key Disabled" "$log"
+expect_report "UI/Keyboard/Key B" 2 "key Enabled" "$log"
+expect_png "$OUT/key-click.png"

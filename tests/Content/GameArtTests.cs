@@ -1,6 +1,6 @@
 using WordSplash.Game.Content;
-using WordSplash.Platform;
 using WordSplash.Game.Content.Art;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Content;
 

@@ -47,11 +47,32 @@ public class ScriptParserTests
     [InlineData("resize 0 600", 1, "at least 1")]
     [InlineData("screenshot shot.jpg", 1, "must end in .png")]
     [InlineData("click-object", 1, "needs an object path")]
+    [InlineData("wait-until", 1, "wait-until needs keyboard-open")]
+    [InlineData("wait-until keyboard-opened", 1, "wait-until needs keyboard-open")]
+    [InlineData("wait-until scene", 1, "wait-until needs")]
+    [InlineData("wait-until scene Word Game", 1, "wait-until needs")]
+    [InlineData("wait-until Game Logic has", 1, "wait-until needs")]
+    [InlineData("wait-until keyboard-open within -2", 1, "not negative")]
     public void Reports_the_line_and_the_problem(string script, int line, string problem)
     {
         ScriptException e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script));
         Assert.Equal(line, e.Line);
         Assert.StartsWith("line " + line + ": ", e.Message, StringComparison.Ordinal);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("wait-until keyboard-open", "KeyboardOpen", "", "", 30f)]
+    [InlineData("wait-until  keyboard-open  within 2.5 ", "KeyboardOpen", "", "", 2.5f)]
+    [InlineData("wait-until scene WordGameOver within 40", "Scene", "WordGameOver", "", 40f)]
+    [InlineData("wait-until UI/Keyboard/Key C has key Disabled", "ObjectHas", "UI/Keyboard/Key C", "key Disabled", 30f)]
+    [InlineData("wait-until Game Logic has word 2 score 30 within 0", "ObjectHas", "Game Logic", "word 2 score 30", 0f)]
+    // Only a number after the last "within" is a limit; any other text is part of what is waited for.
+    [InlineData("wait-until UI/Entry 1 has label \"within reach\"", "ObjectHas", "UI/Entry 1", "label \"within reach\"", 30f)]
+    public void Reads_what_wait_until_waits_for_and_how_long(string script, string condition, string target, string expected, float limit)
+    {
+        ScriptCommand c = Assert.Single(ScriptParser.Parse(script));
+
+        Assert.Equal(new ScriptCommand(1, ScriptCommandKind.WaitUntil) { Condition = Enum.Parse<ScriptCondition>(condition), Text = target, Expected = expected, Seconds = limit }, c);
     }
 }

@@ -43,10 +43,10 @@ public class ScriptRunnerTests
     }
 
     /// <summary>Runs a script to its end and describes each frame it asked for.</summary>
-    private static (string Frames, Host Host) Run(string script)
+    private static (string Frames, Host Host) Run(string script, Func<double>? realSeconds = null)
     {
         var host = new Host();
-        var runner = new ScriptRunner(ScriptParser.Parse(script));
+        var runner = new ScriptRunner(ScriptParser.Parse(script), realSeconds);
         var frames = new List<string>();
         while (runner.BeginFrame(host))
         {
@@ -59,7 +59,7 @@ public class ScriptRunnerTests
             if (i.Typed != '\0') f += "T" + i.Typed;
             frames.Add(f.Length == 0 ? "." : f);
             host.Headless.Step();
-            Assert.True(frames.Count < 1000, "the script never ended");
+            Assert.True(frames.Count < 5000, "the script never ended");
         }
         Assert.True(runner.Finished);
         return (string.Join(" ", frames), host);
@@ -72,6 +72,7 @@ public class ScriptRunnerTests
     [InlineData("frames 2\nlog hi\nframes 1\nquit\nframes 5", ". . .")]
     [InlineData("wait 0.05\nwait 0", ". . .")]
     [InlineData("resize 1000 600\nframes 1", ". .")]
+    [InlineData("wait-until scene Stage\nwait-until UI/Key A has scene Stage, at\nframes 1", ".")]
     public void Each_command_takes_the_frames_it_needs(string script, string expected) => Assert.Equal(expected, Run(script).Frames);
 
     [Fact]
@@ -85,9 +86,16 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_time()
+    public void A_window_that_never_takes_the_size_is_waited_for_a_bounded_number_of_frames_and_seconds()
     {
-        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 900 1200").Frames.Split(' ').Length);
+        // A slow machine, whose clock runs far ahead of the frames: the frames are the bound.
+        double real = 0;
+        Assert.Equal(ScriptRunner.ResizeFrameLimit, Run("resize 900 1200", () => real += 100).Frames.Split(' ').Length);
+
+        // A fast one, a thousandth of a second for each look at the clock: the two seconds are.
+        real = 0;
+        int frames = Run("resize 900 1200", () => real += 0.001).Frames.Split(' ').Length;
+        Assert.InRange(frames, ScriptRunner.ResizeFrameLimit + 1995, ScriptRunner.ResizeFrameLimit + 2005);
     }
 
     [Fact]
@@ -119,5 +127,47 @@ public class ScriptRunnerTests
         ScriptException e = Assert.Throws<ScriptException>(() => Run(script));
         Assert.Equal(line, e.Line);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_wait_until_that_never_holds_stops_the_script_once_its_limit_passed_in_game_and_in_real_time()
+    {
+        var host = new Host();
+        double real = 0;
+        var runner = new ScriptRunner(ScriptParser.Parse("frames 1\nwait-until scene Nowhere within 0.5"), () => real);
+
+        // Game time alone does not end the wait while the real clock stands still: input from outside the
+        // program may still be on its way.
+        for (int i = 0; i < 120; i++)
+        {
+            Assert.True(runner.BeginFrame(host));
+            host.Headless.Step();
+        }
+        real = 0.5;
+        ScriptException e = Assert.Throws<ScriptException>(() => runner.BeginFrame(host));
+
+        Assert.Equal(2, e.Line);
+        Assert.Contains("scene Nowhere did not come within 0.5 s (scene Stage)", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Real_time_alone_does_not_end_a_wait_until_before_its_game_time_has_passed()
+    {
+        var host = new Host();
+        double real = 0;
+        var runner = new ScriptRunner(ScriptParser.Parse("wait-until UI/Key A has key Hover within 1"), () => real += 1000);
+        int frames = 0;
+
+        ScriptException e = Assert.Throws<ScriptException>(() =>
+        {
+            while (runner.BeginFrame(host) && frames < 1000)
+            {
+                frames++;
+                host.Headless.Step();
+            }
+        });
+
+        Assert.InRange(frames, 59, 61);
+        Assert.Contains("\"UI/Key A\" did not have \"key Hover\" within 1 s; report UI/Key A: scene Stage, at ", e.Message, StringComparison.Ordinal);
     }
 }

@@ -1,9 +1,9 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Fixtures;
 

@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 

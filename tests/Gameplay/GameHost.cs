@@ -1,15 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
 /// <summary>The whole game headless: the real scene list and resources, a scripted finger on the keys.</summary>
 internal sealed class GameHost
 {
-    public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false)
+    public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null)
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
@@ -18,7 +19,7 @@ internal sealed class GameHost
             wordsFile = Path.Combine(Path.GetTempPath(), "wordsplash-test-" + Guid.NewGuid().ToString("N") + ".json");
             File.WriteAllText(wordsFile, wordsJson);
         }
-        var options = new GameOptions { WordsFile = wordsFile, Mute = mute };
+        var options = new GameOptions { WordsFile = wordsFile, Mute = mute, SystemLanguage = systemLanguage };
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         Settings = settings ?? new MemorySettings();
@@ -31,6 +32,7 @@ internal sealed class GameHost
     public MemorySettings Settings { get; }
     public Engine Engine => Host.Engine;
     public Scene Scene => Host.Scene!;
+    [SuppressMessage("Performance", "CA1822", Justification = "read through the fixture like its other parts")]
     public WordLogic Logic => WordLogic.self!;
 
     public static string OneWord(string word, string title = "Test") =>

@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Keyboard;
 

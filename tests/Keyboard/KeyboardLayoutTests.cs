@@ -1,8 +1,8 @@
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 
@@ -42,9 +42,9 @@ public sealed class KeyboardLayoutTests
     }
 
     [Theory]
-    [InlineData(WordKeyboardLayout.ABC, "abcdefghij|klmnopqrs|tuvwxyz")]
-    [InlineData(WordKeyboardLayout.QWERTY, "qwertyuiop|asdfghjkl|zxcvbnm")]
-    public void The_layout_chosen_in_the_settings_gives_the_rows_and_keys_in_order(WordKeyboardLayout layout, string rows)
+    [InlineData("abc", "abcdefghij|klmnopqrs|tuvwxyz")]
+    [InlineData("qwerty", "qwertyuiop|asdfghjkl|zxcvbnm")]
+    public void The_layout_chosen_in_the_settings_gives_the_rows_and_keys_in_order(string layout, string rows)
     {
         Globals.SETTING_KEYBOARD_LAYOUT = layout;
         KeyboardScene s = KeyboardScene.Start();
@@ -87,7 +87,6 @@ public sealed class KeyboardLayoutTests
     {
         NoFile,
         EmptyText,
-        BrokenJson,
         NoKeyboardMember,
         LayoutIsAString,
         NoParent,
@@ -97,7 +96,6 @@ public sealed class KeyboardLayoutTests
     [Theory]
     [InlineData(Failure.NoFile, Constants.ERROR_NO_KEYBOARD_FILE, 0, 0)]
     [InlineData(Failure.EmptyText, Constants.ERROR_KEYBOARD_PARSE_FAIL, 0, 0)]
-    [InlineData(Failure.BrokenJson, Constants.ERROR_KEYBOARD_PARSE_FAIL, 0, 0)]
     [InlineData(Failure.NoKeyboardMember, null, 0, 0)]
     [InlineData(Failure.LayoutIsAString, null, 0, 0)]
     [InlineData(Failure.NoParent, Constants.ERROR_NO_KEYBOARD_PARENT, 3, 0)]
@@ -110,7 +108,6 @@ public sealed class KeyboardLayoutTests
             {
                 Failure.NoFile => null,
                 Failure.EmptyText => "",
-                Failure.BrokenJson => "{ \"keyboard\": { \"abc\": [\"abc\" ",
                 Failure.NoKeyboardMember => "{ \"keys\": { \"abc\": [\"abc\"] } }",
                 Failure.LayoutIsAString => "{ \"keyboard\": { \"abc\": \"abcdefghij\" } }",
                 _ => KeyboardScene.DefaultLayout,
@@ -132,10 +129,17 @@ public sealed class KeyboardLayoutTests
     }
 
     [Fact]
-    public void A_broken_file_is_also_reported_with_the_readers_own_position()
+    public void A_broken_file_is_reported_once_in_the_readers_own_words()
     {
-        KeyboardScene s = KeyboardScene.Start(new() { KeyboardText = "{ \"keyboard\": [ }" });
+        foreach (string broken in new[] { "{ \"keyboard\": [ }", "{ \"keyboard\": { \"abc\": [\"abc\" " })
+        {
+            KeyboardScene s = KeyboardScene.Start(new() { KeyboardText = broken });
+            s.Host.Step();
 
-        Assert.Contains(s.Log.Errors, e => e.StartsWith("keyboard.json: ", StringComparison.Ordinal) && e.Contains("line 1", StringComparison.Ordinal));
+            string error = Assert.Single(s.Log.Errors);
+            Assert.StartsWith("keyboard.json: ", error, StringComparison.Ordinal);
+            Assert.Contains("line 1", error, StringComparison.Ordinal);
+            Assert.Empty(s.Keyboard.Lines);
+        }
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 

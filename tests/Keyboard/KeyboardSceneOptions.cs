@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Keyboard;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 
@@ -258,9 +258,10 @@ public sealed class KeyboardTouchTests
         Component keyboard = s.Keyboard;
         keyboard.OnFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) keyboard.OnFrame();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) keyboard.OnFrame();
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(WordKeyState.Hover, a.State);

@@ -1,7 +1,7 @@
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 

@@ -1,9 +1,9 @@
-using WordSplash.Platform;
-using WordSplash.Tests.Keyboard;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
+using WordSplash.Tests.Keyboard;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Letters;
 

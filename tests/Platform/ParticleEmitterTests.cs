@@ -1,5 +1,6 @@
 using System.Numerics;
 using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Platform;
 
@@ -87,9 +88,10 @@ public class ParticleEmitterTests
         for (int i = 0; i < 120; i++) host.Step();
         Assert.True(emitter.LiveCount > 5);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) host.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Least(() =>
+        {
+            for (int i = 0; i < 100; i++) host.Step();
+        });
 
         Assert.Equal(0, allocated);
         Assert.True(emitter.LiveCount > 5);

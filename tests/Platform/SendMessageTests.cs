@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Platform;
@@ -6,6 +7,7 @@ public class SendMessageTests
 {
     private sealed class Receiver(List<string> log, string name) : Component
     {
+        [SuppressMessage("Style", "IDE0051", Justification = "only a message reaches it: a private method found by name is what is tested")]
         private void Hit() => log.Add(name + " hit");
 
         public void Score(int points) => log.Add(name + " score " + points);

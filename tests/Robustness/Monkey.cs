@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Robustness;
 
@@ -42,7 +42,7 @@ public sealed class Monkey
         report = new MonkeyReport { Seed = seed };
     }
 
-    /// <summary>Runs the seed for this many minutes of game time; throws <see cref="MonkeyFailure"/> at the first broken rule.</summary>
+    /// <summary>Runs the seed for this many minutes of game time; throws <see cref="MonkeyFailureException"/> at the first broken rule.</summary>
     public static MonkeyReport Replay(int seed, double minutes) => new Monkey(seed).Run(minutes * 60.0);
 
     private MonkeyReport Run(double seconds)
@@ -363,7 +363,7 @@ public sealed class Monkey
         trail.Enqueue(F($"{report.GameSeconds,9:F3} s  frame {report.Frames,7}  {host.Scene?.Name ?? "-",-12}  {action}"));
     }
 
-    private MonkeyFailure Failure(string what, Exception? inner = null)
+    private MonkeyFailureException Failure(string what, Exception? inner = null)
     {
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"Monkey seed {seed}: {what}\n");
@@ -371,7 +371,7 @@ public sealed class Monkey
             $"at game time {report.GameSeconds:F3} s (host clock {host.Now:F3} s, restart {report.Restarts}), frame {report.Frames}, scene {host.Scene?.Name ?? "none"}\n");
         s.Append(CultureInfo.InvariantCulture, $"replay: Monkey.Replay({seed}, {Math.Ceiling(report.GameSeconds / 60.0)}) or any longer run\nlast actions:\n");
         foreach (string a in trail) s.Append("  ").Append(a).Append('\n');
-        return inner == null ? new MonkeyFailure(s.ToString()) : new MonkeyFailure(s.ToString(), inner);
+        return inner == null ? new MonkeyFailureException(s.ToString()) : new MonkeyFailureException(s.ToString(), inner);
     }
 
     private static string P(Vector2 v) => F($"({v.X:F0},{v.Y:F0})");

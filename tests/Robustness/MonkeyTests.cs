@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
 using WordSplash.Game.Gameplay;
+using Xunit.Abstractions;
 
 namespace WordSplash.Tests.Robustness;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Robustness;
 

@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
-using WordSplash.Platform;
-using WordSplash.Tests.Gameplay;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
+using WordSplash.Tests.Gameplay;
 
 namespace WordSplash.Tests.Robustness;
 
@@ -93,7 +93,7 @@ internal sealed class SoakPlayer
     }
 
     /// <summary>A key that is still enabled and not in the word.</summary>
-    private char Miss()
+    private static char Miss()
     {
         string word = WordLogic.letters!.Word;
         foreach (WordKey? key in WordLogic.keyboard!.Keys)

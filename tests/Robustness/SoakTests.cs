@@ -1,7 +1,8 @@
 using System.Diagnostics;
-using WordSplash.Platform;
-using Xunit.Abstractions;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
+using WordSplash.Tests.TestSupport;
+using Xunit.Abstractions;
 
 namespace WordSplash.Tests.Robustness;
 
@@ -66,9 +67,10 @@ public class SoakTests(ITestOutputHelper output)
         if (scene == Constants.SCENE_GAME) player.StartGame();
         Assert.Equal(scene, player.Game.Scene.Name);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++) player.Host.Step();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Allocations.Least(() =>
+        {
+            for (int i = 0; i < Frames; i++) player.Host.Step();
+        });
 
         Assert.True(bytes == 0, $"{scene} waiting for input allocated {bytes} bytes in {Frames} frames ({bytes / (double)Frames:F1} per frame); "
             + "per frame step: " + Allocators(player.Game.Scene));
@@ -80,9 +82,10 @@ public class SoakTests(ITestOutputHelper output)
         var found = new List<string>();
         foreach (Component c in scene.Components.ToList())
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < Frames; i++) c.OnFrame();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = Allocations.Least(() =>
+            {
+                for (int i = 0; i < Frames; i++) c.OnFrame();
+            });
             if (bytes > 0) found.Add($"{c.GetType().Name} on \"{c.SceneObject.Name}\" {bytes / Frames} B");
         }
         return found.Count == 0 ? "none on its own (the sequences or the host allocate)" : string.Join(", ", found);

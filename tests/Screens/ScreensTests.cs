@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Screens;
 
@@ -74,11 +74,14 @@ public class ScreensTests
     }
 
     [Theory]
-    [InlineData(null, 1, WordKeyboardLayout.ABC, true)]
-    [InlineData("QWERTY", 1, WordKeyboardLayout.ABC, true)]
-    [InlineData("qwerty", 2, WordKeyboardLayout.QWERTY, false)]
-    [InlineData("abc", 0, WordKeyboardLayout.ABC, false)]
-    public void The_title_loads_the_stored_settings(string? layout, int sound, WordKeyboardLayout expectedLayout, bool expectedSound)
+    [InlineData(null, 1, "abc", true)]
+    [InlineData("QWERTY", 1, "abc", true)]
+    [InlineData("qwerty", 2, "qwerty", false)]
+    [InlineData("abc", 0, "abc", false)]
+    [InlineData("dvorak", 1, "abc", true)]
+    [InlineData("azerty", 1, "qwerty", true)] // another language's typing layout: English types on QWERTY
+    [InlineData("abc-de", 1, "abc", true)]
+    public void The_title_loads_the_stored_settings(string? layout, int sound, string expectedLayout, bool expectedSound)
     {
         var settings = new MemorySettings();
         if (layout != null) settings.SetString(Constants.PREF_KEYBOARD_LAYOUT, layout);

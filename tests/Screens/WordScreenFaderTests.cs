@@ -1,6 +1,6 @@
+using WordSplash.Game.Screens;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
-using WordSplash.Game.Screens;
 
 namespace WordSplash.Tests.Screens;
 

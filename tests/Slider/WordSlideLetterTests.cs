@@ -1,9 +1,9 @@
 using System.Numerics;
-using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
+using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 

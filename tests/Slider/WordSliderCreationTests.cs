@@ -1,6 +1,6 @@
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
-using WordSplash.Game.Gameplay;
 
 namespace WordSplash.Tests.Slider;
 

@@ -1,7 +1,7 @@
-using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
+using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 

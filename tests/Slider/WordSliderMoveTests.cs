@@ -1,8 +1,8 @@
 using System.Numerics;
-using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
+using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 

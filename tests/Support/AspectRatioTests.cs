@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
-using WordSplash.Game.Support;
 
 namespace WordSplash.Tests.Support;
 

@@ -1,6 +1,6 @@
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
-using WordSplash.Game.Support;
 
 namespace WordSplash.Tests.Support;
 

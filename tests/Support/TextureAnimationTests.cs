@@ -1,7 +1,7 @@
 using System.Text;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Fixtures;
-using WordSplash.Game.Support;
 
 namespace WordSplash.Tests.Support;
 

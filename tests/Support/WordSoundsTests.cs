@@ -1,7 +1,7 @@
-using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
+using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace WordSplash.Tests.TestSupport;
 
 /// <summary>
@@ -5,6 +6,7 @@ namespace WordSplash.Tests.TestSupport;
 /// collection, so they never run alongside each other.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
+[SuppressMessage("Naming", "CA1711", Justification = "xunit's name for a set of tests run one at a time")]
 public sealed class GameStaticsCollection
 {
     public const string Name = "Game statics";

@@ -1,6 +1,6 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.WordData;
 
@@ -57,8 +57,9 @@ public class WordDataTests
         { null, [Constants.ERROR_NO_DATA_FILE] },
         { "", [Constants.ERROR_DATA_PARSE_FAIL] },
         { "just words", [Constants.ERROR_DATA_PARSE_FAIL] },
-        { "{\"data\": {}}}", ["line 1", Constants.ERROR_DATA_PARSE_FAIL] },
-        { "{\"data\": {\"a\": {\"title\": \"A", ["line 1", Constants.ERROR_DATA_PARSE_FAIL] },
+        // The reader's own error, once: the generic line is for a text that holds no JSON at all.
+        { "{\"data\": {}}}", ["(line 1, byte"] },
+        { "{\"data\": {\"a\": {\"title\": \"A", ["(line 1, byte"] },
     };
 
     [Theory]

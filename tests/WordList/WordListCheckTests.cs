@@ -1,5 +1,5 @@
-using WordSplash.Tests.Platform;
 using WordSplash.Game.Words;
+using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;
 
@@ -9,7 +9,7 @@ public sealed class WordListCheckTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private (int Exit, string[] Lines) Run(string path)
+    private static (int Exit, string[] Lines) Run(string path)
     {
         var output = new StringWriter();
         int exit = WordListCheck.Run(path, WordListFiles.KeyboardPath, output);
@@ -49,16 +49,17 @@ public sealed class WordListCheckTests : IDisposable
     }
 
     [Fact]
-    public void The_whole_output_for_a_list_with_one_bad_word()
+    public void The_whole_output_for_a_list_the_game_plays_with_characters_shown_at_once()
     {
-        string path = Write(WordListFiles.Words("\"café\", \"cat\""));
+        string path = Write(WordListFiles.Words("\"café\", \"route 66\", \"cat\""));
         var (exit, lines) = Run(path);
         Assert.Equal([
-            path + ":1:41: error: word \"café\" in category \"a\" has characters no keyboard can type: \"é\"",
-            "2 words in 1 category",
-            "The word list is not playable.",
+            path + ":1:41: warning: word \"café\" in category \"a\" has characters the keyboard does not offer: \"é\"; they are shown at once, like blanks",
+            path + ":1:49: warning: word \"route 66\" in category \"a\" has characters the keyboard does not offer: \"6\"; they are shown at once, like blanks",
+            "3 words in 1 category",
+            "The word list is playable.",
         ], lines);
-        Assert.Equal(1, exit);
+        Assert.Equal(0, exit);
     }
 
     [Fact]
@@ -97,9 +98,9 @@ public sealed class WordListCheckTests : IDisposable
               "b": {"title": "B", "words": ["ok", "naïve", "x1"]}
             }}
             """, File.ReadAllText(WordListFiles.KeyboardPath));
-        Assert.Equal([(2, 18), (2, 31), (2, 32), (2, 36), (3, 39), (3, 48)], report.Problems.Select(p => (p.Line, p.Column)));
+        Assert.Equal([(2, 18, true), (2, 31, true), (2, 32, true), (2, 36, true), (3, 39, false), (3, 48, false)],
+            report.Problems.Select(p => (p.Line, p.Column, p.IsError)));
         Assert.Contains("has no words but blank ones", report.Problems[1].Message, StringComparison.Ordinal);
-        Assert.All(report.Problems, p => Assert.True(p.IsError));
         Assert.Equal((2, 5), (report.CategoryCount, report.WordCount));
     }
 }

@@ -36,24 +36,28 @@ internal static class WordListFiles
         { "{\"data\": {\"a\": {\"title\": \"A\"}}}", "category \"a\" has no \"words\" list", 1, 11, true },
         { "{\"data\": {\"a\": {\"title\": \"A\", \"words\": \"cat\"}}}", "the words of category \"a\" must be a list [ ], not text", 1, 40, true },
         { Words(""), "category \"a\" has no words", 1, 40, true },
-        { Words("\"cat\"")[..^2] + ",\n  \"a\": {\"title\": \"B\", \"words\": [\"dog\"]}}}", "category \"a\" appears twice (first on line 1); the game keeps only the first", 2, 3, true },
-        { Words("\"cat\"")[..^2] + ",\n  \" a \": {\"title\": \"B\", \"words\": [\"dog\"]}}}", "category \" a \" has the same id as \"a\" on line 1", 2, 3, true },
         // An id from the file never breaks the report's lines.
         { "{\"data\": {\"x\\ny\\u202E\": {\"words\": [\"cat\"]}}}", "category \"x\\u000Ay\\u202E\" has no \"title\"", 1, 11, true },
         // Words.
         { Words("\"cat\", 42"), "word 2 of category \"a\" must be text in quotes, not a number", 1, 48, true },
         { Words("\"cat\", null"), "word 2 of category \"a\" must be text in quotes, not null", 1, 48, true },
         { Words("\"cat\", \"  \""), "category \"a\" has a blank word", 1, 48, true },
-        { Words("\"thirteenchars\""), "has 13 characters; at most 12 fit on the screen", 1, 41, true },
-        { Words("\"café\""), "word \"café\" in category \"a\" has characters no keyboard can type: \"é\"", 1, 41, true },
-        { Words("\"4x4\""), "no keyboard can type: \"4\"", 1, 41, true },
-        { Words("\"\U0001F992\""), "no keyboard can type: \"\U0001F992\"", 1, 41, true },
-        { Words("\"it’s\""), "no keyboard can type: \"’\" (use the straight apostrophe ')", 1, 41, true },
-        { Words("\"polar\\tbear\""), "word \"polar\\u0009bear\" in category \"a\" has characters no keyboard can type: U+0009", 1, 41, true },
-        { Words("\"- -\""), "word \"- -\" in category \"a\" has no letters to guess", 1, 41, true },
+        { Words("\"\U0001F992\""), "the letter row cannot show: \"\U0001F992\" (a letter slot holds one plain character, so no emoji)", 1, 41, true },
+        { Words("\"polar\\tbear\""), "word \"polar\\u0009bear\" in category \"a\" has characters the letter row cannot show: U+0009", 1, 41, true },
+        { Words("\"cafe\\u0301\""), "the letter row cannot show: U+0301", 1, 41, true },
+        { Words("\"- -\""), "word \"- -\" in category \"a\" has no letter to guess: none of its characters is on the keyboard", 1, 41, true },
+        { Words("\"66\""), "has no letter to guess", 1, 41, true },
         // Columns count characters, not bytes.
-        { "{\"data\": {\"fruit\": {\"title\": \"Früchte\", \"words\": [\"äpfel\"]}}}", "no keyboard can type: \"ä\"", 1, 51, true },
-        // What the game fixes or copes with.
+        { "{\"data\": {\"fruit\": {\"title\": \"Früchte\", \"words\": [\"äpfel\"]}}}", "does not offer: \"ä\"; they are shown at once", 1, 51, false },
+        // What the game fixes or copes with: what the keyboard lacks is shown at once, long words smaller.
+        { Words("\"café\""), "word \"café\" in category \"a\" has characters the keyboard does not offer: \"é\"; they are shown at once, like blanks", 1, 41, false },
+        { Words("\"route 66\""), "does not offer: \"6\"; they are shown", 1, 41, false },
+        { Words("\"mr. bean\""), "does not offer: \".\"; they are shown", 1, 41, false },
+        { Words("\"it’s\""), "does not offer: \"’\"", 1, 41, false },
+        { Words("\"non\\u00a0stop\""), "does not offer: U+00A0", 1, 41, false },
+        { Words("\"thirteenchars\""), "has 13 characters; a word longer than 12 is shown smaller so that it fits on the screen", 1, 41, false },
+        { Words("\"cat\"")[..^2] + ",\n  \"a\": {\"title\": \"B\", \"words\": [\"dog\"]}}}", "category \"a\" appears twice (first on line 1); the game plays only the first", 2, 3, false },
+        { Words("\"cat\"")[..^2] + ",\n  \" a \": {\"title\": \"B\", \"words\": [42]}}}", "category \" a \" has the same id as \"a\" on line 1 once blanks are trimmed; the game plays only the first", 2, 3, false },
         { Words("\" Dog\""), "word \" Dog\" in category \"a\" has blanks at the start or end and capitals; the game plays it as \"dog\"", 1, 41, false },
         { Words("\"dog \""), "has blanks at the start or end; the game plays it as \"dog\"", 1, 41, false },
         { Words("\"DOG\""), "has capitals; the game plays it as \"dog\"", 1, 41, false },
@@ -67,7 +71,7 @@ internal static class WordListFiles
     {
         // A byte order mark, comments after the first {, trailing commas and members the game ignores.
         "\uFEFF{ /* ours */ \"data\": {\"a\": {\"title\": \"A\", \"words\": [\"cat\",], \"level\": 2},}, \"author\": [1, {\"x\": null}], } // end",
-        // Twelve characters with a blank, a hyphen and an apostrophe: the row shows those by itself.
+        // Twelve characters with a blank, a hyphen and an apostrophe: words are written with those.
         Words("\"jack-o'-lant\", \"polar bear\""),
         // Deep, but within the reader's bound, and escapes that make real text (an emoji outside the words).
         Words("\"c\\u0061t\"")[..^1] + ", \"x\": " + Nested(60) + ", \"y\": \"\\ud83e\\udd92\"}",

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
-using WordSplash.Tests.Platform;
 using WordSplash.Game.Words;
+using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;
 

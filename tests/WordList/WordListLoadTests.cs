@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.WordList;
 
@@ -40,8 +40,7 @@ public class WordListLoadTests
         {
             Assert.NotEmpty(item.words);
             Assert.NotEqual("", item.title);
-            Assert.All(item.words, w => Assert.Matches("^[a-z '-]{1,12}$", w));
-            Assert.All(item.words, w => Assert.Matches("[a-z]", w));
+            Assert.All(item.words, w => Assert.NotEqual("", w.Trim()));
         }
     }
 

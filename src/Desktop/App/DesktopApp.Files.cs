@@ -1,11 +1,12 @@
 using WordSplash.Game.Content;
+using WordSplash.Game.Languages;
 
 namespace WordSplash.Desktop;
 
 /// <summary>The files the program reads before the window opens.</summary>
 internal sealed partial class DesktopApp
 {
-    private List<ScriptCommand>? ReadScript(string file)
+    private static List<ScriptCommand>? ReadScript(string file)
     {
         string text;
         try
@@ -28,13 +29,30 @@ internal sealed partial class DesktopApp
         }
     }
 
-    /// <summary>The word data the game will show, so the font holds every character of it.</summary>
-    private static List<string> WordTexts(GameOptions game)
+    /// <summary>
+    /// Every text the game may show, so the font holds each character of it whatever the script: the word
+    /// lists of all languages (the menu can switch at any time) and the one given on the command line, the
+    /// layouts' keys and names, the languages' names, texts and capitals.
+    /// </summary>
+    private List<string> GameTexts(GameOptions game)
     {
         var texts = new List<string>();
-        foreach (string? path in new[] { Path.Combine(game.DataDirectory, "words.json"), game.WordsFile })
+        var paths = new List<string>();
+        foreach (WordLanguage language in languages.Languages)
         {
-            if (path == null) continue;
+            paths.Add(Path.Combine(game.DataDirectory, language.WordsFile));
+            texts.Add(language.Name);
+            texts.AddRange(language.Texts.All());
+            texts.AddRange(language.Rules.Capitals.Values);
+            foreach (KeyboardLayout layout in language.Layouts)
+            {
+                texts.Add(layout.Title);
+                texts.AddRange(layout.Rows);
+            }
+        }
+        if (game.WordsFile != null) paths.Add(game.WordsFile);
+        foreach (string path in paths)
+        {
             try
             {
                 texts.Add(File.ReadAllText(path));

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Raylib_cs;
+using WordSplash.Game.Content;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 using static Raylib_cs.Raylib;
-using WordSplash.Game.Content;
-using WordSplash.Game.Words;
 
 namespace WordSplash.Desktop;
 
@@ -19,6 +20,8 @@ internal sealed partial class DesktopApp : IScriptHost
     private readonly FrameStats stats = new();
     private readonly List<(string Path, int Line)> screenshots = [];
     private Engine? engine;
+    private JsonSettingsStore? settings;
+    private LanguageCatalog languages = LanguageCatalog.Default;
 
     private DesktopApp(DesktopOptions options) => this.options = options;
 
@@ -38,16 +41,16 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
-        var gameOptions = new GameOptions { DebugMode = options.Debug, WordsFile = options.WordsFile, Mute = options.Mute };
-        // A word list the game cannot play is refused here, with the checker's own words, rather than
-        // drawing empty words in the window.
-        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, GameSetup.WORDS_FILE);
-        var problems = new StringWriter();
-        if (WordListCheck.Run(wordsFile, DesktopCommandLine.KeyboardFile, problems) != 0)
+        var gameOptions = new GameOptions
         {
-            Console.Error.Write(problems.ToString());
-            return ExitCodes.UnplayableWords;
-        }
+            DebugMode = options.Debug,
+            WordsFile = options.WordsFile,
+            Mute = options.Mute,
+            SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable),
+        };
+        settings = new JsonSettingsStore(options.SettingsDirectory, log);
+        languages = GameSetup.LoadLanguages(gameOptions, log);
+        if (!WordsArePlayable(gameOptions, languages, settings, Console.Error)) return ExitCodes.UnplayableWords;
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -94,9 +97,25 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
+    /// <summary>
+    /// A word list the game cannot play is refused before the window opens, with the checker's own words,
+    /// rather than drawing empty words in it; it is checked in the language it will be played in. The verdict
+    /// is check-words' verdict, so the two never disagree; a playable list starts quietly, its warnings being
+    /// check-words' business.
+    /// </summary>
+    internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error)
+    {
+        WordLanguage language = languages.Resolve(settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty), gameOptions.SystemLanguage);
+        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, language.WordsFile);
+        var problems = new StringWriter();
+        if (WordListCheck.Run(wordsFile, languages, language.Id, problems) == 0) return true;
+        error.Write(problems.ToString());
+        return false;
+    }
+
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)
     {
-        using FontAtlas font = FontAtlas.Load(options.FontFile, FontCharacters.Collect(WordTexts(gameOptions)), log);
+        using FontAtlas font = FontAtlas.Load(options.FontFile, FontCharacters.Collect(GameTexts(gameOptions)), log);
         using var renderer = new SceneRenderer(font);
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
@@ -105,7 +124,7 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             Log = log,
             Random = new SeededRandom(options.Seed),
-            Settings = new JsonSettingsStore(options.SettingsDirectory, log),
+            Settings = settings!,
             Scenes = scenes,
             Resources = resources,
             Audio = clock => audio = RaylibAudio.Create(clock, log),

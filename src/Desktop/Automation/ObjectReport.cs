@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
-using WordSplash.Platform;
+using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Game.Letters;
 using WordSplash.Game.Slider;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 
@@ -33,8 +35,10 @@ internal static class ObjectReport
             switch (c)
             {
                 case WordKey key: line.Append(", key ").Append(key.State); break;
+                case WordKeyboard keyboard: line.Append(keyboard.IsActive ? ", keyboard open" : ", keyboard closed"); break;
                 case WordLogic logic: line.Append(Inv($", word {logic.WordCount} score {logic.Score} high {logic.HighScore} playing {logic.IsPlaying} started {logic.IsStarted}")); break;
                 case WordSlider slider: line.Append(Inv($", slide letters {slider.SlideLetters.Count}")); break;
+                case WordLetters row when cam != null: AppendRow(line, row, cam, host.ScreenHeight); break;
                 case ScreenLabel label:
                     AppendLabel(line.Append(','), label, cam, host.ScreenHeight);
                     break;
@@ -78,6 +82,30 @@ internal static class ObjectReport
     }
 
     private static string PathOf(SceneObject o) => o.Parent == null ? o.Name : PathOf(o.Parent) + "/" + o.Name;
+
+    /// <summary>", letters N in LEFT TOP RIGHT BOTTOM, picture LEFT TOP RIGHT BOTTOM": where the word's letters stand (a letter's full size around each slot) and the main camera's picture.</summary>
+    private static void AppendRow(StringBuilder line, WordLetters row, Camera cam, int screenHeight)
+    {
+        float left = float.MaxValue, right = float.MinValue, top = float.MaxValue, bottom = float.MinValue;
+        float half = LetterTemplate.LetterSize * 0.5f;
+        foreach (WordLetter? slot in row.Letters)
+        {
+            if (slot == null) continue;
+            Matrix4x4 world = slot.SceneObject.WorldMatrix;
+            foreach (Vector3 corner in (ReadOnlySpan<Vector3>)[new(-half, -half, 0f), new(half, half, 0f)])
+            {
+                Vector3 p = cam.WorldToScreenPoint(Vector3.Transform(corner, world));
+                left = MathF.Min(left, p.X);
+                right = MathF.Max(right, p.X);
+                top = MathF.Min(top, screenHeight - p.Y);
+                bottom = MathF.Max(bottom, screenHeight - p.Y);
+            }
+        }
+        line.Append(Inv($", letters {row.Letters.Count}"));
+        if (left <= right) line.Append(Inv($" in {left:0} {top:0} {right:0} {bottom:0}"));
+        RectF picture = cam.PixelRect;
+        line.Append(Inv($", picture {picture.X:0} {screenHeight - picture.YMax:0} {picture.XMax:0} {screenHeight - picture.Y:0}"));
+    }
 
     private static string Inv(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 }

@@ -7,7 +7,7 @@ internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
     public float X { get; init; }
     public float Y { get; init; }
 
-    /// <summary>Game time to wait.</summary>
+    /// <summary>Game time to wait; for wait-until, the longest it waits.</summary>
     public float Seconds { get; init; }
 
     /// <summary>Frames to run.</summary>
@@ -18,6 +18,12 @@ internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
     public int Height { get; init; }
 
     public ScriptKey Key { get; init; }
+
+    /// <summary>What wait-until waits for; <see cref="Text"/> is the scene or object it names.</summary>
+    public ScriptCondition Condition { get; init; }
+
+    /// <summary>The text the object's report must hold (wait-until PATH has TEXT).</summary>
+    public string Expected { get; init; } = string.Empty;
 
     /// <summary>Text to type or log, a screenshot file, or an object path.</summary>
     public string Text { get; init; } = string.Empty;

@@ -4,6 +4,7 @@ namespace WordSplash.Desktop;
 internal enum ScriptCommandKind
 {
     Wait,
+    WaitUntil,
     Frames,
     Click,
     ClickObject,

@@ -9,6 +9,9 @@ namespace WordSplash.Desktop;
 /// </summary>
 internal static class ScriptParser
 {
+    /// <summary>How long a wait-until waits when its line does not say (seconds of game time).</summary>
+    public const float DefaultWaitLimit = 30f;
+
     public static List<ScriptCommand> Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -37,6 +40,8 @@ internal static class ScriptParser
             case "wait":
                 Expect(line, word, args, 1, "SECONDS");
                 return new ScriptCommand(line, ScriptCommandKind.Wait) { Seconds = NonNegative(line, args[0]) };
+            case "wait-until":
+                return WaitUntil(line, rest);
             case "frames":
                 Expect(line, word, args, 1, "N");
                 return new ScriptCommand(line, ScriptCommandKind.Frames) { Count = WholeNumber(line, args[0], 0) };
@@ -82,6 +87,38 @@ internal static class ScriptParser
             default:
                 throw new ScriptException(line, "unknown command \"" + word + "\"");
         }
+    }
+
+    /// <summary>
+    /// "wait-until keyboard-open", "wait-until scene NAME" or "wait-until PATH has TEXT", each with an
+    /// optional "within SECONDS" at the end.
+    /// </summary>
+    private static ScriptCommand WaitUntil(int line, string rest)
+    {
+        const string usage = "wait-until needs keyboard-open, scene NAME or PATH has TEXT (then optionally within SECONDS)";
+        float limit = DefaultWaitLimit;
+        int within = rest.LastIndexOf(" within ", StringComparison.Ordinal);
+        if (within >= 0 && float.TryParse(rest[(within + 8)..].Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out float given))
+        {
+            if (!float.IsFinite(given) || given < 0f) throw new ScriptException(line, "wait-until's limit must be a number of seconds, not negative");
+            limit = given;
+            rest = rest[..within].TrimEnd();
+        }
+        if (rest.Length == 0) throw new ScriptException(line, usage);
+        if (rest == "keyboard-open")
+            return new ScriptCommand(line, ScriptCommandKind.WaitUntil) { Condition = ScriptCondition.KeyboardOpen, Seconds = limit };
+        if (rest.StartsWith("scene ", StringComparison.Ordinal))
+        {
+            string name = rest[6..].Trim();
+            if (name.Length == 0 || name.Contains(' ', StringComparison.Ordinal)) throw new ScriptException(line, usage);
+            return new ScriptCommand(line, ScriptCommandKind.WaitUntil) { Condition = ScriptCondition.Scene, Text = name, Seconds = limit };
+        }
+        int has = rest.IndexOf(" has ", StringComparison.Ordinal);
+        if (has <= 0) throw new ScriptException(line, usage);
+        string path = rest[..has].Trim();
+        string expected = rest[(has + 5)..].Trim();
+        if (path.Length == 0 || expected.Length == 0) throw new ScriptException(line, usage);
+        return new ScriptCommand(line, ScriptCommandKind.WaitUntil) { Condition = ScriptCondition.ObjectHas, Text = path, Expected = expected, Seconds = limit };
     }
 
     private static void Expect(int line, string word, string[] args, int count, string usage)

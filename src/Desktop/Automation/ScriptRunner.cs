@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
@@ -8,18 +10,38 @@ namespace WordSplash.Desktop;
 /// that frame: input commands each take one frame (a click holds the pointer down for six frames and lets
 /// go in the seventh; typed text goes in a character a frame), waits take frames until the game time has
 /// passed, a screenshot takes the frame it saves. Logging takes no frame; quit ends the run at once.
+/// A resize waits for the window to take the size, giving up on a window that refuses it after a number
+/// of frames and seconds. A wait-until takes frames until its condition holds before a frame (no frame if it holds at once); it
+/// stops the script on its line once its limit has passed both in game time and in real time, so a game
+/// that runs many frames a second still gives input from outside the program (a real pointer or key) that
+/// long to arrive.
 /// </summary>
-internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
+internal sealed class ScriptRunner
 {
     public const int ClickHoldFrames = 6;
     public const int ResizeFrameLimit = 60;
 
+    /// <summary>A window that has not taken a new size after this many frames and seconds refuses it.</summary>
+    public const double ResizeSecondsLimit = 2.0;
+
+    private readonly IReadOnlyList<ScriptCommand> commands;
+    private readonly Func<double> realSeconds;
     private int next;
     private ScriptCommand? current;
     private double waitUntil;
     private int step;
     private Vector2 clickAt;
     private long sleepUntil;
+    private double realStart;
+
+    /// <param name="commands">The script.</param>
+    /// <param name="realSeconds">The real-time clock in seconds (the machine's by default).</param>
+    public ScriptRunner(IReadOnlyList<ScriptCommand> commands, Func<double>? realSeconds = null)
+    {
+        ArgumentNullException.ThrowIfNull(commands);
+        this.commands = commands;
+        this.realSeconds = realSeconds ?? (static () => System.Diagnostics.Stopwatch.GetTimestamp() / (double)System.Diagnostics.Stopwatch.Frequency);
+    }
 
     public ScriptInput Input { get; } = new();
 
@@ -58,6 +80,10 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
             case ScriptCommandKind.Wait:
                 waitUntil = host.Engine.Clock.NowPrecise + c.Seconds - 1e-9;
                 break;
+            case ScriptCommandKind.WaitUntil:
+                waitUntil = host.Engine.Clock.NowPrecise + c.Seconds;
+                realStart = realSeconds();
+                break;
             case ScriptCommandKind.Click:
                 clickAt = new Vector2(c.X, c.Y);
                 break;
@@ -68,6 +94,7 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 // The window never goes below its minimum, so a smaller size is asked for at the minimum.
                 WindowSize size = new WindowSize(c.Width, c.Height).AtLeastMinimum();
                 host.RequestResize(size.Width, size.Height);
+                realStart = realSeconds();
                 break;
             case ScriptCommandKind.Log:
                 host.WriteLine(c.Text);
@@ -95,6 +122,11 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
         {
             case ScriptCommandKind.Wait:
                 return host.Engine.Clock.NowPrecise < waitUntil;
+            case ScriptCommandKind.WaitUntil:
+                if (Holds(c, host)) return false;
+                if (host.Engine.Clock.NowPrecise >= waitUntil && realSeconds() - realStart >= c.Seconds)
+                    throw new ScriptException(c.Line, NotReached(c, host));
+                return true;
             case ScriptCommandKind.Frames:
                 return s < c.Count;
             case ScriptCommandKind.Sleep:
@@ -120,15 +152,43 @@ internal sealed class ScriptRunner(IReadOnlyList<ScriptCommand> commands)
                 if (s < c.Text.Length) Input.Typed = c.Text[s];
                 return s < c.Text.Length;
             case ScriptCommandKind.Resize:
+                // The window system may take a while on a busy machine, so giving up takes both frames and time.
                 WindowSize want = new WindowSize(c.Width, c.Height).AtLeastMinimum();
                 bool reached = host.ScreenWidth == want.Width && host.ScreenHeight == want.Height;
-                return s < ResizeFrameLimit && !(reached && s > 0);
+                if (reached && s > 0) return false;
+                return s < ResizeFrameLimit || realSeconds() - realStart < ResizeSecondsLimit;
             case ScriptCommandKind.Screenshot:
                 if (s == 0) host.RequestScreenshot(c.Text, c.Line);
                 return s == 0;
             default:
                 return false;
         }
+    }
+
+    private static bool Holds(ScriptCommand c, IScriptHost host)
+    {
+        Scene? scene = host.Engine.ActiveScene;
+        switch (c.Condition)
+        {
+            case ScriptCondition.KeyboardOpen:
+                return scene?.FindFirst<WordKeyboard>() is WordKeyboard keyboard && keyboard.IsActive && keyboard.Keys.Count > 0;
+            case ScriptCondition.Scene:
+                return scene != null && scene.Name == c.Text;
+            default:
+                return scene?.Find(c.Text) != null && ObjectReport.Describe(c.Text, host).Contains(c.Expected, StringComparison.Ordinal);
+        }
+    }
+
+    private static string NotReached(ScriptCommand c, IScriptHost host)
+    {
+        string limit = c.Seconds.ToString("0.###", CultureInfo.InvariantCulture) + " s";
+        string scene = host.Engine.ActiveScene?.Name ?? "(none)";
+        return c.Condition switch
+        {
+            ScriptCondition.KeyboardOpen => "the keyboard did not open within " + limit + " (scene " + scene + ")",
+            ScriptCondition.Scene => "scene " + c.Text + " did not come within " + limit + " (scene " + scene + ")",
+            _ => "\"" + c.Text + "\" did not have \"" + c.Expected + "\" within " + limit + "; " + ObjectReport.Describe(c.Text, host),
+        };
     }
 
     private void Press(ScriptKey key)

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 

@@ -1,8 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 
@@ -83,8 +83,14 @@ internal static class DesktopCommandLine
     private static Command CheckWordsCommand()
     {
         var file = new Argument<string>("FILE") { Description = "The word data file to check" };
-        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file };
-        command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, KeyboardFile, Console.Out));
+        var language = new Option<string?>("--language")
+        {
+            Description = "Check against this language's keys and letter rules (default: the list's \"language\", its file name's, or English)",
+            HelpName = "ID",
+        };
+        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file, language };
+        command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, GameSetup.LoadLanguages(new GameOptions(), new ConsoleLog()),
+            parse.GetValue(language), Console.Out));
         return command;
     }
 

@@ -45,17 +45,18 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         ArgumentNullException.ThrowIfNull(log);
-        if (explicitFile != null)
-        {
-            FontAtlas? chosen = TryLoad(explicitFile, codepoints);
-            if (chosen != null) return chosen;
-            log.Error("Font " + explicitFile + " cannot be loaded; using the built-in font.");
-            return BuiltIn();
-        }
+        // The font asked for comes first; one that lacks a script the game shows gives way to the next found.
+        var candidates = new List<string>();
+        if (explicitFile != null) candidates.Add(explicitFile);
         foreach (string path in FontLocator.Candidates())
+            if (!candidates.Contains(path)) candidates.Add(path);
+        var tried = new HashSet<string>();
+        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), FontCoverage.Read, codepoints, log) is string path)
         {
+            tried.Add(path);
             FontAtlas? f = TryLoad(path, codepoints);
             if (f != null) return f;
+            log.Error("Font " + path + " cannot be loaded; trying the next one.");
         }
         log.Error("No system font could be loaded; using the built-in font.");
         return BuiltIn();

@@ -4,8 +4,8 @@ using System.Diagnostics;
 namespace WordSplash.Desktop;
 
 /// <summary>
-/// Finds the font files to try, best first: fontconfig's pick for a bold sans, then the usual bold sans of
-/// each desktop. Only outline fonts raylib can load are offered.
+/// Finds the font files to try, best first: fontconfig's sorted list for a bold sans, then the usual bold
+/// sans of each desktop. Only outline fonts raylib can load are offered.
 /// </summary>
 internal static class FontLocator
 {
@@ -21,9 +21,8 @@ internal static class FontLocator
 
     public static List<string> Candidates()
     {
-        var list = new List<string>();
-        string? picked = AskFontconfig();
-        if (picked != null) list.Add(picked);
+        // fontconfig's sorted list: its best bold sans first, then the fonts it would fall back on.
+        var list = new List<string>(AskFontconfig());
         foreach (string path in WellKnown)
             if (!list.Contains(path) && File.Exists(path)) list.Add(path);
         return list;
@@ -35,7 +34,7 @@ internal static class FontLocator
         return ext.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || ext.Equals(".otf", StringComparison.OrdinalIgnoreCase);
     }
 
-    private static string? AskFontconfig()
+    private static List<string> AskFontconfig()
     {
         var info = new ProcessStartInfo("fc-match")
         {
@@ -44,27 +43,34 @@ internal static class FontLocator
             UseShellExecute = false,
             CreateNoWindow = true,
         };
+        info.ArgumentList.Add("-s");
         info.ArgumentList.Add("-f");
-        info.ArgumentList.Add("%{file}");
+        info.ArgumentList.Add("%{file}\n");
         info.ArgumentList.Add("sans:bold");
         try
         {
             using Process? p = Process.Start(info);
-            if (p == null) return null;
+            if (p == null) return [];
             Task<string> output = p.StandardOutput.ReadToEndAsync();
             _ = p.StandardError.ReadToEndAsync();
             if (!p.WaitForExit(3000))
             {
                 // A stuck font cache must not hold up the window.
                 p.Kill();
-                return null;
+                return [];
             }
-            string file = output.GetAwaiter().GetResult().Trim();
-            return p.ExitCode == 0 && file.Length > 0 && IsOutlineFont(file) && File.Exists(file) ? file : null;
+            var files = new List<string>();
+            if (p.ExitCode != 0) return files;
+            foreach (string line in output.GetAwaiter().GetResult().Split('\n'))
+            {
+                string file = line.Trim();
+                if (file.Length > 0 && IsOutlineFont(file) && !files.Contains(file) && File.Exists(file)) files.Add(file);
+            }
+            return files;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            return null;
+            return [];
         }
     }
 }

@@ -19,7 +19,7 @@ internal sealed class GlyphTable : ITextMeasurer
     public GlyphTable(int baseSize, int padding, GlyphMetric[] glyphs, bool spacedFont)
     {
         ArgumentNullException.ThrowIfNull(glyphs);
-        if (baseSize <= 0) throw new ArgumentOutOfRangeException(nameof(baseSize));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(baseSize);
         BaseSize = baseSize;
         Padding = padding;
         SpacedFont = spacedFont;

@@ -1,22 +1,51 @@
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 
-/// <summary>The data files and options the scenes are built with; read once when the game starts.</summary>
+/// <summary>
+/// The data files and options the scenes are built with. The layouts and languages are read once when the
+/// game starts; a language's word list when it is first played, then kept.
+/// </summary>
 public sealed class GameContent
 {
-    public GameContent(GameOptions options, TextAsset? words, TextAsset? keyboard)
+    private readonly Dictionary<string, (TextAsset? Words, LetterRules? Rules)> lists = new(StringComparer.Ordinal);
+    private readonly ILog log;
+    private bool muteUnused = true;
+
+    public GameContent(GameOptions options, LanguageCatalog languages, TextAsset? keyboard, ILog log)
     {
         Options = options;
-        Words = words;
+        Languages = languages;
         Keyboard = keyboard;
+        this.log = log;
+        // A list given on the command line is read at once, as the game starts, whichever language plays it.
+        if (options.WordsFile != null) _ = List(languages.English);
     }
 
     public GameOptions Options { get; }
-    public TextAsset? Words { get; }
+    public LanguageCatalog Languages { get; }
     public TextAsset? Keyboard { get; }
 
-    private bool muteUnused = true;
+    /// <summary>The language the settings name now.</summary>
+    public WordLanguage Language => LanguageSettings.Current(Languages);
+
+    /// <summary>The word list to play in a language: the one given on the command line, else the language's own.</summary>
+    public TextAsset? Words(WordLanguage language) => List(language).Words;
+
+    /// <summary>The language's letter rules with the word list's own on top.</summary>
+    public LetterRules Rules(WordLanguage language) => language.Rules.With(List(language).Rules);
+
+    private (TextAsset? Words, LetterRules? Rules) List(WordLanguage language)
+    {
+        ArgumentNullException.ThrowIfNull(language);
+        string path = Options.WordsFile ?? Path.Combine(Options.DataDirectory, language.WordsFile);
+        if (lists.TryGetValue(path, out var list)) return list;
+        TextAsset? words = GameSetup.ReadData(path, log);
+        LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
+        lists[path] = (words, rules);
+        return (words, rules);
+    }
 
     /// <summary>
     /// True once, for the first title screen of a muted run: it loads the stored sound setting and then

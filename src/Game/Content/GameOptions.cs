@@ -3,7 +3,7 @@ namespace WordSplash.Game.Content;
 /// <summary>What the command line may change about the game.</summary>
 public sealed class GameOptions
 {
-    /// <summary>The folder that holds words.json and keyboard.json.</summary>
+    /// <summary>The folder that holds the word lists, keyboard.json and the language files.</summary>
     public string DataDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
 
     /// <summary>Another word data file to play with, in the same format.</summary>
@@ -11,6 +11,9 @@ public sealed class GameOptions
 
     /// <summary>Writes each drawn word and the word data summary to the info log.</summary>
     public bool DebugMode { get; init; }
+
+    /// <summary>The system's language ("de" from LANG=de_DE.UTF-8), which a first start plays in when the game has it.</summary>
+    public string? SystemLanguage { get; init; }
 
     /// <summary>Sound effects off for this run; the stored setting stays as it is.</summary>
     public bool Mute { get; init; }

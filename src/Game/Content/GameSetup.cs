@@ -1,7 +1,8 @@
-using WordSplash.Platform;
 using WordSplash.Game.Content.Scenes;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 
@@ -19,14 +20,13 @@ public static class GameSetup
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(log);
-        var content = new GameContent(options,
-            ReadData(options.WordsFile ?? Path.Combine(options.DataDirectory, WORDS_FILE), log),
-            ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log));
+        TextAsset? keyboard = ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log);
+        var content = new GameContent(options, LoadLanguages(options, keyboard, log), keyboard, log);
         var scenes = new SceneRegistry();
         // A muted run that starts elsewhere than the title is muted too.
         if (options.Mute) Globals.SETTING_SOUND_EFFECTS = false;
         scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
-        scenes.Add(Constants.SCENE_MENU, MenuScene.Build);
+        scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME_OVER, GameOverScene.Build);
         return scenes;
@@ -45,7 +45,18 @@ public static class GameSetup
             resources.AddFactory(GameResources.RES_SOUNDS + "/" + name, () => GeneratedContent.Sound(name));
     }
 
-    private static TextAsset? ReadData(string path, ILog log)
+    /// <summary>The languages of the data folder on the layouts of its keyboard.json.</summary>
+    public static LanguageCatalog LoadLanguages(GameOptions options, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        TextAsset? keyboard = TextAsset.FromFile(Path.Combine(options.DataDirectory, KEYBOARD_FILE), out _);
+        return LoadLanguages(options, keyboard, log);
+    }
+
+    private static LanguageCatalog LoadLanguages(GameOptions options, TextAsset? keyboard, ILog log) =>
+        LanguageCatalog.Load(options.DataDirectory, keyboard == null ? null : JsonReader.Parse(keyboard.Text, new CaptureLog()), log);
+
+    internal static TextAsset? ReadData(string path, ILog log)
     {
         TextAsset? asset = TextAsset.FromFile(path, out string? error);
         if (asset == null) log.Error("Cannot read " + path + ": " + error);

@@ -1,8 +1,8 @@
 using System.Collections.Frozen;
 using WordSplash.Game.Content;
-using WordSplash.Platform;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Content.Audio;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
 

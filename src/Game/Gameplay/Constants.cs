@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 

@@ -1,18 +1,25 @@
-using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 namespace WordSplash.Game.Gameplay;
 
 /// <summary>
-/// What outlives a scene: the results of the last game and the two settings. Reset only when the process
+/// What outlives a scene: the results of the last game and the settings. Reset only when the process
 /// starts; never written to storage themselves.
 /// </summary>
 public static class Globals
 {
+#pragma warning disable CA2211 // the results and settings that outlive a scene are static by design
     public static int GLOBAL_HIGH_SCORE;
     public static int GLOBAL_SCORE;
     public static int GLOBAL_GUESSED_WORDS;
     public static bool GLOBAL_BEAT_HIGH_SCORE;
     public static bool SETTING_SOUND_EFFECTS = true;
-    public static WordKeyboardLayout SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.ABC;
+
+    /// <summary>The id of the layout to build, one of the language's layouts ("abc" and "qwerty" in English).</summary>
+    public static string SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
+
+    /// <summary>The id of the language played and shown ("en", "de" ...).</summary>
+    public static string SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
+#pragma warning restore CA2211
 
     /// <summary>Back to the values of a fresh process (tests run many games in one process).</summary>
     public static void ResetToDefaults()
@@ -22,6 +29,7 @@ public static class Globals
         GLOBAL_GUESSED_WORDS = 0;
         GLOBAL_BEAT_HIGH_SCORE = false;
         SETTING_SOUND_EFFECTS = true;
-        SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.ABC;
+        SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
+        SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
     }
 }

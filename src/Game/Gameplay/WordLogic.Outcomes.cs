@@ -1,6 +1,6 @@
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
@@ -12,9 +12,20 @@ public sealed partial class WordLogic
     {
         if (!isPlaying || key == null || letters == null) return;
         char c = key.Letter;
-        if (letters.Word.Contains(c, StringComparison.Ordinal)) StartSequence(ShowLetters(c));
+        if (WordHolds(c)) StartSequence(ShowLetters(c));
         else StartSequence(Fail(c));
     }
+
+    /// <summary>Whether a character of the word is guessed with this key letter (é and è with e in French).</summary>
+    private static bool WordHolds(char keyLetter)
+    {
+        foreach (char w in letters!.Word)
+            if (GuessedWith(w, keyLetter)) return true;
+        return false;
+    }
+
+    private static bool GuessedWith(char wordChar, char keyLetter) =>
+        wordChar == keyLetter || (keyboard != null && keyboard.KeyLetter(wordChar) == keyLetter);
 
     private IEnumerator<Wait> ShowLetters(char c)
     {
@@ -24,7 +35,7 @@ public sealed partial class WordLogic
         for (int i = 0; i < row.Count; i++)
         {
             WordLetter? slot = row[i];
-            if (slot == null || slot.Letter != c) continue;
+            if (slot == null || !GuessedWith(slot.Letter, c)) continue;
             sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_SHOW_LETTER), 0f);
             yield return Wait.For(StartSequence(slot.Show(0.8f)));
             IncreaseScore(Constants.SCORE_LETTER);

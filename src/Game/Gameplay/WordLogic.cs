@@ -1,11 +1,11 @@
 using System.Globalization;
-using WordSplash.Platform;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
@@ -21,6 +21,7 @@ namespace WordSplash.Game.Gameplay;
 /// </summary>
 public sealed partial class WordLogic : Component
 {
+#pragma warning disable CA2211 // the play screen publishes itself and its parts here for every other component, by design
     public static WordLogic? self;
     public static WordData? data;
     public static WordKeyboard? keyboard;
@@ -30,6 +31,7 @@ public sealed partial class WordLogic : Component
     public static WordSlider? slider;
     public static WordSounds? sounds;
     public static WordUI? ui;
+#pragma warning restore CA2211
 
     public Camera? mainCamera;
     public bool debugMode;
@@ -41,6 +43,7 @@ public sealed partial class WordLogic : Component
     private SceneObject? row;
     private ScreenAdaptation? adaptation;
     private System.Numerics.Vector3 rowHome;
+    private System.Numerics.Vector3 rowHomeScale;
     private bool isStarted;
     private bool isPlaying;
 
@@ -146,26 +149,43 @@ public sealed partial class WordLogic : Component
     private void DrawWord()
     {
         currentData = data?.GetRandomData() ?? new WordRandomData();
+        // Slots keep their own size when they are attached, so the row takes its scene size back first.
+        SceneObject? wordRow = WordRow();
+        if (wordRow != null) wordRow.LocalScale = rowHomeScale;
         letters?.SetWord(currentData.word);
-        CenterWordRow(currentData.word.Length);
+        FitWordRow(currentData.word.Length);
         if (self != null && self.debugMode) Engine.Log.Info("Word: " + currentData.word);
     }
 
-    /// <summary>
-    /// The row lays its slots out from its origin to the right; moving the row back by half its length
-    /// keeps every word centred on the place the scene gave the row.
-    /// </summary>
-    private void CenterWordRow(int length)
+    private SceneObject? WordRow()
     {
-        if (letters == null) return;
         if (row == null)
         {
             row = Scene.Find(Constants.OBJECT_LETTERS);
-            if (row == null) return;
+            if (row == null) return null;
             rowHome = row.LocalPosition;
+            rowHomeScale = row.LocalScale;
         }
-        float half = Math.Max(0, length - 1) * letters.letterDistance * 0.5f * row.LocalScale.X;
-        row.LocalPosition = rowHome with { X = rowHome.X - half };
+        return row;
+    }
+
+    /// <summary>How much a row of <paramref name="length"/> slots is narrowed: not at all up to <see cref="Constants.LETTER_COUNT"/>,
+    /// beyond that just enough to span no more than a row of that many.</summary>
+    internal static float WordRowScale(int length) =>
+        length > Constants.LETTER_COUNT ? (Constants.LETTER_COUNT - 1) / (float)(length - 1) : 1f;
+
+    /// <summary>
+    /// The row lays its slots out from its origin to the right; moving the row back by half its length
+    /// keeps every word centred on the place the scene gave the row. A word longer than the screen was laid
+    /// out for is shown smaller, slots and letters alike, so every slot stays inside the picture.
+    /// </summary>
+    private void FitWordRow(int length)
+    {
+        if (letters == null || WordRow() is not SceneObject wordRow) return;
+        float fit = WordRowScale(length);
+        wordRow.LocalScale = rowHomeScale * fit;
+        float half = Math.Max(0, length - 1) * letters.letterDistance * 0.5f * wordRow.LocalScale.X;
+        wordRow.LocalPosition = rowHome with { X = rowHome.X - half };
     }
 
     private void WriteStatus()

@@ -1,7 +1,8 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Keyboard;
 
@@ -28,8 +29,11 @@ public sealed class WordKeyboard : Component
     /// <summary>Whether a pressed key turns Disabled (true) or back to Enabled (false) when the finger lifts.</summary>
     public bool disableAfterKeypress = true;
 
+    /// <summary>The letter rules of the language and word list being played; the scene sets them.</summary>
+    public LetterRules letterRules = LetterRules.English;
+
     // Copied when the component is made: a layout chosen in the menu applies from the next play scene on.
-    private readonly WordKeyboardLayout keyboardLayout = Globals.SETTING_KEYBOARD_LAYOUT;
+    private readonly string keyboardLayout = Globals.SETTING_KEYBOARD_LAYOUT;
     private readonly List<string> lines = [];
     private readonly List<WordKey?> keys = [];
     private JsonNode? node;
@@ -66,10 +70,11 @@ public sealed class WordKeyboard : Component
             Engine.Log.Error(Constants.ERROR_NO_KEYBOARD_FILE);
             return;
         }
-        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name);
+        node = JsonReader.Parse(keyboardFile.Text, Engine.Log, keyboardFile.Name, out bool reported);
         if (node == null)
         {
-            Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
+            // A text the reader rejected is reported once, in the reader's words.
+            if (!reported) Engine.Log.Error(Constants.ERROR_KEYBOARD_PARSE_FAIL);
             return;
         }
         parent = Scene.Find(Constants.OBJECT_KEYBOARD);
@@ -104,6 +109,15 @@ public sealed class WordKeyboard : Component
         return false;
     }
 
+    /// <summary>
+    /// Whether a character of a word is guessed on this keyboard: its key letter (lowered, folded by the
+    /// letter rules, so é on a French keyboard is E) stands on a row.
+    /// </summary>
+    public bool Offers(char c) => Contains(letterRules.KeyLetter(c));
+
+    /// <summary>The letter of the key that guesses <paramref name="c"/>: lowered and folded.</summary>
+    public char KeyLetter(char c) => letterRules.KeyLetter(c);
+
     public void EnableAllKeys()
     {
         foreach (WordKey? key in keys) key?.SetState(WordKeyState.Enabled);
@@ -113,12 +127,8 @@ public sealed class WordKeyboard : Component
     {
         lines.Clear();
         keys.Clear();
-        JsonNode? keyboard = node?["keyboard"];
-        if (keyboard == null) return;
-        string member = keyboardLayout == WordKeyboardLayout.QWERTY ? Constants.PREF_VALUE_KEYBOARD_QWERTY : Constants.PREF_VALUE_KEYBOARD_ABC;
-        JsonNode? rows = keyboard[member];
-        if (rows == null) return;
-        for (int i = 0; i < rows.Count; i++) lines.Add((rows[i]?.AsText() ?? string.Empty).ToLowerInvariant());
+        // The layout named in the settings; the title and the menu only ever leave one the language has there.
+        lines.AddRange(KeyboardLayouts.Rows(node, keyboardLayout));
     }
 
     private void CreateKeyboard()
@@ -146,7 +156,7 @@ public sealed class WordKeyboard : Component
         SceneObject obj = Scene.Instantiate(template);
         obj.SetParent(parent, keepWorld: true);
         obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_KEY + " " + char.ToUpperInvariant(c);
+        obj.Name = Constants.OBJECT_KEY + " " + LetterTexts.Capital(c);
         WordKey? key = obj.GetComponent<WordKey>();
         key?.SetLetter(c);
         return key;
@@ -236,10 +246,10 @@ public sealed class WordKeyboard : Component
         }
     }
 
-    /// <summary>The key of a character, upper and lower case alike, or null.</summary>
+    /// <summary>The key that a typed character presses, upper and lower case alike and through the folds (é presses E), or null.</summary>
     public WordKey? KeyFor(char c)
     {
-        char lower = char.ToLowerInvariant(c);
+        char lower = letterRules.KeyLetter(c);
         foreach (WordKey? key in keys)
         {
             if (key != null && key.Letter == lower) return key;

@@ -1,13 +1,18 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Support;
+using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Letters;
 
 /// <summary>
 /// The row of letter slots of the current word, one slot per character (spaces included) along +x from the
-/// origin of "UI/Letters". Only characters the keyboard can type start hidden behind an underline; blanks draw
-/// nothing and everything else is shown at once. The slots belong to the row: a new word or a cleared row
+/// origin of "UI/Letters". Which character is guessed, shown at once or blank is <see cref="WordCharacters"/>'s
+/// rule: only characters the keyboard offers (a key of their own, or the key they fold onto) start hidden
+/// behind an underline, unless the language shows them. The slots belong to the row: a new word or a cleared row
 /// destroys them (at the end of the frame), while the list empties at once.
 /// </summary>
 public sealed class WordLetters : Component
@@ -80,7 +85,7 @@ public sealed class WordLetters : Component
         SceneObject obj = Scene.Instantiate(template);
         obj.SetParent(parent, keepWorld: true);
         obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_LETTER + " " + char.ToUpperInvariant(c);
+        obj.Name = Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c);
         WordLetter? slot = obj.GetComponent<WordLetter>();
         if (slot == null)
         {
@@ -89,20 +94,22 @@ public sealed class WordLetters : Component
             return null;
         }
         slot.SetLetter(c);
-        if (c == Constants.LETTER_SPACE)
+        WordKeyboard? keyboard = WordLogic.keyboard;
+        LetterRules rules = keyboard?.letterRules ?? LetterRules.English;
+        switch (WordCharacters.Of(c, rules, keyboard?.Offers(c) == true))
         {
-            slot.SetTextVisible(false);
-            slot.SetUnderlineVisible(false);
-        }
-        else if (WordLogic.keyboard?.Contains(c) == true)
-        {
-            slot.SetTextVisible(false);
-            slot.SetUnderlineVisible(true);
-        }
-        else
-        {
-            slot.SetTextVisible(true);
-            slot.SetUnderlineVisible(false);
+            case LetterShow.Blank:
+                slot.SetTextVisible(false);
+                slot.SetUnderlineVisible(false);
+                break;
+            case LetterShow.Guessed:
+                slot.SetTextVisible(false);
+                slot.SetUnderlineVisible(true);
+                break;
+            default:
+                slot.SetTextVisible(true);
+                slot.SetUnderlineVisible(false);
+                break;
         }
         return slot;
     }

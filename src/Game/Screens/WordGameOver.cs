@@ -1,7 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -12,9 +13,11 @@ namespace WordSplash.Game.Screens;
 /// </summary>
 public sealed class WordGameOver : Component
 {
+#pragma warning disable CA2211 // the results screen publishes itself and its parts here, by design
     public static WordGameOver? self;
     public static WordScreenFader? screenFader;
     public static WordSounds? sounds;
+#pragma warning restore CA2211
 
     public Camera? mainCamera;
     public ClipAnimation? gameOverAnim;
@@ -69,6 +72,7 @@ public sealed class WordGameOver : Component
         }
     }
 
+    [SuppressMessage("Performance", "CA1863", Justification = "written once when the results screen opens, not each frame")]
     private void WriteResult()
     {
         if (scoreText != null)

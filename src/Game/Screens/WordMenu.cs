@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -14,6 +14,9 @@ public sealed class WordMenu : Component
 {
     public Camera? mainCamera;
     public WordMenuItem[] menuItems = [];
+
+    /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
+    public LanguageCatalog languages = LanguageCatalog.Default;
 
     private ScreenAdaptation? adaptation;
     private Action? setTexturesSize;
@@ -84,9 +87,8 @@ public sealed class WordMenu : Component
 
     private WordMenuItem? GetMenuItemById(string id)
     {
-        string wanted = id.ToLowerInvariant();
         foreach (WordMenuItem item in menuItems)
-            if (item.id.ToLowerInvariant() == wanted) return item;
+            if (string.Equals(item.id, id, StringComparison.OrdinalIgnoreCase)) return item;
         return null;
     }
 
@@ -101,16 +103,8 @@ public sealed class WordMenu : Component
                 SetSoundEffectsMenuItemText();
                 break;
             case 1:
-                if (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.ABC)
-                {
-                    Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.QWERTY;
-                    store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_QWERTY);
-                }
-                else
-                {
-                    Globals.SETTING_KEYBOARD_LAYOUT = WordKeyboardLayout.ABC;
-                    store.SetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC);
-                }
+                // In English: ABC, QWERTY, ABC ... stored as "qwerty" and "abc".
+                LanguageSettings.NextLayout(store, languages);
                 SetKeyboardLayoutMenuItemText();
                 break;
             case 2:
@@ -136,7 +130,7 @@ public sealed class WordMenu : Component
     {
         ScreenLabel? label = GetMenuItemById(Constants.PREF_KEYBOARD_LAYOUT)?.text;
         if (label != null)
-            label.Text = Constants.MENU_TEXT_KEYBOARD_LAYOUT + " " + (Globals.SETTING_KEYBOARD_LAYOUT == WordKeyboardLayout.QWERTY ? Constants.MENU_TEXT_LAYOUT_QWERTY : Constants.MENU_TEXT_LAYOUT_ABC);
+            label.Text = LanguageSettings.Current(languages).Texts.MenuLayoutText(LanguageSettings.CurrentLayout(languages).Title);
     }
 
     private void ResetHighScore()

@@ -1,7 +1,7 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
@@ -13,14 +13,22 @@ namespace WordSplash.Game.Screens;
 /// </summary>
 public sealed class WordTitle : Component
 {
+#pragma warning disable CA2211 // the title screen publishes itself and its parts here, by design
     public static WordTitle? self;
     public static WordScreenFader? screenFader;
     public static WordSounds? sounds;
+#pragma warning restore CA2211
 
     public Camera? mainCamera;
     public ScreenLabel? tapText;
     public ScreenLabel? tapTextShadow;
     public float tapBlinkTime = 1f;
+
+    /// <summary>The languages and layouts the stored settings may name.</summary>
+    public LanguageCatalog languages = LanguageCatalog.Default;
+
+    /// <summary>The system's language ("de"), which an absent stored language follows when the game has it.</summary>
+    public string? systemLanguage;
 
     /// <summary>Sound effects stay off on this title screen whatever is stored (a muted run).</summary>
     public bool muteThisRun;
@@ -88,9 +96,7 @@ public sealed class WordTitle : Component
     {
         ISettingsStore store = Engine.Settings;
         Globals.SETTING_SOUND_EFFECTS = store.GetInt(Constants.PREF_SOUND_EFFECTS, 1) == 1 && !muteThisRun;
-        Globals.SETTING_KEYBOARD_LAYOUT = store.GetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC) == Constants.PREF_VALUE_KEYBOARD_QWERTY
-            ? WordKeyboardLayout.QWERTY
-            : WordKeyboardLayout.ABC;
+        LanguageSettings.Load(store, languages, systemLanguage);
     }
 
     private IEnumerator<Wait> ShowScene()

@@ -1,7 +1,7 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Slider;
 
@@ -194,7 +194,7 @@ public sealed class WordSlider : Component
         SceneObject obj = Scene.Instantiate(template);
         obj.SetParent(parent, keepWorld: true);
         obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_SLIDELETTER + " " + char.ToUpperInvariant(c);
+        obj.Name = Constants.OBJECT_SLIDELETTER + " " + LetterTexts.Capital(c);
         WordSlideLetter? letter = obj.GetComponent<WordSlideLetter>();
         if (letter == null)
         {

@@ -1,3 +1,5 @@
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
@@ -11,11 +13,17 @@ internal static class LetterTexts
     // Game time is summed in double; a fade that ends exactly on a frame must end on that frame.
     private const double TimeTolerance = 1e-6;
 
-    /// <summary>Shows the upper-case form of the character on both; false when either text is missing.</summary>
+    /// <summary>
+    /// The capital a key, slot or slide letter shows for a character, as the language being played writes it
+    /// (ẞ for ß in German, Α for ά in Greek); the invariant upper case outside a play scene.
+    /// </summary>
+    public static string Capital(char c) => (WordLogic.keyboard?.letterRules ?? LetterRules.English).Capital(c);
+
+    /// <summary>Shows the capital of the character on both; false when either text is missing.</summary>
     public static bool SetLetter(TextMesh? text, TextMesh? shadow, char c)
     {
         if (text == null || shadow == null) return false;
-        string shown = char.ToUpperInvariant(c).ToString();
+        string shown = Capital(c);
         text.Text = shown;
         shadow.Text = shown;
         return true;

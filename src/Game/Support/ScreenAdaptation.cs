@@ -1,6 +1,6 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
 

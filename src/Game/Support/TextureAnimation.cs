@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
@@ -7,6 +8,7 @@ namespace WordSplash.Game.Support;
 /// frame; while playing, each frame step adds the frame time to the phase's timer, and once the timer
 /// reaches the phase's time the next phase is shown and the timer starts again from 0 (the excess is dropped).
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "isPlaying is the published field scenes set, IsPlaying() the query; both are the game's names")]
 public sealed class TextureAnimation : Component
 {
     public bool isPlaying;

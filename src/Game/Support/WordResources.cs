@@ -1,5 +1,5 @@
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Support;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Words;
 
@@ -9,7 +9,8 @@ namespace WordSplash.Game.Words;
 /// The categories and words of the play scene, read from the word data file when the component is created,
 /// and random draws of a category and a word that avoid recent repeats: the last <see cref="categoryCacheSize"/>
 /// distinct categories and the last <see cref="wordCacheSize"/> distinct words are skipped for up to
-/// 250 draws. Data and caches live as long as the component, one stay in the play scene.
+/// 250 draws. Of two categories with the same id only the first is loaded. Data and caches live as long as
+/// the component, one stay in the play scene.
 /// </summary>
 public sealed class WordData : Component
 {
@@ -42,10 +43,11 @@ public sealed class WordData : Component
             Engine.Log.Error(Constants.ERROR_NO_DATA_FILE);
             return;
         }
-        node = JsonReader.Parse(dataFile.Text, Engine.Log, dataFile.Name);
+        node = JsonReader.Parse(dataFile.Text, Engine.Log, dataFile.Name, out bool reported);
         if (node == null)
         {
-            Engine.Log.Error(Constants.ERROR_DATA_PARSE_FAIL);
+            // A text the reader rejected is reported once, in the reader's words.
+            if (!reported) Engine.Log.Error(Constants.ERROR_DATA_PARSE_FAIL);
             return;
         }
         LoadData();
@@ -103,10 +105,14 @@ public sealed class WordData : Component
         {
             foreach (string name in data.MemberNames)
             {
+                // Of two categories with one id the first is played, as the reader keeps the first of two
+                // equal names; ids that only differ by outer blanks are one id here.
+                string id = name.Trim();
+                if (GetItem(id) != null) continue;
                 JsonNode category = data[name]!;
                 var item = new WordDataItem
                 {
-                    id = name.Trim(),
+                    id = id,
                     title = (category["title"]?.AsText() ?? string.Empty).Trim(),
                 };
                 JsonNode? words = category["words"];

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
+using WordSplash.Game.Languages;
 
 namespace WordSplash.Game.Words;
 
@@ -26,23 +27,29 @@ public static class WordListCheck
     /// <exception cref="InvalidDataException">The keyboard layouts hold no rows.</exception>
     public static WordListReport Check(string text, string keyboardJson) => Check(text, WordListKeys.Read(keyboardJson));
 
-    /// <param name="keys">The characters the keyboards can type, as <see cref="WordListKeys.Read"/> gives them.</param>
-    public static WordListReport Check(string text, IReadOnlySet<char> keys)
+    /// <param name="keys">The characters the keyboards can type, as <see cref="WordListKeys.Read"/> gives them; nothing folds.</param>
+    public static WordListReport Check(string text, IReadOnlySet<char> keys) => Check(text, new WordListAlphabet(keys, LetterRules.English));
+
+    /// <summary>Checks a list against a language's keys and rules, with the list's own rules on top.</summary>
+    public static WordListReport Check(string text, WordListAlphabet alphabet)
     {
         ArgumentNullException.ThrowIfNull(text);
-        ArgumentNullException.ThrowIfNull(keys);
+        ArgumentNullException.ThrowIfNull(alphabet);
         if (Encoding.UTF8.GetByteCount(text) > MaxBytes) return TooLarge();
         // Half a surrogate pair has no UTF-8 form; it becomes U+FFFD here and is reported where it stood.
         int lone = FirstLoneSurrogate(text);
         int brokenAt = lone < 0 ? -1 : Encoding.UTF8.GetByteCount(text.AsSpan(0, lone));
-        return Check(Encoding.UTF8.GetBytes(text), keys, brokenAt);
+        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt);
     }
 
     /// <summary>Checks the bytes of a file, which must be UTF-8 (a byte order mark is fine).</summary>
-    public static WordListReport Check(ReadOnlyMemory<byte> utf8, IReadOnlySet<char> keys)
+    public static WordListReport Check(ReadOnlyMemory<byte> utf8, IReadOnlySet<char> keys) => Check(utf8, new WordListAlphabet(keys, LetterRules.English));
+
+    /// <summary>Checks the bytes of a file against a language's keys and rules, with the list's own rules on top.</summary>
+    public static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet)
     {
-        ArgumentNullException.ThrowIfNull(keys);
-        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, keys, -1);
+        ArgumentNullException.ThrowIfNull(alphabet);
+        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1);
     }
 
     /// <summary>
@@ -71,29 +78,74 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, readProblem!, true).Format(path));
             return 1;
         }
-        WordListReport report = Check(bytes, keys);
+        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output);
+    }
+
+    /// <summary>
+    /// Checks the file against a language of the catalog: the one named by <paramref name="languageId"/>,
+    /// else the one the list names in "language", else the one its file name ends in ("words.de.json"), else
+    /// English. Writes which rules it checked against, one line per problem, the summary and the verdict.
+    /// </summary>
+    public static int Run(string path, LanguageCatalog languages, string? languageId, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(languages);
+        ArgumentNullException.ThrowIfNull(output);
+        byte[]? bytes = WordListFile.Read(path, out string? readProblem);
+        if (bytes == null)
+        {
+            output.WriteLine(new WordListProblem(0, 0, readProblem!, true).Format(path));
+            return 1;
+        }
+        if (languageId != null && languages.Find(languageId) == null)
+        {
+            output.WriteLine(new WordListProblem(0, 0, "the game has no language \"" + languageId + "\"; it has "
+                + string.Join(", ", languages.Languages.Select(l => l.Id)), true).Format(path));
+            return 1;
+        }
+        WordLanguage language = LanguageOf(path, bytes, languages, languageId);
+        WordListAlphabet alphabet = WordListAlphabet.Of(language);
+        return Report(path, bytes, alphabet, output);
+    }
+
+    /// <summary>The language a list is checked in when none is asked for: its "language", its file name's, or English.</summary>
+    public static WordLanguage LanguageOf(string path, byte[] bytes, LanguageCatalog languages, string? languageId)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentNullException.ThrowIfNull(languages);
+        if (languages.Find(languageId) is WordLanguage asked) return asked;
+        if (languages.Find(WordListLetters.Language(Encoding.UTF8.GetString(bytes))) is WordLanguage named) return named;
+        string name = Path.GetFileNameWithoutExtension(path);
+        int dot = name.LastIndexOf('.');
+        return (dot >= 0 ? languages.Find(name[(dot + 1)..]) : null) ?? languages.English;
+    }
+
+    private static int Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
+    {
+        WordListReport report = Check(bytes, alphabet);
         foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
+        if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
         output.WriteLine(report.Summary);
         output.WriteLine(report.Verdict);
         return report.IsPlayable ? 0 : 1;
     }
 
-    private static WordListReport Check(ReadOnlyMemory<byte> utf8, IReadOnlySet<char> keys, int brokenAt)
+    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt)
     {
         if (utf8.Span.StartsWith(Bom))
         {
             utf8 = utf8[Bom.Length..];
             brokenAt -= Bom.Length;
         }
-        // The keyboard compares lower-case characters, and so does every word once the game has loaded it.
-        var lower = keys.Select(char.ToLowerInvariant).ToHashSet();
+        // A list may set letter rules of its own, which the game then plays by.
+        if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
         var findings = new WordListFindings(new WordListPositions(utf8));
-        (int categories, int words) = Judge(utf8.Span, lower, findings, brokenAt);
-        return new WordListReport(findings.ToProblems(), categories, words);
+        (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
+        return new WordListReport(findings.ToProblems(), categories, words) { Alphabet = alphabet };
     }
 
     /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>
-    private static (int, int) Judge(ReadOnlySpan<byte> text, HashSet<char> keys, WordListFindings findings, int brokenAt)
+    private static (int, int) Judge(ReadOnlySpan<byte> text, WordListAlphabet alphabet, WordListFindings findings, int brokenAt)
     {
         int invalid = brokenAt >= 0 ? brokenAt : FirstInvalidUtf8(text);
         if (invalid >= 0)
@@ -128,7 +180,7 @@ public static class WordListCheck
             findings.Error(first, "the file must start with {; move this comment after it");
             return (0, 0);
         }
-        return WordListRules.Check(doc, keys, findings);
+        return WordListRules.Check(doc, alphabet, findings);
     }
 
     private static void NotJson(JsonException e, WordListFindings findings)

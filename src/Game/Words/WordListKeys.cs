@@ -1,6 +1,6 @@
 using System.Text.Json;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Words;
 

@@ -12,6 +12,9 @@ public sealed class WordListReport
 
     public IReadOnlyList<WordListProblem> Problems { get; }
 
+    /// <summary>The keys and letter rules the list was checked against, its own rules included.</summary>
+    public WordListAlphabet Alphabet { get; init; } = new(new HashSet<char>(), Languages.LetterRules.English);
+
     /// <summary>The categories the game would load (a repeated id counts once, as the game keeps only the first).</summary>
     public int CategoryCount { get; }
 

@@ -7,15 +7,16 @@ namespace WordSplash.Game.Words;
 
 /// <summary>
 /// Judges a parsed word list the way the game loads it: ids and titles trimmed, words lower-cased then
-/// trimmed, only the first of a repeated member read. A word must be short enough for the letter row and
-/// made of what the keyboard can type plus what the row shows by itself (blank, hyphen, apostrophe).
+/// trimmed, only the first of a repeated member read, and of two categories with the same id only the first
+/// played. Each character of a word is judged by <see cref="WordCharacters"/>, the rule the letter row lays
+/// its slots out by, with the language's keys and letter rules: what no key guesses is shown at once, so
+/// only a word the row cannot draw or one with nothing to guess is an error. Long words are played smaller
+/// and only warned about.
 /// </summary>
 internal static class WordListRules
 {
-    private static readonly char[] ShownByItself = [Constants.LETTER_SPACE, '-', '\''];
-
     /// <summary>Notes every problem and returns what the game would load: (categories, words).</summary>
-    public static (int Categories, int Words) Check(WordListDocument doc, IReadOnlySet<char> keys, WordListFindings findings)
+    public static (int Categories, int Words) Check(WordListDocument doc, WordListAlphabet alphabet, WordListFindings findings)
     {
         if (doc.Root.Kind != JsonTokenType.StartObject)
         {
@@ -35,39 +36,47 @@ internal static class WordListRules
             return (0, 0);
         }
         if (doc.Categories.Count == 0) findings.Error(data.Offset, "\"data\" has no categories");
-        CheckIds(doc, findings);
-        int words = 0;
-        foreach (WordListCategory category in doc.Categories)
+        int categories = 0, words = 0;
+        foreach (WordListCategory category in PlayedCategories(doc, findings))
         {
-            CheckCategory(category, keys, findings);
+            CheckCategory(category, alphabet, findings);
+            categories++;
             words += category.Items.Count;
         }
-        return (doc.Categories.Count, words);
+        return (categories, words);
     }
 
-    private static void CheckIds(WordListDocument doc, WordListFindings findings)
+    /// <summary>
+    /// The categories the game plays: of two with the same id (once blanks are trimmed) only the first, as
+    /// <see cref="WordData"/> loads them. The later ones are warnings and are not checked further.
+    /// </summary>
+    private static List<WordListCategory> PlayedCategories(WordListDocument doc, WordListFindings findings)
     {
+        var played = new List<WordListCategory>(doc.Categories.Count);
         var first = new Dictionary<string, WordListEntry>(StringComparer.Ordinal);
         var exact = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (WordListCategory category in doc.Categories)
         {
+            exact.Add(category.Id.Text, category.Id.Offset);
             string id = category.Id.Text.Trim();
             if (first.TryGetValue(id, out WordListEntry earlier))
             {
-                findings.Error(category.Id.Offset, "category " + Q(category.Id.Text) + " has the same id as " + Q(earlier.Text)
-                    + " on " + findings.LineOf(earlier.Offset) + " once blanks are trimmed; the game would draw only from the first");
+                findings.Warning(category.Id.Offset, "category " + Q(category.Id.Text) + " has the same id as " + Q(earlier.Text)
+                    + " on " + findings.LineOf(earlier.Offset) + " once blanks are trimmed; the game plays only the first");
+                continue;
             }
-            else first.Add(id, category.Id);
-            exact.Add(category.Id.Text, category.Id.Offset);
+            first.Add(id, category.Id);
+            played.Add(category);
         }
         foreach (WordListEntry repeat in doc.RepeatedIds)
         {
-            findings.Error(repeat.Offset, "category " + Q(repeat.Text) + " appears twice (first on " + findings.LineOf(exact[repeat.Text])
-                + "); the game keeps only the first");
+            findings.Warning(repeat.Offset, "category " + Q(repeat.Text) + " appears twice (first on " + findings.LineOf(exact[repeat.Text])
+                + "); the game plays only the first");
         }
+        return played;
     }
 
-    private static void CheckCategory(WordListCategory category, IReadOnlySet<char> keys, WordListFindings findings)
+    private static void CheckCategory(WordListCategory category, WordListAlphabet alphabet, WordListFindings findings)
     {
         string name = "category " + Q(category.Id.Text);
         if (category.Value.Kind != JsonTokenType.StartObject)
@@ -110,7 +119,7 @@ internal static class WordListRules
                 continue;
             }
             drawable++;
-            CheckWord(item, word, name, keys, findings);
+            CheckWord(item, word, name, alphabet, findings);
             if (seen.TryGetValue(word, out int earlier))
                 findings.Warning(item.Offset, "word " + Q(word) + " is twice in " + name + " (first on " + findings.LineOf(earlier) + "); it comes up twice as often");
             else seen.Add(word, item.Offset);
@@ -119,30 +128,41 @@ internal static class WordListRules
             findings.Error(words.Offset, name + (category.Items.Count == 0 ? " has no words" : " has no words but blank ones"));
     }
 
-    private static void CheckWord(WordListEntry item, string word, string name, IReadOnlySet<char> keys, WordListFindings findings)
+    private static void CheckWord(WordListEntry item, string word, string name, WordListAlphabet alphabet, WordListFindings findings)
     {
         string what = "word " + Q(item.Text) + " in " + name;
-        bool bad = false;
-        string untypeable = Untypeable(word, keys);
-        if (untypeable.Length > 0)
+        var shown = new List<Rune>();
+        var unshowable = new List<Rune>();
+        foreach (Rune r in word.EnumerateRunes())
         {
-            bad = true;
-            findings.Error(item.Offset, what + " has characters no keyboard can type: " + untypeable);
+            List<Rune>? list = !r.IsBmp || WordCharacters.Of((char)r.Value, alphabet) == LetterShow.CannotShow ? unshowable
+                : WordCharacters.IsShownForWantOfAKey((char)r.Value, alphabet) ? shown
+                : null;
+            if (list != null && !list.Contains(r)) list.Add(r);
         }
-        else if (word.AsSpan().IndexOfAnyExcept(ShownByItself) < 0)
+        if (unshowable.Count > 0)
         {
-            bad = true;
-            findings.Error(item.Offset, what + " has no letters to guess");
+            findings.Error(item.Offset, what + " has characters the letter row cannot show: " + List(unshowable)
+                + (unshowable.Exists(r => !r.IsBmp) ? " (a letter slot holds one plain character, so no emoji)" : ""));
+            return;
+        }
+        if (!WordCharacters.HasLetterToGuess(word, alphabet))
+        {
+            findings.Error(item.Offset, what + " has no letter to guess: none of its characters is on the keyboard");
+            return;
+        }
+        if (shown.Count > 0)
+        {
+            string keyboard = alphabet.LanguageName == null ? "the keyboard does not offer" : "the " + alphabet.LanguageName + " keyboards do not offer";
+            findings.Warning(item.Offset, what + " has characters " + keyboard + ": " + List(shown) + "; they are shown at once, like blanks");
         }
         if (word.Length > Constants.LETTER_COUNT)
         {
-            bad = true;
-            findings.Error(item.Offset, what + " has " + word.Length.ToString(CultureInfo.InvariantCulture)
-                + " characters; at most " + Constants.LETTER_COUNT.ToString(CultureInfo.InvariantCulture) + " fit on the screen");
+            findings.Warning(item.Offset, what + " has " + word.Length.ToString(CultureInfo.InvariantCulture) + " characters; a word longer than "
+                + Constants.LETTER_COUNT.ToString(CultureInfo.InvariantCulture) + " is shown smaller so that it fits on the screen");
         }
-        if (bad) return;
         bool blanks = item.Text.Trim().Length != item.Text.Length;
-        bool capitals = item.Text.ToLowerInvariant() != item.Text;
+        bool capitals = !string.Equals(item.Text.ToLowerInvariant(), item.Text, StringComparison.Ordinal);
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";
@@ -150,21 +170,7 @@ internal static class WordListRules
         }
     }
 
-    /// <summary>The distinct characters of a lower-cased word that are neither on a keyboard nor shown by the row itself; empty when none.</summary>
-    private static string Untypeable(string word, IReadOnlySet<char> keys)
-    {
-        var found = new List<Rune>();
-        foreach (Rune r in word.EnumerateRunes())
-        {
-            bool fine = r.IsBmp && (keys.Contains((char)r.Value) || Array.IndexOf(ShownByItself, (char)r.Value) >= 0);
-            if (!fine && !found.Contains(r)) found.Add(r);
-        }
-        if (found.Count == 0) return string.Empty;
-        string list = string.Join(", ", found.Select(WordListText.Describe));
-        // Word processors turn ' into a curly one on their own; say which one the game wants.
-        if (found.Contains(new Rune('\u2019')) || found.Contains(new Rune('\u2018'))) list += " (use the straight apostrophe ')";
-        return list;
-    }
+    private static string List(List<Rune> found) => string.Join(", ", found.Select(WordListText.Describe));
 
     private static string Q(string s) => WordListText.Quote(s);
 }

@@ -35,10 +35,11 @@ internal static class WordListText
         return sb.Append('"').ToString();
     }
 
-    /// <summary>One character for a list of bad ones: "é" when it can be seen, U+00A0 when not.</summary>
+    /// <summary>One character for a list of them: "é" when it can be seen by itself, U+00A0 or U+0301 when not.</summary>
     public static string Describe(Rune r)
     {
-        bool invisible = r.IsBmp && IsInvisible((char)r.Value) || Rune.GetUnicodeCategory(r) == UnicodeCategory.Format;
+        bool invisible = r.IsBmp && IsInvisible((char)r.Value)
+            || Rune.GetUnicodeCategory(r) is UnicodeCategory.Format or UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
         return invisible ? Code(r.Value) : "\"" + r + "\"";
     }
 

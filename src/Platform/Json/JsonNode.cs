@@ -75,7 +75,7 @@ public sealed class JsonNode
                 }
                 return new JsonNode(JsonValueKind.Object, e.GetRawText(), null, members, names)
                 {
-                    RepeatedNames = repeated ?? (IReadOnlyList<string>)NoNames
+                    RepeatedNames = repeated ?? NoNames
                 };
             }
             case JsonValueKind.Array:

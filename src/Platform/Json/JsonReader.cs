@@ -5,7 +5,7 @@ namespace WordSplash.Platform;
 /// <summary>
 /// Parses the game's JSON data files. A text that holds no object or array at all (an empty file, plain words)
 /// gives null without a message, and the caller reports it with its own words; a text that starts like JSON
-/// but is broken gives null and one error line with the reader's own position (line and byte).
+/// but is broken gives null and one error line with the reader's own position (line and byte), and says so.
 /// </summary>
 public static class JsonReader
 {
@@ -19,16 +19,23 @@ public static class JsonReader
         AllowTrailingCommas = true,
     };
 
-    public static JsonNode? Parse(string? text, ILog log, string source = "JSON text")
+    public static JsonNode? Parse(string? text, ILog log, string source = "JSON text") => Parse(text, log, source, out _);
+
+    /// <param name="reported">True when the text was rejected and the reader's error has gone to the log, so the caller adds no line of its own.</param>
+    public static JsonNode? Parse(string? text, ILog log, string source, out bool reported)
     {
         ArgumentNullException.ThrowIfNull(log);
+        reported = false;
         if (text == null || !StartsLikeJson(text)) return null;
+        reported = true;
         try
         {
             // The reader itself refuses a byte order mark, which editors put at the start of UTF-8 files.
             ReadOnlyMemory<char> json = text.Length > 0 && text[0] == '\uFEFF' ? text.AsMemory(1) : text.AsMemory();
             using JsonDocument doc = JsonDocument.Parse(json, Options);
-            return JsonNode.From(doc.RootElement);
+            JsonNode node = JsonNode.From(doc.RootElement);
+            reported = false;
+            return node;
         }
         catch (JsonException e)
         {

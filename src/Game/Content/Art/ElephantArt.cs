@@ -9,6 +9,7 @@ internal static class ElephantArt
     private static readonly ArtColor Deep = ArtColor.Hex("#8e9ab0");
     private static readonly ArtColor EarInside = ArtColor.Hex("#f2b8c6");
     private static readonly ArtColor Tusk = ArtColor.Hex("#fffaf0");
+    private static readonly float[] TrunkFolds = [140f, 155f, 170f];
 
     public static Texture2D Create(string name)
     {
@@ -31,7 +32,7 @@ internal static class ElephantArt
         var trunk = Shape.Curve(18, 9, m, 108, m + 1, 140, m + 6, 170, m + 20, 186);
         f.Part(trunk, Skin, s =>
         {
-            foreach (var y in new[] { 140f, 155f, 170f })
+            foreach (var y in TrunkFolds)
                 f.Mark(Shape.Box(m + (y - 140) * 0.3f, y, 20, 1.4f, 1.4f), s, Deep);
         });
         return f.Finish(name);

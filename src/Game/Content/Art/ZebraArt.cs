@@ -9,6 +9,7 @@ internal static class ZebraArt
     private static readonly ArtColor Stripe = ArtColor.Hex("#2e2b33");
     private static readonly ArtColor Muzzle = ArtColor.Hex("#57525c");
     private static readonly ArtColor Pink = ArtColor.Hex("#f2b3bf");
+    private static readonly float[] FaceStripes = [72f, 98f];
 
     public static Texture2D Create(string name)
     {
@@ -47,7 +48,7 @@ internal static class ZebraArt
             // bands arching over the forehead and short ones on the sides of the face
             f.Mark(Shape.Arc(m, 130, 70, 0.42f, 6f, MathF.PI), s, Stripe);
             f.Mark(Shape.Arc(m, 130, 84, 0.34f, 6f, MathF.PI), s, Stripe);
-            foreach (var y in new[] { 72f, 98f })
+            foreach (var y in FaceStripes)
                 f.Mark(Shape.Taper(m - 52, y - 4, 5, m - 41, y + 2, 2).Mirror(m), s, Stripe);
         });
 

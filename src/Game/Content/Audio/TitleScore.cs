@@ -72,7 +72,13 @@ internal static class TitleScore
         if (name.Length < 2) throw new FormatException("not a note: " + name);
         int step = char.ToUpperInvariant(name[0]) switch
         {
-            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11,
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
             _ => throw new FormatException("not a note: " + name),
         };
         int i = 1;

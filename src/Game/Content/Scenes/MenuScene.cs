@@ -1,14 +1,14 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
 /// <summary>The settings menu "WordMenu": a heading and five entries on bands across the screen.</summary>
 internal static class MenuScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameContent content)
     {
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
         Backdrop.Build(scene, -2.4f);
@@ -43,6 +43,6 @@ internal static class MenuScene
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
             new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f);
 
-        scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items });
+        scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, languages = content.Languages });
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
@@ -37,9 +38,10 @@ internal static class PlayScene
         // One object carries the logic; the keyboard comes before the controller so its keys exist
         // when the controller lays out the first word.
         SceneObject logic = scene.CreateObject("Game Logic");
-        logic.AddComponent(new WordData { dataFile = content.Words, debugMode = content.Options.DebugMode });
+        WordLanguage language = content.Language;
+        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode });
         logic.AddComponent(new WordResources());
-        logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard });
+        logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = content.Rules(language) });
         logic.AddComponent(new WordLetters());
         logic.AddComponent(new WordSlider());
         logic.AddComponent(new WordSounds());

@@ -1,9 +1,9 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using WordSplash.Platform;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
+using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
@@ -53,6 +53,10 @@ internal static class TitleScene
         SceneObject logic = scene.CreateObject("Title Logic");
         logic.AddComponent(new WordSounds());
         logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.8f });
-        logic.AddComponent(new WordTitle { mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute() });
+        logic.AddComponent(new WordTitle
+        {
+            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute(),
+            languages = content.Languages, systemLanguage = content.Options.SystemLanguage
+        });
     }
 }

@@ -1,0 +1,139 @@
+using WordSplash.Game.Keyboard;
+using WordSplash.Platform;
+
+namespace WordSplash.Game.Languages;
+
+/// <summary>
+/// The languages the game has: one file "language.XX.json" per language in the data folder (XX is its id),
+/// with the layouts of keyboard.json. English comes first and is always there: without its file it is the
+/// game's built-in English on the layouts "abc" and "qwerty". A language file that cannot be read is
+/// reported and left out.
+/// </summary>
+public sealed class LanguageCatalog
+{
+    public const string ID_ENGLISH = "en";
+    public const string FILE_PREFIX = "language.";
+    public const string FILE_SUFFIX = ".json";
+
+    private readonly List<WordLanguage> languages;
+
+    public LanguageCatalog(IEnumerable<WordLanguage> languages)
+    {
+        ArgumentNullException.ThrowIfNull(languages);
+        this.languages = [.. languages];
+        if (Find(ID_ENGLISH) == null) this.languages.Insert(0, BuiltInEnglish([]));
+        English = Find(ID_ENGLISH)!;
+        // English first, the others by id, so the menu's round is the same on every machine.
+        this.languages.Sort((a, b) => a == English ? -1 : b == English ? 1 : string.CompareOrdinal(a.Id, b.Id));
+    }
+
+    public IReadOnlyList<WordLanguage> Languages => languages;
+
+    /// <summary>English alone, on "abc" and "qwerty": what a scene knows without the data folder.</summary>
+    public static LanguageCatalog Default { get; } = new([]);
+
+    public WordLanguage English { get; }
+
+    public WordLanguage? Find(string? id)
+    {
+        if (id == null) return null;
+        foreach (WordLanguage language in languages)
+            if (language.Id == id) return language;
+        return null;
+    }
+
+    /// <summary>The language after <paramref name="language"/> in the menu's round.</summary>
+    public WordLanguage Next(WordLanguage language)
+    {
+        int i = languages.IndexOf(language);
+        return languages[(i + 1) % languages.Count];
+    }
+
+    /// <summary>
+    /// The language a stored "Language" text stands for: that language when the game has it, otherwise the
+    /// system's language when the game has that, otherwise English.
+    /// </summary>
+    public WordLanguage Resolve(string? stored, string? systemLanguage) => Find(stored) ?? Find(systemLanguage) ?? English;
+
+    /// <summary>
+    /// The layout a stored "Keyboard Layout" text stands for in a language. One of the language's own ids is
+    /// that layout ("qwerty" in English is QWERTY, as always). The id of another language's layout stands for
+    /// the same kind here: an alphabetical one for the alphabetical one, a typing layout for the national typing
+    /// layout, so a player who switches language keeps typing. Anything else is the alphabetical layout, as
+    /// any text but "qwerty" has always meant ABC.
+    /// </summary>
+    public KeyboardLayout ResolveLayout(WordLanguage language, string? stored)
+    {
+        ArgumentNullException.ThrowIfNull(language);
+        if (stored == null) return language.Alphabetical;
+        if (language.FindLayout(stored) is KeyboardLayout own) return own;
+        // A layout several languages share counts as alphabetical when it is any one's alphabetical layout.
+        bool typing = false;
+        foreach (WordLanguage other in languages)
+        {
+            if (other.FindLayout(stored) is not KeyboardLayout theirs) continue;
+            if (other.KindOf(theirs) == WordKeyboardLayout.ABC) return language.Alphabetical;
+            typing = true;
+        }
+        return language.OfKind(typing ? WordKeyboardLayout.QWERTY : WordKeyboardLayout.ABC);
+    }
+
+    /// <summary>Reads every language file of the folder; problems go to the error log, one line each.</summary>
+    public static LanguageCatalog Load(string dataDirectory, JsonNode? keyboard, ILog log)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        IReadOnlyList<KeyboardLayout> layouts = KeyboardLayouts.Read(keyboard);
+        var found = new List<WordLanguage>();
+        string[] files;
+        try
+        {
+            files = Directory.Exists(dataDirectory) ? Directory.GetFiles(dataDirectory, FILE_PREFIX + "*" + FILE_SUFFIX) : [];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Cannot list the languages in " + dataDirectory + ": " + e.Message);
+            files = [];
+        }
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (string path in files)
+        {
+            string name = Path.GetFileName(path);
+            string id = name[FILE_PREFIX.Length..^FILE_SUFFIX.Length];
+            TextAsset? asset = TextAsset.FromFile(path, out string? error);
+            if (asset == null)
+            {
+                log.Error("Cannot read " + path + ": " + error);
+                continue;
+            }
+            WordLanguage? language = LanguageFile.Read(id, JsonReader.Parse(asset.Text, log, name), layouts, out string? problem);
+            if (language == null) log.Error("Language file " + path + " is left out: " + problem);
+            else found.Add(language);
+        }
+        if (found.Find(l => l.Id == ID_ENGLISH) == null) found.Insert(0, BuiltInEnglish(layouts));
+        return new LanguageCatalog(found);
+    }
+
+    /// <summary>English as the game knows it without a language file: its words, "abc" and "qwerty", its own texts.</summary>
+    public static WordLanguage BuiltInEnglish(IReadOnlyList<KeyboardLayout> layouts)
+    {
+        ArgumentNullException.ThrowIfNull(layouts);
+        KeyboardLayout Layout(string id) => layouts.FirstOrDefault(l => l.Id == id) ?? new KeyboardLayout(id, id.ToUpperInvariant(), []);
+        return new WordLanguage(ID_ENGLISH, "English", "words.json", [Layout("abc"), Layout("qwerty")], LetterRules.English, LanguageTexts.English);
+    }
+
+    /// <summary>"de" from LC_ALL, LC_MESSAGES or LANG ("de_DE.UTF-8"), the first that is set; null for "C", "POSIX" or none.</summary>
+    public static string? SystemLanguage(Func<string, string?> environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        foreach (string name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            string? value = environment(name);
+            if (string.IsNullOrWhiteSpace(value)) continue;
+            int cut = value.IndexOfAny(['_', '.', '@', '-']);
+            string id = (cut < 0 ? value : value[..cut]).Trim().ToLowerInvariant();
+            return id is "c" or "posix" or "" ? null : id;
+        }
+        return null;
+    }
+}

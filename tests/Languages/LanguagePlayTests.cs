@@ -1,0 +1,146 @@
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Letters;
+using WordSplash.Game.Screens;
+using WordSplash.Platform;
+using WordSplash.Tests.Gameplay;
+
+namespace WordSplash.Tests.Languages;
+
+[Collection("Game statics")]
+public class LanguagePlayTests
+{
+    /// <summary>A game from the title, in the language and layout stored, with one word to guess.</summary>
+    private static GameHost Play(string language, string layout, string wordsJson)
+    {
+        var settings = new MemorySettings();
+        settings.SetString(LanguageSettings.PREF_LANGUAGE, language);
+        settings.SetString(Constants.PREF_KEYBOARD_LAYOUT, layout);
+        var g = new GameHost(wordsJson, settings);
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        g.Host.Tap(400, 240);
+        g.WaitForScene(Constants.SCENE_GAME, 5f);
+        g.WaitUntilPlaying();
+        return g;
+    }
+
+    private static string Shown(GameHost g) => string.Concat(WordLogic.letters!.Letters.Select(l => l!.TextVisible ? l.Text!.Text : "_"));
+
+    private static void Type(GameHost g, string c)
+    {
+        g.Host.Type(c);
+        // A typed key shows its hover look for a moment before it acts.
+        g.Host.Run(0.2f);
+        g.WaitUntilPlaying();
+    }
+
+    [Fact]
+    public void A_word_of_own_and_folded_letters_hides_both_and_each_key_reveals_only_its_own()
+    {
+        GameHost g = Play("es", "qwerty-es", GameHost.OneWord("piñón"));
+        Assert.Equal("qwertyuiop|asdfghjklñ|zxcvbnm", string.Join('|', WordLogic.keyboard!.Lines));
+        Assert.Equal("_____", Shown(g));
+
+        Type(g, "n");
+        Assert.Equal("____N", Shown(g));
+        Type(g, "Ñ");
+        Assert.Equal("__Ñ_N", Shown(g));
+        // The accented vowel is typed as itself and presses O, which reveals ó.
+        Type(g, "ó");
+        Assert.Equal("__ÑÓN", Shown(g));
+        Assert.Equal(WordKeyState.Disabled, WordLogic.keyboard.KeyFor('o')!.State);
+        Assert.Equal(30, g.Logic.Score);
+    }
+
+    [Fact]
+    public void One_press_of_E_reveals_every_e_with_or_without_its_accent_whether_typed_plain_or_accented()
+    {
+        GameHost g = Play("fr", "azerty", GameHost.OneWord("élève"));
+        Type(g, "é");
+        Assert.Equal("É_È_E", Shown(g));
+        Assert.Equal(30, g.Logic.Score);
+
+        Type(g, "E");
+        Assert.Equal(30, g.Logic.Score); // E is used up: the same letter typed plain does nothing more
+        Type(g, "v");
+        Type(g, "L");
+        Assert.Equal(50, g.Logic.Score);
+        Assert.Equal(1, Globals.GLOBAL_GUESSED_WORDS);
+    }
+
+    [Fact]
+    public void German_keys_and_slots_write_sharp_s_as_a_capital_and_a_typed_umlaut_presses_its_own_key()
+    {
+        GameHost g = Play("de", "qwertz", GameHost.OneWord("süß"));
+        WordKey sharp = WordLogic.keyboard!.KeyFor('ß')!;
+        Assert.Equal("Key ẞ", sharp.SceneObject.Name);
+        Assert.Equal("ẞ", sharp.SceneObject.FindChild("Text")!.GetComponent<TextMesh>()!.Text);
+
+        Type(g, "ä");
+        Assert.Equal("Slide Letter Ä", Assert.Single(WordLogic.slider!.SlideLetters).SceneObject.Name);
+        Type(g, "ẞ");
+        Assert.Equal("__ẞ", Shown(g));
+        Type(g, "Ü");
+        Assert.Equal("_Üẞ", Shown(g));
+    }
+
+    [Fact]
+    public void Greek_sigma_reveals_the_final_sigma_too_and_capitals_drop_the_accent()
+    {
+        GameHost g = Play("el", "greek", GameHost.OneWord("σκύλος"));
+        Assert.Equal("ερτυθιοπ", WordLogic.keyboard!.Lines[0]);
+        Type(g, "σ");
+        Assert.Equal("Σ____Σ", Shown(g));
+        Type(g, "ύ");
+        Assert.Equal("Σ_Υ__Σ", Shown(g));
+        Assert.Equal("Letter Σ", WordLogic.letters!.Letters[5]!.SceneObject.Name);
+    }
+
+    public static TheoryData<string?, string?, string?, string, string> StoredSettings => new()
+    {
+        // stored language, stored layout, system language -> language, layout
+        { null, null, null, "en", "abc" },
+        { null, "qwerty", null, "en", "qwerty" },
+        { null, "qwerty", "de", "de", "qwertz" },
+        { null, null, "el", "el", "abc-el" },
+        { "xx", "qwerty", null, "en", "qwerty" },
+        { "xx", "abc", "fr", "fr", "abc" },
+        { "EN", "qwerty", "pt", "en", "qwerty" },
+        { "de", "abc", null, "de", "abc-de" },
+        { "de", "dvorak", null, "de", "abc-de" },
+        { "de", "azerty", null, "de", "qwertz" },
+        { "es", "qwerty", null, "es", "qwerty-es" },
+        { "fr", "qwerty", null, "fr", "azerty" },
+        { "nl", "qwerty", null, "nl", "qwerty" },
+        { "el", "abc-es", null, "el", "abc-el" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredSettings))]
+    public void The_title_reads_the_stored_language_and_layout_and_an_unknown_one_means_what_it_always_meant(
+        string? language, string? layout, string? system, string expectedLanguage, string expectedLayout)
+    {
+        var settings = new MemorySettings();
+        if (language != null) settings.SetString(LanguageSettings.PREF_LANGUAGE, language);
+        if (layout != null) settings.SetString(Constants.PREF_KEYBOARD_LAYOUT, layout);
+        int writes = settings.Writes;
+        _ = new GameHost(GameHost.OneWord("cat"), settings, systemLanguage: system);
+
+        Assert.Equal(expectedLanguage, Globals.SETTING_LANGUAGE);
+        Assert.Equal(expectedLayout, Globals.SETTING_KEYBOARD_LAYOUT);
+        Assert.Equal(writes, settings.Writes);
+    }
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", null, "de")]
+    [InlineData("el_GR.UTF-8", "C", null)]
+    [InlineData("en_GB.UTF-8", "fr_FR@euro", "fr")]
+    [InlineData(null, null, null)]
+    [InlineData("POSIX", null, null)]
+    public void The_system_language_comes_from_LC_ALL_before_LANG(string? lang, string? lcAll, string? expected)
+    {
+        string? Env(string name) => name switch { "LANG" => lang, "LC_ALL" => lcAll, _ => null };
+        Assert.Equal(expected, LanguageCatalog.SystemLanguage(Env));
+    }
+}
