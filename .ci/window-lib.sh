@@ -8,8 +8,9 @@ fail() {
   exit 1
 }
 
-# A virtual screen for the command (SCREEN, default 1280x768x24), with an upper bound on its run time.
-xrun() { timeout 300 xvfb-run -a -s "-screen 0 ${SCREEN:-1280x768x24}" "$@"; }
+# A virtual screen for the command (SCREEN, default 1280x768x24). The time limit only stops a hung game: a
+# scripted game of a minute of game time can take minutes on a busy machine with software rendering.
+xrun() { timeout "${GAME_TIME_LIMIT:-900}" xvfb-run -a -s "-screen 0 ${SCREEN:-1280x768x24}" "$@"; }
 
 # run_game NAME ARGS...: the game in a virtual screen, its output in $OUT/NAME.out and $OUT/NAME.err (both
 # shown in the check's log); returns the game's status.
@@ -61,6 +62,9 @@ expect_report() {
   esac
 }
 
+# png_check FILE: the picture test on its own (status 1 for a blank picture); a verdict is expect_png.
+png_check() { python3 "$ROOT/.ci/png_check.py" "$@"; }
+
 # expect_png FILE: a picture that is not blank.
 expect_png() {
   if ! python3 "$ROOT/.ci/png_check.py" "$@"; then fail "$1 is not a picture of the game"; fi
@@ -85,5 +89,15 @@ wait_for_line() {
 # with_display FUNCTION: runs the check's function in one virtual screen, for checks that start the game
 # and drive it from outside (xdotool) at the same time.
 with_display() {
-  xrun bash -c "set -euo pipefail; source '$ROOT/.ci/window-lib.sh'; $(declare -f "$1"); $1"
+  if ! xrun bash -c "set -euo pipefail; source '$ROOT/.ci/window-lib.sh'; $(declare -f "$1"); $1"; then
+    fail "$1: the game driven from outside did not play as expected (see above)"
+  fi
+}
+
+# game_window: the id of the game's window, for xdotool.
+game_window() {
+  local win
+  win=$(xdotool search --name "Word Splash" | head -1) || true
+  if [ -z "$win" ]; then fail "there is no window named Word Splash"; fi
+  echo "$win"
 }

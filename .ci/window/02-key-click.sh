@@ -21,10 +21,10 @@ click() {
   trap 'kill "${game_pid:-}" 2>/dev/null || true' EXIT
   wait_for_line "^report UI/Keyboard/Key A:" "$log" "$game_pid"
   read -r x y < <(grep -m1 "^report UI/Keyboard/Key A:" "$log" | sed -E "s/.* at ([0-9]+) ([0-9]+).*/\1 \2/")
-  win=$(xdotool search --name "Word Splash" | head -1)
-  xdotool mousemove --window "$win" "$x" "$y" mousedown 1
+  win=$(game_window)
+  if ! xdotool mousemove --window "$win" "$x" "$y" mousedown 1; then fail "xdotool could not press the mouse"; fi
   wait_for_line "^let go$" "$log" "$game_pid"
-  xdotool mouseup 1
+  if ! xdotool mouseup 1; then fail "xdotool could not let go of the mouse"; fi
   expect_status 0 wait "$game_pid"
 }
 with_display click

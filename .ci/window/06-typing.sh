@@ -17,11 +17,11 @@ typing() {
   game_pid=$!
   trap 'kill "${game_pid:-}" 2>/dev/null || true' EXIT
   wait_for_line "^report Game Logic:" "$log" "$game_pid"
-  win=$(xdotool search --name "Word Splash" | head -1)
+  win=$(game_window)
   xdotool windowfocus "$win" 2>/dev/null || true
   for k in c A t; do
     wait_for_line "^type $k\$" "$log" "$game_pid"
-    xdotool type --window "$win" "$k"
+    if ! xdotool type --window "$win" "$k"; then fail "xdotool could not type $k"; fi
   done
   expect_status 0 wait "$game_pid"
 }

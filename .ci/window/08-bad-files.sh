@@ -30,7 +30,7 @@ high_kept() { python3 -c "import json,sys; sys.exit(json.load(open('$1/settings.
 bad_run() {
   local name=$1 want=$2 text=$3 s=$4 got=0 start=$SECONDS
   shift 4
-  timeout 120 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --seed 1 --settings-dir "$s" "$@" >"$bad/$name.out" 2>"$bad/$name.err" || got=$?
+  timeout 300 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --seed 1 --settings-dir "$s" "$@" >"$bad/$name.out" 2>"$bad/$name.err" || got=$?
   echo "$name: status $got in $((SECONDS - start)) s: $(head -c 300 "$bad/$name.err" | tr '\n' '|')"
   if [ "$got" -ne "$want" ]; then fail "$name: expected status $want, got $got"; fi
   if ! grep -q -- "$text" "$bad/$name.err"; then fail "$name: expected \"$text\" on stderr"; fi

@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordSplash.Desktop;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Bench;
 
@@ -52,7 +51,7 @@ public class DrawCensusTests
             image.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
             image.AddComponent(new ScreenImage { PixelRect = new RectF(-50f, -50f, 100f, 100f) });
             scene.CreateObject("Clear Image").AddComponent(new ScreenImage { Color = new Color4(1f, 1f, 1f, 0f), PixelRect = new RectF(0f, 0f, 100f, 100f) });
-        }, 800, 480);
+        }, width: 800, height: 480).Host;
         var census = new DrawCensus(MonoFont());
 
         census.Take(host.Scene!, 800, 480);

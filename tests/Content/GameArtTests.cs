@@ -1,23 +1,29 @@
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
+using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 
 namespace WordSplash.Tests.Content;
 
 public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
 {
-    public static TheoryData<string, int, int> Sizes => new()
+    public static TheoryData<string, int, int> Sizes
     {
-        { "Player Chicken", 384, 384 }, { "Player Cow", 384, 384 }, { "Player Elephant", 384, 384 },
-        { "Player Goat", 384, 384 }, { "Player Hippo", 384, 384 }, { "Player Horse", 384, 384 },
-        { "Player Owl", 384, 384 }, { "Player Penguin", 384, 384 }, { "Player Pig", 384, 384 },
-        { "Player Zebra", 384, 384 },
-        { "Water", 768, 768 }, { "Sky", 768, 384 }, { "Platform", 1024, 128 },
-        { "Key Tile", 256, 256 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
-        { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
-    };
+        get
+        {
+            var sizes = new TheoryData<string, int, int>
+            {
+                { "Water", 768, 768 }, { "Sky", 768, 384 }, { "Platform", 1024, 128 },
+                { "Key Tile", 256, 256 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
+                { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
+            };
+            // Every animal of the game's animal table is a player texture drawn at 256 and painted at 384.
+            foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 384, 384);
+            return sizes;
+        }
+    }
 
-    public static TheoryData<string> Players => new(GameArt.Names.Where(n => n.StartsWith("Player ", StringComparison.Ordinal)));
+    public static TheoryData<string> Players => new(Constants.RES_PLAYER_TEXTURES);
 
     [Fact]
     public void Every_listed_name_has_a_texture_and_the_table_covers_them_all()
@@ -25,6 +31,9 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
         var expected = Sizes.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
         Assert.Equal(expected, GameArt.Names.Order(StringComparer.Ordinal));
         Assert.Null(GameArt.Create("Player Unicorn"));
+        // The player list is the animal table, and every texture named like a player is in it.
+        Assert.Equal(GameArt.AnimalNames, Constants.RES_PLAYER_TEXTURES);
+        Assert.Equal(GameArt.Names.Where(n => n.StartsWith("Player ", StringComparison.Ordinal)), Constants.RES_PLAYER_TEXTURES);
         Assert.Null(GameArt.Create("water"));
     }
 

@@ -9,7 +9,7 @@ namespace WordSplash.Tests.Desktop;
 /// A script that waits for what the game shows lets input from outside the program (a real key, however
 /// late) arrive while the game takes it, the way the window checks type on the physical keyboard.
 /// </summary>
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class ScriptWaitTests
 {
     private sealed class GameScriptHost(GameHost game) : IScriptHost

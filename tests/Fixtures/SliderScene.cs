@@ -35,7 +35,7 @@ internal sealed class SliderScene
     public HeadlessHost Start()
     {
         Globals.ResetToDefaults();
-        Host = TestScene.Start(Build);
+        Host = TestScene.Start(Build).Host;
         // After the creation hooks, which may fill the resources their own way.
         Resources.templateSlideLetter = SlideLetterTemplate.Create();
         Resources.playerTextures.Clear();

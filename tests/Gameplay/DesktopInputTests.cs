@@ -5,7 +5,7 @@ using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class DesktopInputTests
 {
     private static GameHost Play(string word = "banana", int width = 800, int height = 480)
@@ -95,22 +95,40 @@ public class DesktopInputTests
     }
 
     [Fact]
-    public void A_muted_run_keeps_effects_off_without_touching_the_stored_setting()
+    public void A_muted_run_is_silent_in_every_scene_and_the_menu_says_so_without_touching_the_stored_setting()
     {
         var settings = new MemorySettings();
         settings.SetInt(Constants.PREF_SOUND_EFFECTS, 1);
-        int writes = settings.Writes;
         var g = new GameHost(GameHost.OneWord("banana"), settings, mute: true);
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
-        Assert.False(Globals.SETTING_SOUND_EFFECTS);
-        Assert.DoesNotContain(g.Host.Audio.Events, e => e.Clip == Constants.AUDIO_TITLE_MUSIC);
         g.Host.PressMenu();
         g.Host.Run(0.2f);
+        ScreenLabel sound = g.Scene.Find("UI/Entry 1")!.GetComponent<ScreenLabel>()!;
+        Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON + " " + Constants.MENU_TEXT_MUTED_RUN, sound.Text);
         g.Host.PressBack();
-        g.Host.Run(0.2f);
-        // The second title screen reads the stored setting as usual.
+        Assert.True(g.Host.RunUntil(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, 10f));
+        // The second title screen, and a whole game after it, stay silent too.
+        g.Host.Tap(400, 240);
+        g.WaitForScene(Constants.SCENE_GAME, 10f);
+        g.WaitUntilPlaying();
+        g.Press('a');
+        g.Press('z');
+        g.Host.Run(3f);
+
+        Assert.Equal(1, settings.GetInt(Constants.PREF_SOUND_EFFECTS, 0));
+        Assert.Empty(g.Host.Audio.Events);
         Assert.True(Globals.SETTING_SOUND_EFFECTS);
-        Assert.Equal(writes, settings.Writes);
+    }
+
+    [Fact]
+    public void Without_mute_the_sound_entry_reads_as_it_always_did()
+    {
+        var g = new GameHost(GameHost.OneWord("banana"));
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        Assert.Contains(g.Host.Audio.Events, e => e.Clip == Constants.AUDIO_TITLE_MUSIC);
+        g.Host.PressMenu();
+        g.Host.Run(0.2f);
+        Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON, g.Scene.Find("UI/Entry 1")!.GetComponent<ScreenLabel>()!.Text);
     }
 
     [Fact]

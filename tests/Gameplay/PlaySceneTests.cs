@@ -5,7 +5,7 @@ using WordSplash.Platform;
 
 namespace WordSplash.Tests.Gameplay;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class PlaySceneTests
 {
     private static GameHost Play(string word, MemorySettings? settings = null)

@@ -1,6 +1,5 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Gameplay;
 
@@ -25,7 +24,7 @@ public sealed class WordUITests
     }
 
     [Fact]
-    public void ScoreLineAndItsShadowShowWordScoreAndHigh()
+    public void Score_line_and_its_shadow_show_word_score_and_high()
     {
         WordUI ui = Build(withShadows: true);
         ui.WriteScores(3, 120, 250);
@@ -39,7 +38,7 @@ public sealed class WordUITests
     }
 
     [Fact]
-    public void CategoryLineKeepsTheTitleAsGiven()
+    public void Category_line_keeps_the_title_as_given()
     {
         WordUI ui = Build(withShadows: true);
         ui.WriteCategory("Farm {Animals}");
@@ -48,7 +47,7 @@ public sealed class WordUITests
     }
 
     [Fact]
-    public void WithoutShadowsTheMainLinesAreStillWritten()
+    public void Without_shadows_the_main_lines_are_still_written()
     {
         WordUI ui = Build(withShadows: false);
         ui.WriteCategory("Fruit");

@@ -2,7 +2,6 @@ using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 

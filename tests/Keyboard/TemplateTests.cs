@@ -1,7 +1,6 @@
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Keyboard;
 

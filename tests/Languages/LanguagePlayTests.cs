@@ -8,7 +8,7 @@ using WordSplash.Tests.Gameplay;
 
 namespace WordSplash.Tests.Languages;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class LanguagePlayTests
 {
     /// <summary>A game from the title, in the language and layout stored, with one word to guess.</summary>
@@ -72,7 +72,9 @@ public class LanguagePlayTests
     [Fact]
     public void German_keys_and_slots_write_sharp_s_as_a_capital_and_a_typed_umlaut_presses_its_own_key()
     {
-        GameHost g = Play("de", "qwertz", GameHost.OneWord("süß"));
+        GameHost g = Play("de", "qwertz", GameHost.OneWord("süß", "Essen"));
+        Assert.Equal("<color=#d5e3edff>Thema:</color> <color=#ffffffff>Essen</color>", WordLogic.ui!.categoryText!.Text);
+        Assert.StartsWith("<color=#ccdce8ff>Wort:</color> <color=#ffffffff>1</color>", WordLogic.ui.scoresText!.Text, StringComparison.Ordinal);
         WordKey sharp = WordLogic.keyboard!.KeyFor('ß')!;
         Assert.Equal("Key ẞ", sharp.SceneObject.Name);
         Assert.Equal("ẞ", sharp.SceneObject.FindChild("Text")!.GetComponent<TextMesh>()!.Text);
@@ -86,6 +88,18 @@ public class LanguagePlayTests
     }
 
     [Fact]
+    public void A_typed_umlaut_presses_its_key_again_in_the_next_word()
+    {
+        GameHost g = Play("de", "qwertz", GameHost.OneWord("bär"));
+        Type(g, "b");
+        Type(g, "ä");
+        Type(g, "r");
+        Assert.True(g.Host.RunUntil(() => g.Logic.WordCount == 2 && g.Logic.IsPlaying, 20f));
+        Type(g, "ä");
+        Assert.Equal("_Ä_", Shown(g));
+    }
+
+    [Fact]
     public void Greek_sigma_reveals_the_final_sigma_too_and_capitals_drop_the_accent()
     {
         GameHost g = Play("el", "greek", GameHost.OneWord("σκύλος"));
@@ -95,6 +109,64 @@ public class LanguagePlayTests
         Type(g, "ύ");
         Assert.Equal("Σ_Υ__Σ", Shown(g));
         Assert.Equal("Letter Σ", WordLogic.letters!.Letters[5]!.SceneObject.Name);
+    }
+
+    private static string EntryText(GameHost g, int place) => g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.PlainText;
+
+    private static void Choose(GameHost g, int place)
+    {
+        RectF r = g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
+        g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
+        g.Host.Step();
+    }
+
+    [Fact]
+    public void The_language_entry_goes_round_the_languages_stores_each_with_its_layout_and_shows_the_menu_in_it()
+    {
+        var settings = new MemorySettings();
+        settings.SetString(Constants.PREF_KEYBOARD_LAYOUT, "qwerty");
+        var g = new GameHost(GameHost.OneWord("cat"), settings);
+        Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
+        g.Host.PressMenu();
+        g.Host.Run(0.1f);
+        Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
+        Assert.Equal("Language: English", EntryText(g, 5));
+        Assert.Equal("Keyboard layout: QWERTY", EntryText(g, 1));
+        Assert.Equal("Settings", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
+
+        Choose(g, 5);
+        Assert.Equal("de", settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
+        Assert.Equal("qwertz", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+        Assert.Equal("Sprache: Deutsch", EntryText(g, 5));
+        Assert.Equal("Tastatur: QWERTZ", EntryText(g, 1));
+        Assert.Equal("Soundeffekte sind an", EntryText(g, 0));
+        Assert.Equal("Zurück zum Titel", EntryText(g, 3));
+        Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
+        Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading Shadow")!.GetComponent<ScreenLabel>()!.Text);
+
+        Choose(g, 1);
+        Assert.Equal("abc-de", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+        Assert.Equal("Tastatur: ABC", EntryText(g, 1));
+        Choose(g, 1);
+        Assert.Equal("qwertz", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+
+        var seen = new List<string> { "en", "de" };
+        for (int i = 0; i < 5; i++)
+        {
+            Choose(g, 5);
+            seen.Add(settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
+        }
+        Assert.Equal(["en", "de", "el", "es", "fr", "nl", "en"], seen);
+        // Back in English on the typing layout: the stored values of the English game.
+        Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+        Assert.Equal("Keyboard layout: QWERTY", EntryText(g, 1));
+        Assert.Equal("Sound effects are enabled", EntryText(g, 0));
+
+        // The next game speaks the language chosen.
+        Choose(g, 5);
+        g.Host.PressBack();
+        g.Host.Run(0.1f);
+        Assert.Equal("Klicken zum Spielen", WordTitle.self!.tapText!.Text);
     }
 
     public static TheoryData<string?, string?, string?, string, string> StoredSettings => new()

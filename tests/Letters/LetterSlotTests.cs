@@ -3,7 +3,6 @@ using WordSplash.Game.Gameplay;
 using WordSplash.Game.Letters;
 using WordSplash.Platform;
 using WordSplash.Tests.Keyboard;
-using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Letters;
 

@@ -20,12 +20,12 @@ public class ClipAnimationTests
     private static (HeadlessHost Host, ClipAnimation Animation) Animated()
     {
         ClipAnimation? animation = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             animation = scene.CreateObject("Animated").AddComponent<ClipAnimation>();
             foreach (AnimationClip clip in new[] { Slide, Ease, Spin, Grow }) animation.AddClip(clip);
             scene.CreateObject("Player");
-        });
+        }).Host;
         return (host, animation!);
     }
 
@@ -35,7 +35,7 @@ public class ClipAnimationTests
     [InlineData("Ease", 1, 1.25f)]
     [InlineData("Ease", 2, 4f)]
     [InlineData("Ease", 3, 6.75f)]
-    public void PositionKeys_LinearAndSmooth(string clip, int quarterSeconds, float x)
+    public void Position_keys_linear_and_smooth(string clip, int quarterSeconds, float x)
     {
         (HeadlessHost host, ClipAnimation animation) = Animated();
         animation.Play(clip);
@@ -46,7 +46,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void ClipThatDoesNotLoop_HoldsItsLastPoseAndStops()
+    public void Clip_that_does_not_loop_holds_its_last_pose_and_stops()
     {
         (HeadlessHost host, ClipAnimation animation) = Animated();
         animation.Play("Slide");
@@ -62,7 +62,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void LoopingClip_WrapsAround()
+    public void Looping_clip_wraps_around()
     {
         (HeadlessHost host, ClipAnimation animation) = Animated();
         animation.Play("Spin");
@@ -75,7 +75,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void SpeedZero_HoldsTheFirstFrame()
+    public void Speed_zero_holds_the_first_frame()
     {
         (HeadlessHost host, ClipAnimation animation) = Animated();
         animation["Slide"]!.Speed = 0f;
@@ -90,7 +90,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void Play_StopsTheOtherClips()
+    public void Play_stops_the_other_clips()
     {
         (HeadlessHost host, ClipAnimation animation) = Animated();
         animation.Play("Spin");
@@ -106,7 +106,7 @@ public class ClipAnimationTests
     }
 
     [Fact]
-    public void TrackTarget_IsFoundByItsPath_AfterItIsMovedUnderTheAnimatedObject()
+    public void Track_target_is_found_by_its_path_after_it_is_moved_under_the_animated_object()
     {
         (HeadlessHost host, ClipAnimation animation) = Animated();
         SceneObject player = host.Scene!.Find("Player")!;

@@ -5,12 +5,12 @@ namespace WordSplash.Tests.Platform;
 public class FrameBoundaryTests
 {
     [Fact]
-    public void DestroyedObject_IsFoundAndSteppedUntilTheEndOfTheFrame_ThenGoneWithItsChildren()
+    public void Destroyed_object_is_found_and_stepped_until_the_end_of_the_frame_then_gone_with_its_children()
     {
         var log = new List<string>();
         var foundAfterDestroy = new List<bool>();
         SceneObject? victim = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("Killer").AddComponent(new HookProbe(log, "killer")).EachFrame = p =>
             {
@@ -22,7 +22,7 @@ public class FrameBoundaryTests
             victim.AddComponent(new HookProbe(log, "victim"));
             victim.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
             scene.CreateObject("Other").AddComponent(new HookProbe(log, "other"));
-        });
+        }).Host;
         log.Clear();
 
         host.Step();
@@ -41,15 +41,15 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void DestroyedChild_LeavesItsParent()
+    public void Destroyed_child_leaves_its_parent()
     {
         var log = new List<string>();
         SceneObject? parent = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             parent = scene.CreateObject("Parent");
             parent.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
-        });
+        }).Host;
 
         host.Scene!.Destroy(host.Scene.Find("Parent/Child"));
         host.Step();
@@ -60,14 +60,14 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void SceneLoad_HappensAtTheBoundary_AndEndsEveryObjectOfTheOldScene()
+    public void SceneLoad_happens_at_the_boundary_and_ends_every_object_of_the_old_scene()
     {
         var log = new List<string>();
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).EachFrame = p => p.Engine.LoadScene("Next");
             scene.CreateObject("B").CreateChild("C").AddComponent(new HookProbe(log, "C"));
-        }, ("Next", scene => scene.CreateObject("N").AddComponent(new HookProbe(log, "N"))));
+        }, ("Next", scene => scene.CreateObject("N").AddComponent(new HookProbe(log, "N")))).Host;
         Scene old = host.Scene!;
         log.Clear();
 
@@ -81,10 +81,10 @@ public class FrameBoundaryTests
     }
 
     [Fact]
-    public void LoadingAnUnknownScene_LogsOneError_AndTheOldSceneRunsOn()
+    public void Loading_an_unknown_scene_logs_one_error_and_the_old_scene_runs_on()
     {
         var log = new List<string>();
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A").AddComponent(new HookProbe(log, "A")));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A").AddComponent(new HookProbe(log, "A"))).Host;
         Scene old = host.Scene!;
 
         host.Engine.LoadScene("Nowhere");
@@ -103,15 +103,15 @@ public class FrameBoundaryTests
     [Theory]
     [InlineData(false, "end A|create splash")]
     [InlineData(true, "end A|create splash|end B|end splash")]
-    public void EndHookThatMakesAnObject_WorksWhenDestroyedAndWhenTheSceneIsLeft(bool leaveScene, string ends)
+    public void End_hook_that_makes_an_object_works_when_destroyed_and_when_the_scene_is_left(bool leaveScene, string ends)
     {
         var log = new List<string>();
         var splash = new ObjectTemplate("Splash", root => root.AddComponent(new HookProbe(log, "splash")));
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenEnded = p => p.Scene.Instantiate(splash);
             scene.CreateObject("B").AddComponent(new HookProbe(log, "B"));
-        }, ("Next", scene => scene.CreateObject("N")));
+        }, ("Next", scene => scene.CreateObject("N"))).Host;
         Scene old = host.Scene!;
         log.Clear();
 
@@ -120,14 +120,14 @@ public class FrameBoundaryTests
         host.Step();
 
         Assert.Equal(ends, string.Join("|", log.Skip(2)));
-        Assert.Equal(leaveScene ? "Next" : "Main", host.Scene!.Name);
+        Assert.Equal(leaveScene ? "Next" : TestScene.SceneName, host.Scene!.Name);
         Assert.Equal(!leaveScene, old.Find("Splash (Clone)") != null);
     }
 
     [Fact]
-    public void Quit_SetsQuitRequested()
+    public void Quit_sets_quit_requested()
     {
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         Assert.False(host.Engine.QuitRequested);
 
         host.Engine.Quit();

@@ -5,11 +5,11 @@ namespace WordSplash.Tests.Platform;
 public class HookOrderTests
 {
     [Fact]
-    public void LoadedScene_AllCreationHooks_ThenAllFirstFrameHooks_ThenFrameSteps_InCreationOrder()
+    public void Loaded_scene_all_creation_hooks_then_all_first_frame_hooks_then_frame_steps_in_creation_order()
     {
         var log = new List<string>();
         bool laterObjectSeen = false;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             SceneObject a = scene.CreateObject("A");
             HookProbe a1 = a.AddComponent(new HookProbe(log, "A1"));
@@ -17,7 +17,7 @@ public class HookOrderTests
             a1.WhenCreated = p => laterObjectSeen = p.Scene.Find("A/B") != null;
             a.AddComponent(new HookProbe(log, "A2"));
             a.CreateChild("B").AddComponent(new HookProbe(log, "B1"));
-        });
+        }).Host;
 
         Assert.Equal(["create A1+tag", "create A2", "create B1", "first A1", "first A2", "first B1"], log);
         Assert.True(laterObjectSeen);
@@ -28,7 +28,7 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void TemplateAtRunTime_CreatedInsideInstantiate_UnderItsInstanceName_FirstFrameNextFrame()
+    public void Template_at_run_time_created_inside_instantiate_under_its_instance_name_first_frame_next_frame()
     {
         var log = new List<string>();
         var template = new ObjectTemplate("Key", root =>
@@ -37,7 +37,7 @@ public class HookOrderTests
                 log.Add("  named " + p.SceneObject.Name + ", child found " + (p.Scene.Find("Key (Clone)/Child") != null));
             root.CreateChild("Child").AddComponent(new HookProbe(log, "child"));
         });
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("Spawner").AddComponent(new HookProbe(log, "spawner")).EachFrame = p =>
             {
@@ -46,7 +46,7 @@ public class HookOrderTests
                 p.Scene.Instantiate(template).Name = "Renamed";
                 log.Add("returned");
             };
-        });
+        }).Host;
         log.Clear();
 
         host.Step();
@@ -59,11 +59,11 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void TemplateMadeInACreationHookDuringLoad_FirstFrameHooksStillInCreationOrder()
+    public void Template_made_in_a_creation_hook_during_load_first_frame_hooks_still_in_creation_order()
     {
         var log = new List<string>();
         var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));
-        TestHost.Start(scene =>
+        TestScene.Start(scene =>
         {
             scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenCreated = p => p.Scene.Instantiate(template);
             scene.CreateObject("B").AddComponent(new HookProbe(log, "B"));
@@ -73,12 +73,12 @@ public class HookOrderTests
     }
 
     [Fact]
-    public void TemplateMadeInAFirstFrameHookDuringLoad_HasItsFirstFrameAtTheNextFrame()
+    public void Template_made_in_a_first_frame_hook_during_load_has_its_first_frame_at_the_next_frame()
     {
         var log = new List<string>();
         var template = new ObjectTemplate("T", root => root.AddComponent(new HookProbe(log, "template")));
-        HeadlessHost host = TestHost.Start(scene =>
-            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenFirstFrame = p => p.Scene.Instantiate(template));
+        HeadlessHost host = TestScene.Start(scene =>
+            scene.CreateObject("A").AddComponent(new HookProbe(log, "A")).WhenFirstFrame = p => p.Scene.Instantiate(template)).Host;
 
         Assert.Equal(["create A", "first A", "create template"], log);
         host.Step();

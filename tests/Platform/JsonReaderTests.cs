@@ -26,7 +26,7 @@ public class JsonReaderTests
     }
 
     [Fact]
-    public void Members_InFileOrder_RepeatedNameOnceWithItsFirstValue()
+    public void Members_in_file_order_repeated_name_once_with_its_first_value()
     {
         JsonNode root = ParseClean(Data);
 
@@ -43,7 +43,7 @@ public class JsonReaderTests
     [InlineData("a", 0, "")]
     [InlineData("n", 0, "")]
     [InlineData("o", 0, "inner")]
-    public void Count_IsTheArrayLength_AndMemberNamesOnlyForObjects(string member, int count, string names)
+    public void Count_is_the_array_length_and_member_names_only_for_objects(string member, int count, string names)
     {
         JsonNode node = ParseClean(Data)[member]!;
 
@@ -52,7 +52,7 @@ public class JsonReaderTests
     }
 
     [Fact]
-    public void Elements_AndText()
+    public void Elements_and_text()
     {
         JsonNode list = ParseClean(Data)["list"]!;
 
@@ -72,7 +72,7 @@ public class JsonReaderTests
     [InlineData("words")]
     [InlineData("42")]
     [InlineData("\"text\"")]
-    public void TextWithoutObjectOrArray_GivesNull_WithoutAnyLogLine(string text)
+    public void Text_without_object_or_array_gives_null_without_any_log_line(string text)
     {
         var log = new CaptureLog();
 
@@ -86,7 +86,7 @@ public class JsonReaderTests
     [InlineData("{\"a\": \"abc", 1, 11)]
     [InlineData("{\n  \"a\": [1, 2,\n", 3, 1)]
     [InlineData("[\n  1,\n  2 3\n]", 3, 5)]
-    public void BrokenText_GivesNull_AndOneErrorWithWhereTheReaderStopped(string text, int line, int bytePosition)
+    public void Broken_text_gives_null_and_one_error_with_where_the_reader_stopped(string text, int line, int bytePosition)
     {
         var log = new CaptureLog();
 
@@ -101,7 +101,7 @@ public class JsonReaderTests
     [Theory]
     [InlineData("{\"a\": \"\\ud800\"}")]
     [InlineData("[{\"\\udc00x\": 1}]")]
-    public void EscapeThatIsNoText_GivesNull_AndOneError(string text)
+    public void Escape_that_is_no_text_gives_null_and_one_error(string text)
     {
         var log = new CaptureLog();
 
@@ -114,7 +114,7 @@ public class JsonReaderTests
     [InlineData(64, true)]
     [InlineData(65, false)]
     [InlineData(100_000, false)]
-    public void NestingDeeperThan64_IsRefusedWithOneError(int depth, bool accepted)
+    public void Nesting_deeper_than_64_is_refused_with_one_error(int depth, bool accepted)
     {
         var log = new CaptureLog();
         string text = new string('[', depth) + new string(']', depth);
@@ -126,7 +126,7 @@ public class JsonReaderTests
     }
 
     [Fact]
-    public void ByteOrderMark_AtTheStart_IsAccepted()
+    public void Byte_order_mark_at_the_start_is_accepted()
     {
         JsonNode root = ParseClean("\uFEFF{\"a\": [1]}");
 

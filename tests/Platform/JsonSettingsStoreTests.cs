@@ -7,7 +7,7 @@ namespace WordSplash.Tests.Platform;
 public class JsonSettingsStoreTests
 {
     [Fact]
-    public void IntsAndTexts_SurviveANewInstance_InAHumanReadableFile()
+    public void Ints_and_texts_survive_a_new_instance_in_a_human_readable_file()
     {
         using var temp = new TempFolder();
         string folder = System.IO.Path.Combine(temp.Path, "not yet made");
@@ -48,7 +48,7 @@ public class JsonSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(CorruptFiles))]
-    public void CorruptFile_IsReportedOnce_KeptAside_AndReplacedByDefaults(string what, byte[] bytes)
+    public void Corrupt_file_is_reported_once_kept_aside_and_replaced_by_defaults(string what, byte[] bytes)
     {
         using var temp = new TempFolder();
         string path = temp.File(SettingsLocation.FileName);
@@ -73,7 +73,7 @@ public class JsonSettingsStoreTests
     }
 
     [Fact]
-    public void UnwritableFolder_ReportsOnceOnTheFirstWrite_AndKeepsValuesInMemory()
+    public void Unwritable_folder_reports_once_on_the_first_write_and_keeps_values_in_memory()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File("plain file"), "x");
@@ -94,7 +94,7 @@ public class JsonSettingsStoreTests
     }
 
     [Fact]
-    public void FileWithBom_IsRead()
+    public void File_with_bom_is_read()
     {
         using var temp = new TempFolder();
         File.WriteAllText(temp.File(SettingsLocation.FileName), "{\"High Score\": 5}", new UTF8Encoding(true));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Platform;
 
@@ -9,13 +8,13 @@ public class ParticleEmitterTests
     private static (HeadlessHost Host, ParticleEmitter Emitter) WithEmitter(Action<ParticleEmitter> setup)
     {
         ParticleEmitter? emitter = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             SceneObject o = scene.CreateObject("Splash");
             o.LocalPosition = new Vector3(1f, 2f, 3f);
             emitter = o.AddComponent<ParticleEmitter>();
             setup(emitter);
-        });
+        }).Host;
         return (host, emitter!);
     }
 
@@ -23,7 +22,7 @@ public class ParticleEmitterTests
     [InlineData(12, 64, 12)]
     [InlineData(12, 8, 8)]
     [InlineData(0, 64, 0)]
-    public void Burst_EmitsItsCount_UpToThePool(int burst, int pool, int live)
+    public void Burst_emits_its_count_up_to_the_pool(int burst, int pool, int live)
     {
         (_, ParticleEmitter emitter) = WithEmitter(e =>
         {
@@ -40,7 +39,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ShrinkingThePool_DropsTheParticlesThatNoLongerFit()
+    public void Shrinking_the_pool_drops_the_particles_that_no_longer_fit()
     {
         (_, ParticleEmitter emitter) = WithEmitter(e => e.BurstCount = 12);
         emitter.EmitBurst();
@@ -52,7 +51,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void Particles_FlyAlongTheirDirection_AndDieAfterTheirLife()
+    public void Particles_fly_along_their_direction_and_die_after_their_life()
     {
         (HeadlessHost host, ParticleEmitter emitter) = WithEmitter(e =>
         {
@@ -75,7 +74,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void SteadyEmitting_AllocatesNothingPerFrame()
+    public void Steady_emitting_allocates_nothing_per_frame()
     {
         (HeadlessHost host, ParticleEmitter emitter) = WithEmitter(e =>
         {

@@ -14,10 +14,10 @@ public class PickingTests
     }
 
     [Fact]
-    public void Raycast_GivesTheNearestEnabledColliderOnAnActiveObjectOfTheLayer()
+    public void Raycast_gives_the_nearest_enabled_collider_on_an_active_object_of_the_layer()
     {
         BoxCollider? near = null, far = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             far = Box(scene, "Far", -5f, "Keys");
             near = Box(scene, "Near", 0f, "Keys");
@@ -28,7 +28,7 @@ public class PickingTests
             parent.ActiveSelf = false;
             BoxCollider child = Box(scene, "Inactive parent", 4f, "Keys");
             child.SceneObject.SetParent(parent);
-        });
+        }).Host;
         var ray = new Ray(new Vector3(0f, 0f, 10f), -Vector3.UnitZ);
 
         Assert.True(Physics.Raycast(host.Scene!, ray, "Keys", out RayHit hit));
@@ -43,15 +43,15 @@ public class PickingTests
     }
 
     [Fact]
-    public void Raycast_FromTheMainCamera_ThroughAPixel()
+    public void Raycast_from_the_main_camera_through_a_pixel()
     {
         BoxCollider? key = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             scene.CreateObject("Camera").AddComponent<Camera>().SceneObject.LocalPosition = new Vector3(0f, 0f, 10f);
             key = Box(scene, "Key", 0f, "Keys");
             key.SceneObject.LocalPosition = new Vector3(3f, 0f, 0f);
-        });
+        }).Host;
         Camera camera = host.Scene!.MainCamera!;
         Vector3 onScreen = camera.WorldToScreenPoint(new Vector3(3f, 0f, 0.5f));
 
@@ -61,10 +61,10 @@ public class PickingTests
     }
 
     [Fact]
-    public void WorldRotation_AgreesWithTheWorldMatrix_UnderATurnedParent()
+    public void WorldRotation_agrees_with_the_world_matrix_under_a_turned_parent()
     {
         SceneObject? child = null;
-        TestHost.Start(scene =>
+        TestScene.Start(scene =>
         {
             SceneObject parent = scene.CreateObject("Parent");
             parent.LocalRotation = Quaternion.CreateFromYawPitchRoll(MathF.PI / 2f, 0f, 0f);
@@ -80,10 +80,10 @@ public class PickingTests
     }
 
     [Fact]
-    public void SetParent_KeepingWorld_KeepsWorldPositionRotationAndScale()
+    public void SetParent_keeping_world_keeps_world_position_rotation_and_scale()
     {
         SceneObject? parent = null, child = null;
-        TestHost.Start(scene =>
+        TestScene.Start(scene =>
         {
             parent = scene.CreateObject("Parent");
             parent.LocalPosition = new Vector3(1f, 2f, 3f);

@@ -39,7 +39,7 @@ public class RayMathTests
 
     [Theory]
     [MemberData(nameof(KnownRays))]
-    public void ScreenPointToRay_MatchesRaylibsRays(string name, float px, float py, float x, float y, float z)
+    public void ScreenPointToRay_matches_raylibs_rays(string name, float px, float py, float x, float y, float z)
     {
         (Quaternion rotation, RectF viewport) = Setup(name);
 
@@ -54,7 +54,7 @@ public class RayMathTests
     [InlineData("turned", 12f, 470f)]
     [InlineData("letterboxed", 45f, 3f)]
     [InlineData("letterboxed turned", 700f, 100f)]
-    public void WorldToScreenPoint_IsTheInverseOfScreenPointToRay(string name, float px, float py)
+    public void WorldToScreenPoint_is_the_inverse_of_screen_point_to_ray(string name, float px, float py)
     {
         RectF viewport = name.StartsWith("letterboxed", StringComparison.Ordinal) ? Letterboxed : FullView;
         Quaternion rotation = Quaternion.CreateFromYawPitchRoll(0.3f, -0.2f, 0.1f);
@@ -70,7 +70,7 @@ public class RayMathTests
     }
 
     [Fact]
-    public void WorldToScreenPoint_OfAPointBehindTheCamera_IsNotOnTheScreen()
+    public void WorldToScreenPoint_of_a_point_behind_the_camera_is_not_on_the_screen()
     {
         Vector3 p = RayMath.WorldToScreenPoint(CameraAt, Quaternion.Identity, 60f, FullView, new Vector3(0f, 0f, 12f));
 
@@ -85,7 +85,7 @@ public class RayMathTests
     [InlineData(10f, 0f, 1f, null)]
     [InlineData(0f, 0f, 1f, 0f)]
     [InlineData(10f, 0.5f, -1f, 9.085786f)]
-    public void IntersectBox_AgainstATurnedScaledBox(float x, float y, float dirX, float? expected)
+    public void IntersectBox_against_a_turned_scaled_box(float x, float y, float dirX, float? expected)
     {
         Matrix4x4 world = Matrix4x4.CreateScale(2f) * Matrix4x4.CreateRotationZ(MathF.PI / 4f) * Matrix4x4.CreateTranslation(0f, 0f, -3f);
         var ray = new Ray(new Vector3(x, y, -3f), new Vector3(dirX, 0f, 0f));
@@ -98,4 +98,17 @@ public class RayMathTests
 
     private static void AssertClose(Vector3 expected, Vector3 actual, float tolerance) =>
         Assert.True(Vector3.Distance(expected, actual) < tolerance, "expected " + expected + ", got " + actual);
+
+    [Theory]
+    [InlineData(1f, 1f, 0f, 0f)] // part of the way, along the line
+    [InlineData(5f, 5f, 0f, 0f)] // exactly there
+    [InlineData(9f, 5f, 0f, 0f)] // never past the target
+    [InlineData(-1f, 0f, 0f, 0f)] // a negative step does not move away
+    [InlineData(0f, 0f, 0f, 0f)]
+    public void MoveTowards_by_at_most_the_distance_never_past(float maxDistance, float x, float y, float z)
+    {
+        Vector3 moved = RayMath.MoveTowards(Vector3.Zero, new Vector3(5f, 0f, 0f), maxDistance);
+        Assert.Equal(new Vector3(x, y, z), moved);
+        Assert.Equal(new Vector3(2f, 3f, 4f), RayMath.MoveTowards(new Vector3(2f, 3f, 4f), new Vector3(2f, 3f, 4f), maxDistance));
+    }
 }

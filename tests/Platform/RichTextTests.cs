@@ -32,7 +32,7 @@ public class RichTextTests
     [InlineData("<color=red>open", "open", "0+4 ff0000ff")]
     [InlineData("<color=red no end", "<color=red no end", "0+17 -")]
     [InlineData("1 < 2 <color=red>3</color>", "1 < 2 3", "0+6 -, 6+1 ff0000ff")]
-    public void Parse_SplitsTextIntoColouredRuns(string text, string plain, string runs)
+    public void Parse_splits_text_into_coloured_runs(string text, string plain, string runs)
     {
         var list = new List<TextRun>();
 

@@ -12,11 +12,11 @@ public class SequenceTests
     private static (HeadlessHost Host, Owner A, Owner B) TwoOwners(params (string Name, Action<Scene> Build)[] others)
     {
         Owner? a = null, b = null;
-        HeadlessHost host = TestHost.Start(scene =>
+        HeadlessHost host = TestScene.Start(scene =>
         {
             a = scene.CreateObject("A").AddComponent<Owner>();
             b = scene.CreateObject("B").AddComponent<Owner>();
-        }, others);
+        }, others).Host;
         return (host, a!, b!);
     }
 
@@ -39,7 +39,7 @@ public class SequenceTests
     [InlineData(0.25f, 1.0f, 4)]
     [InlineData(1f / 60f, 0f, 1)]
     [InlineData(0.25f, 0f, 1)]
-    public void WaitSeconds_ResumesOnTheFrameItEnds_NotBefore(float frameTime, float seconds, int frames)
+    public void WaitSeconds_resumes_on_the_frame_it_ends_not_before(float frameTime, float seconds, int frames)
     {
         var resumedAt = new List<long>();
         IEnumerator<Wait> Routine(Clock clock)
@@ -50,10 +50,10 @@ public class SequenceTests
         }
         // Started from a frame step after a few frames, so the wait is measured from a time that is not 0.
         const long startFrame = 8;
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("S").AddComponent(new HookProbe([], "S")).EachFrame = p =>
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("S").AddComponent(new HookProbe([], "S")).EachFrame = p =>
         {
             if (p.Clock.Frame == startFrame) p.StartSequence(Routine(p.Clock));
-        });
+        }).Host;
 
         for (int i = 0; i < startFrame + frames - 1; i++) host.Step(frameTime);
         Assert.Equal([startFrame], resumedAt);
@@ -63,7 +63,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void FirstStepRunsInsideStart_NextFrameResumesOneFrameLater()
+    public void First_step_runs_inside_start_next_frame_resumes_one_frame_later()
     {
         (HeadlessHost host, Owner a, _) = TwoOwners();
         var log = new List<string>();
@@ -81,7 +81,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void WaitFor_ResumesRightAfterTheOtherEnds_InTheSamePass_EvenOnAnotherComponent()
+    public void Wait_for_resumes_right_after_the_other_ends_in_the_same_pass_even_on_another_component()
     {
         (HeadlessHost host, Owner a, Owner b) = TwoOwners();
         var log = new List<string>();
@@ -98,7 +98,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void WaitFor_AFinishedSequence_GoesOnAtOnce()
+    public void Wait_for_a_finished_sequence_goes_on_at_once()
     {
         (_, Owner a, Owner b) = TwoOwners();
         var log = new List<string>();
@@ -112,7 +112,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void StopAllSequences_EndsOnlyThatComponentsSequences_AndItsWaitersGoOn()
+    public void StopAllSequences_ends_only_that_components_sequences_and_its_waiters_go_on()
     {
         (HeadlessHost host, Owner a, Owner b) = TwoOwners();
         var log = new List<string>();
@@ -135,7 +135,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void SequenceStoppingItself_FinishesItsStep_ThenCleansUp_AndNeverResumes()
+    public void Sequence_stopping_itself_finishes_its_step_then_cleans_up_and_never_resumes()
     {
         (HeadlessHost host, Owner a, _) = TwoOwners();
         var log = new List<string>();
@@ -164,7 +164,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void SceneChange_EndsEverySequenceOfTheOldScene()
+    public void Scene_change_ends_every_sequence_of_the_old_scene()
     {
         (HeadlessHost host, Owner a, Owner b) = TwoOwners(("Next", scene => scene.CreateObject("X")));
         var log = new List<string>();
@@ -184,7 +184,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void DestroyingAnObject_EndsItsSequencesAtTheFrameBoundary()
+    public void Destroying_an_object_ends_its_sequences_at_the_frame_boundary()
     {
         (HeadlessHost host, Owner a, Owner b) = TwoOwners();
         var log = new List<string>();

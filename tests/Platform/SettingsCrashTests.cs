@@ -37,7 +37,7 @@ public class SettingsCrashTests
     [InlineData(200)]
     [InlineData(300)]
     [InlineData(470)]
-    public async Task WriterKilledMidWrite_LeavesAScoreItWrote(int runMilliseconds)
+    public async Task Writer_killed_mid_write_leaves_a_score_it_wrote(int runMilliseconds)
     {
         using var temp = new TempFolder();
         string file = temp.File(SettingsLocation.FileName);

@@ -9,9 +9,9 @@ public class TouchInputTests
         input.TouchCount == 0 ? "none" : input.GetTouch(0).Phase + " " + input.GetTouch(0).Position.X + "," + input.GetTouch(0).Position.Y;
 
     [Fact]
-    public void ScriptedFinger_GoesThroughEveryPhase()
+    public void Scripted_finger_goes_through_every_phase()
     {
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         var seen = new List<string>();
         void Frame(Action script)
         {
@@ -39,9 +39,9 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void Tap_IsBeganThenEnded_AndKeysLastOneFrame()
+    public void Tap_is_began_then_ended_and_keys_last_one_frame()
     {
-        HeadlessHost host = TestHost.Start(scene => scene.CreateObject("A"));
+        HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         var seen = new List<string>();
         HookProbe probe = host.Scene!.CreateObject("Probe").AddComponent(new HookProbe([], "probe"));
         probe.EachFrame = p => seen.Add(Seen(p.Input) + (p.Input.BackPressed ? " back" : ""));
@@ -56,7 +56,7 @@ public class TouchInputTests
     }
 
     [Fact]
-    public void Tracker_CanceledWhileUp_AddsNothing()
+    public void Tracker_canceled_while_up_adds_nothing()
     {
         var tracker = new TouchTracker();
         var input = new InputState();

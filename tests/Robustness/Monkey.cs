@@ -5,7 +5,6 @@ using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Robustness;
 

@@ -9,7 +9,7 @@ namespace WordSplash.Tests.Robustness;
 /// the seed and the last actions, and <c>Monkey.Replay(seed, minutes)</c> repeats it. The run's length
 /// comes from <see cref="RunLength"/>.
 /// </summary>
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class MonkeyTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Seeds()

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 using Xunit.Abstractions;
 
 namespace WordSplash.Tests.Robustness;
@@ -10,7 +9,7 @@ namespace WordSplash.Tests.Robustness;
 /// Many whole games in one process must leave nothing behind, and the screens that only wait must not
 /// allocate. The number of games comes from <see cref="RunLength"/>.
 /// </summary>
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class SoakTests(ITestOutputHelper output)
 {
     // Collection noise; below it, the reachability of ended scenes catches what the figures cannot.

@@ -5,19 +5,19 @@ using WordSplash.Platform;
 namespace WordSplash.Tests.Screens;
 
 /// <summary>Clicks count inside the main camera's picture only, and a menu entry is its whole band.</summary>
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class PictureBoundsTests
 {
-    private static Gameplay.GameHost Title(int width, int height, MemorySettings? settings = null)
+    private static GameHost Title(int width, int height, MemorySettings? settings = null)
     {
-        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord("banana"), settings, width: width, height: height);
+        var g = new GameHost(GameHost.OneWord("banana"), settings, width: width, height: height);
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
         return g;
     }
 
-    private static Gameplay.GameHost Menu(int width, int height, MemorySettings settings)
+    private static GameHost Menu(int width, int height, MemorySettings settings)
     {
-        Gameplay.GameHost g = Title(width, height, settings);
+        GameHost g = Title(width, height, settings);
         g.Host.PressMenu();
         g.Host.Step();
         g.Host.Step();
@@ -25,10 +25,10 @@ public class PictureBoundsTests
         return g;
     }
 
-    private static RectF Band(Gameplay.GameHost g, int place) =>
+    private static RectF Band(GameHost g, int place) =>
         g.Scene.Find("UI/Band " + (place + 1))!.GetComponent<ScreenImage>()!.GetScreenRect(g.Scene.MainCamera);
 
-    private static RectF Label(Gameplay.GameHost g, int place) =>
+    private static RectF Label(GameHost g, int place) =>
         g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
 
     [Theory]
@@ -38,7 +38,7 @@ public class PictureBoundsTests
     public void The_whole_band_of_an_entry_is_its_button_and_the_gap_between_bands_is_not(int width, int height)
     {
         var settings = new MemorySettings();
-        Gameplay.GameHost g = Menu(width, height, settings);
+        GameHost g = Menu(width, height, settings);
         RectF band = Band(g, 0), label = Label(g, 0), picture = g.Scene.MainCamera!.PixelRect;
         Assert.True(band.YMax - 2f > label.YMax, "the band reaches above the label");
 
@@ -58,7 +58,7 @@ public class PictureBoundsTests
     public void Clicks_in_the_bars_do_nothing_on_any_screen(int width, int height)
     {
         var settings = new MemorySettings();
-        Gameplay.GameHost g = Menu(width, height, settings);
+        GameHost g = Menu(width, height, settings);
         RectF picture = g.Scene.MainCamera!.PixelRect;
         Assert.True(picture.Width < width || picture.Height < height, "the window has bars");
         float y = Band(g, 0).Y + Band(g, 0).Height / 2;

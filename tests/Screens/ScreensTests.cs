@@ -5,27 +5,27 @@ using WordSplash.Platform;
 
 namespace WordSplash.Tests.Screens;
 
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public class ScreensTests
 {
-    private static Gameplay.GameHost Title(MemorySettings? settings = null)
+    private static GameHost Title(MemorySettings? settings = null)
     {
-        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord("banana"), settings);
+        var g = new GameHost(GameHost.OneWord("banana"), settings);
         Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
         return g;
     }
 
-    private static (float x, float y) Entry(Gameplay.GameHost g, int place)
+    private static (float x, float y) Entry(GameHost g, int place)
     {
         ScreenLabel label = g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!;
         RectF r = label.GetScreenRect(g.Scene.MainCamera);
         return (r.X + r.Width / 2, r.Y + r.Height / 2);
     }
 
-    private static Gameplay.GameHost Menu(MemorySettings? settings = null)
+    private static GameHost Menu(MemorySettings? settings = null)
     {
-        Gameplay.GameHost g = Title(settings);
+        GameHost g = Title(settings);
         g.Host.PressMenu();
         g.Host.Step();
         g.Host.Step();
@@ -33,12 +33,12 @@ public class ScreensTests
         return g;
     }
 
-    private static string EntryText(Gameplay.GameHost g, int place) => g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.Text;
+    private static string EntryText(GameHost g, int place) => g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.Text;
 
     [Fact]
     public void A_touch_on_the_title_fades_out_and_starts_a_game()
     {
-        Gameplay.GameHost g = Title();
+        GameHost g = Title();
         g.Host.Tap(400, 240);
         Assert.False(WordTitle.self!.IsStarted);
         g.WaitForScene(Constants.SCENE_GAME, 5f);
@@ -48,7 +48,7 @@ public class ScreensTests
     [Fact]
     public void The_back_key_on_the_title_quits_after_the_fades()
     {
-        Gameplay.GameHost g = Title();
+        GameHost g = Title();
         g.Host.PressBack();
         g.Host.Step();
         Assert.False(g.Engine.QuitRequested);
@@ -59,7 +59,7 @@ public class ScreensTests
     [Fact]
     public void Input_during_the_fade_in_does_nothing_and_a_touch_beats_the_menu_key()
     {
-        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord("banana"));
+        var g = new GameHost(GameHost.OneWord("banana"));
         g.Host.PressMenu();
         g.Host.PressBack();
         g.Host.Tap(400, 240);
@@ -94,7 +94,7 @@ public class ScreensTests
     [Fact]
     public void The_menu_key_opens_the_menu_and_the_back_key_returns()
     {
-        Gameplay.GameHost g = Menu();
+        GameHost g = Menu();
         Assert.Contains(g.Host.Audio.Events, e => e.Started && e.Clip == Constants.AUDIO_TITLE_MUSIC);
         g.Host.PressBack();
         g.Host.Step();
@@ -106,7 +106,7 @@ public class ScreensTests
     public void Sound_effects_switch_off_and_on_and_are_stored()
     {
         var settings = new MemorySettings();
-        Gameplay.GameHost g = Menu(settings);
+        GameHost g = Menu(settings);
         Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, 0));
         var (x, y) = Entry(g, 0);
         g.Host.Tap(x, y);
@@ -121,7 +121,7 @@ public class ScreensTests
     public void The_layout_switch_is_stored_and_the_next_game_builds_it()
     {
         var settings = new MemorySettings();
-        Gameplay.GameHost g = Menu(settings);
+        GameHost g = Menu(settings);
         var (x, y) = Entry(g, 1);
         g.Host.Tap(x, y);
         Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
@@ -141,7 +141,7 @@ public class ScreensTests
     {
         var settings = new MemorySettings();
         settings.SetInt(Constants.PREF_HIGH_SCORE, 250);
-        Gameplay.GameHost g = Menu(settings);
+        GameHost g = Menu(settings);
         var (x, y) = Entry(g, 2);
         g.Host.Tap(x, y);
         Assert.Equal(0, settings.GetInt(Constants.PREF_HIGH_SCORE, -1));
@@ -151,7 +151,7 @@ public class ScreensTests
     [Fact]
     public void Touches_act_on_the_entry_under_the_lifted_finger_across_the_whole_width()
     {
-        Gameplay.GameHost g = Menu();
+        GameHost g = Menu();
         var (_, y0) = Entry(g, 0);
         var (_, y3) = Entry(g, 3);
         // Down on the sound entry, lifted at the far left of "Back to the title": back to the title.
@@ -168,7 +168,7 @@ public class ScreensTests
     public void Between_entries_and_with_two_fingers_nothing_happens()
     {
         var settings = new MemorySettings();
-        Gameplay.GameHost g = Menu(settings);
+        GameHost g = Menu(settings);
         var (x, y0) = Entry(g, 0);
         var (_, y1) = Entry(g, 1);
         g.Host.Tap(x, (y0 + y1) / 2);
@@ -182,15 +182,15 @@ public class ScreensTests
     [Fact]
     public void The_quit_entry_quits_at_once()
     {
-        Gameplay.GameHost g = Menu();
+        GameHost g = Menu();
         var (x, y) = Entry(g, 4);
         g.Host.Tap(x, y);
         Assert.True(g.Engine.QuitRequested);
     }
 
-    private static Gameplay.GameHost LoseAGame(MemorySettings? settings = null, string word = "banana", string hits = "")
+    private static GameHost LoseAGame(MemorySettings? settings = null, string word = "banana", string hits = "")
     {
-        var g = new Gameplay.GameHost(Gameplay.GameHost.OneWord(word), settings, scene: Constants.SCENE_GAME);
+        var g = new GameHost(GameHost.OneWord(word), settings, scene: Constants.SCENE_GAME);
         g.WaitUntilPlaying();
         foreach (char c in hits)
         {
@@ -209,7 +209,7 @@ public class ScreensTests
     [Fact]
     public void The_results_show_the_last_game_and_a_touch_starts_a_fresh_one()
     {
-        Gameplay.GameHost g = LoseAGame(hits: "b");
+        GameHost g = LoseAGame(hits: "b");
         Assert.True(g.Host.RunUntil(() => WordGameOver.self!.IsStarted, 10f));
         ScreenLabel score = g.Scene.Find("UI/Score")!.GetComponent<ScreenLabel>()!;
         Assert.Equal("Score: 10", score.PlainText);
@@ -228,7 +228,7 @@ public class ScreensTests
     {
         var settings = new MemorySettings();
         settings.SetInt(Constants.PREF_HIGH_SCORE, 500);
-        Gameplay.GameHost g = LoseAGame(settings);
+        GameHost g = LoseAGame(settings);
         g.Host.Step();
         Assert.False(g.Scene.Find("UI/High Score")!.GetComponent<ScreenLabel>()!.Enabled);
         Assert.Equal("Score: 0", g.Scene.Find("UI/Score")!.GetComponent<ScreenLabel>()!.PlainText);
@@ -238,7 +238,7 @@ public class ScreensTests
     [Fact]
     public void A_finger_already_down_when_the_results_become_ready_does_nothing_and_back_goes_to_the_title()
     {
-        Gameplay.GameHost g = LoseAGame();
+        GameHost g = LoseAGame();
         g.Host.Down(400, 240);
         Assert.True(g.Host.RunUntil(() => WordGameOver.self!.IsStarted, 10f));
         g.Host.Run(0.5f);

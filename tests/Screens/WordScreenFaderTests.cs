@@ -1,6 +1,5 @@
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Screens;
 
@@ -19,7 +18,7 @@ public sealed class WordScreenFaderTests
                 if (withCover) Cover = obj.AddComponent(new ScreenImage { Color = CoverColor, PixelRect = CoverRect });
                 Fader = obj.AddComponent(new WordScreenFader { faderTexture = Cover, speed = speed, visibleAtStart = visibleAtStart });
                 Driver = obj.AddComponent<Driver>();
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
@@ -34,14 +33,14 @@ public sealed class WordScreenFaderTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void CoverStartsAsVisibleAtStartSays(bool visible)
+    public void Cover_starts_as_visible_at_start_says(bool visible)
     {
         var f = new Fixture(visibleAtStart: visible);
         Assert.Equal(visible, f.Cover!.Enabled);
     }
 
     [Fact]
-    public void CoverGrowsOnePixelLeftAndDownOnceBeforeTheFirstFrame()
+    public void Cover_grows_one_pixel_left_and_down_once_before_the_first_frame()
     {
         var f = new Fixture();
         Assert.Equal(new RectF(-1f, -1f, 801f, 481f), f.Cover!.PixelRect);
@@ -51,7 +50,7 @@ public sealed class WordScreenFaderTests
     }
 
     [Fact]
-    public void FadeInUncoversLinearlyAndThenSwitchesTheCoverOff()
+    public void Fade_in_uncovers_linearly_and_then_switches_the_cover_off()
     {
         var f = new Fixture(speed: 2f);
         float start = f.Host.Now;
@@ -71,7 +70,7 @@ public sealed class WordScreenFaderTests
     }
 
     [Fact]
-    public void FadeOutCoversAndLeavesTheCoverOn()
+    public void Fade_out_covers_and_leaves_the_cover_on()
     {
         var f = new Fixture(visibleAtStart: false);
         Sequence fade = f.Driver.Run(f.Fader.FadeOut());
@@ -88,7 +87,7 @@ public sealed class WordScreenFaderTests
     }
 
     [Fact]
-    public void SpeedZeroJumpsToTheEndAtOnce()
+    public void Speed_zero_jumps_to_the_end_at_once()
     {
         var f = new Fixture(speed: 0f);
         Sequence fadeIn = f.Driver.Run(f.Fader.FadeIn());
@@ -107,7 +106,7 @@ public sealed class WordScreenFaderTests
     }
 
     [Fact]
-    public void WithoutACoverEachSequenceEndsAfterOneFrame()
+    public void Without_a_cover_each_sequence_ends_after_one_frame()
     {
         var f = new Fixture(withCover: false);
         Sequence fadeIn = f.Driver.Run(f.Fader.FadeIn());

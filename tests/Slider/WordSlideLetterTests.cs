@@ -3,7 +3,6 @@ using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
@@ -13,7 +12,7 @@ public sealed class WordSlideLetterTests
     {
         public Fixture(ObjectTemplate? template = null)
         {
-            Host = TestScene.Start(scene => Driver = scene.CreateObject("Driver").AddComponent<Driver>());
+            Host = TestScene.Start(scene => Driver = scene.CreateObject("Driver").AddComponent<Driver>()).Host;
             Letter = Host.Scene!.Instantiate(template ?? SlideLetterTemplate.Create()).GetComponent<WordSlideLetter>()!;
             Text = Mesh(Constants.OBJECT_SLIDELETTER_TEXT)!;
             Shadow = Mesh(Constants.OBJECT_SLIDELETTER_TEXT_SHADOW);
@@ -29,7 +28,7 @@ public sealed class WordSlideLetterTests
     }
 
     [Fact]
-    public void TemplateMakesAnUndrawnLetterWithItsShadowBehind()
+    public void Template_makes_an_undrawn_letter_with_its_shadow_behind()
     {
         var f = new Fixture();
         Assert.Equal(Constants.OBJECT_SLIDELETTER + " (Clone)", f.Letter.SceneObject.Name);
@@ -48,7 +47,7 @@ public sealed class WordSlideLetterTests
     [InlineData("", "", '\0')]
     [InlineData("ab", "", '\0')]
     [InlineData(null, "", '\0')]
-    public void OnlyOneCharacterSetsTheLetterShownInUpperCase(string? input, string shown, char kept)
+    public void Only_one_character_sets_the_letter_shown_in_upper_case(string? input, string shown, char kept)
     {
         var f = new Fixture();
         f.Letter.SetLetter(input);
@@ -58,7 +57,7 @@ public sealed class WordSlideLetterTests
     }
 
     [Fact]
-    public void ShowFadesBothTextsInTogetherKeepingTheirColours()
+    public void Show_fades_both_texts_in_together_keeping_their_colours()
     {
         var f = new Fixture();
         Color4 text = f.Text.Material.Color, shadow = f.Shadow!.Material.Color;
@@ -82,7 +81,7 @@ public sealed class WordSlideLetterTests
     }
 
     [Fact]
-    public void HideOfANeverShownLetterDrawsNothing()
+    public void Hide_of_a_never_shown_letter_draws_nothing()
     {
         var f = new Fixture();
         Sequence hide = f.Driver.Run(f.Letter.Hide());
@@ -99,7 +98,7 @@ public sealed class WordSlideLetterTests
     }
 
     [Fact]
-    public void WithoutItsShadowTheLetterOnlySwitchesAndShowEndsAfterAFrame()
+    public void Without_its_shadow_the_letter_only_switches_and_show_ends_after_a_frame()
     {
         var onlyText = new ObjectTemplate("Half Letter", root =>
         {
@@ -122,7 +121,7 @@ public sealed class WordSlideLetterTests
     }
 
     [Fact]
-    public void DestroyObjectEndsTheLetterAndItsFade()
+    public void Destroy_object_ends_the_letter_and_its_fade()
     {
         var f = new Fixture();
         Sequence show = f.Driver.Run(f.Letter.Show());

@@ -1,10 +1,9 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSliderCreationTests
 {
     public static TheoryData<string[], string?> MissingObjects => new()
@@ -22,7 +21,7 @@ public sealed class WordSliderCreationTests
 
     [Theory]
     [MemberData(nameof(MissingObjects))]
-    public void FirstMissingObjectIsReportedAndEndsTheCreationWork(string[] omitted, string? error)
+    public void First_missing_object_is_reported_and_ends_the_creation_work(string[] omitted, string? error)
     {
         var s = new SliderScene();
         s.Omit.UnionWith(omitted);
@@ -41,7 +40,7 @@ public sealed class WordSliderCreationTests
     }
 
     [Fact]
-    public void RandomTextureGoesOnThePlayersOwnMaterialOnly()
+    public void Random_texture_goes_on_the_players_own_material_only()
     {
         Texture2D owl = Texture("Player Owl"), zebra = Texture("Player Zebra");
         var s = new SliderScene();
@@ -56,7 +55,7 @@ public sealed class WordSliderCreationTests
     }
 
     [Fact]
-    public void NoTexturesLeavesThePlayerAsItIs()
+    public void No_textures_leaves_the_player_as_it_is()
     {
         var s = new SliderScene();
         s.Start();
@@ -65,7 +64,7 @@ public sealed class WordSliderCreationTests
     }
 
     [Fact]
-    public void TemplateWithoutSlideLetterMakesNoLetterAndNoMove()
+    public void Template_without_slide_letter_makes_no_letter_and_no_move()
     {
         var s = new SliderScene();
         s.Start();

@@ -1,11 +1,10 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSliderFallTests
 {
     private const float Slack = 0.1f;
@@ -20,7 +19,7 @@ public sealed class WordSliderFallTests
     }
 
     [Fact]
-    public void NinthMissIsAnOrdinaryPush()
+    public void Ninth_miss_is_an_ordinary_push()
     {
         SliderScene s = WithNineLetters();
         Assert.DoesNotContain(Constants.AUDIO_FALLING, s.Host.Audio.Started);
@@ -29,7 +28,7 @@ public sealed class WordSliderFallTests
     }
 
     [Fact]
-    public void TenthMissThrowsThePlayerInOnItsTimeline()
+    public void Tenth_miss_throws_the_player_in_on_its_timeline()
     {
         SliderScene s = WithNineLetters();
         SceneObject player = s.Find(Constants.OBJECT_PLAYER)!;
@@ -76,7 +75,7 @@ public sealed class WordSliderFallTests
     }
 
     [Fact]
-    public void AddLetterWithTenLettersOnlyWaitsOneFrame()
+    public void Add_letter_with_ten_letters_only_waits_one_frame()
     {
         SliderScene s = WithNineLetters();
         Assert.True(s.RunToEnd(s.Slider.AddLetter('j')));

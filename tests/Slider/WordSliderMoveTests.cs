@@ -2,17 +2,16 @@ using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Slider;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Slider;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSliderMoveTests
 {
     private static readonly Quaternion Tilted = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.5f);
 
     [Fact]
-    public void TenMissesLineUpBehindThePlayerAndPushTheSliderFiveUnits()
+    public void Ten_misses_line_up_behind_the_player_and_push_the_slider_five_units()
     {
         var s = new SliderScene();
         s.Start();
@@ -36,7 +35,7 @@ public sealed class WordSliderMoveTests
     }
 
     [Fact]
-    public void PushBegunMidMoveEndsOneSpacingFromWhereItBegan()
+    public void Push_begun_mid_move_ends_one_spacing_from_where_it_began()
     {
         var s = new SliderScene();
         s.Start();
@@ -53,7 +52,7 @@ public sealed class WordSliderMoveTests
     }
 
     [Fact]
-    public void WithoutRotatePlayerTheTurnIsLeftAloneButResetWhenTheMoveEnds()
+    public void Without_rotate_player_the_turn_is_left_alone_but_reset_when_the_move_ends()
     {
         var s = new SliderScene { PlayerRotation = Tilted };
         s.Start();
@@ -69,7 +68,7 @@ public sealed class WordSliderMoveTests
     }
 
     [Fact]
-    public void RotatePlayerTurnsHalfwayAboutTheOwnUpAxisAndBackToTheStartAtTheEnd()
+    public void Rotate_player_turns_halfway_about_the_own_up_axis_and_back_to_the_start_at_the_end()
     {
         var s = new SliderScene { PlayerRotation = Tilted, Configure = slider => slider.rotatePlayer = true };
         s.Start();
@@ -87,7 +86,7 @@ public sealed class WordSliderMoveTests
     }
 
     [Fact]
-    public void RemovingTheOnlyLetterPullsBackOneSpacingAndFreesItsPlace()
+    public void Removing_the_only_letter_pulls_back_one_spacing_and_frees_its_place()
     {
         var s = new SliderScene();
         s.Start();
@@ -118,7 +117,7 @@ public sealed class WordSliderMoveTests
     }
 
     [Fact]
-    public void JumpPlaysItsClipAndPutsItBackAfterThreeAndThreeQuarterSeconds()
+    public void Jump_plays_its_clip_and_puts_it_back_after_three_and_three_quarter_seconds()
     {
         var s = new SliderScene();
         s.Start();

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -21,7 +20,7 @@ public sealed class AspectRatioTests
         Assert.Equal(expected, actual.ToString("G" + digits, CultureInfo.InvariantCulture));
     }
 
-    private static Scene Start(int width, int height, Action<Scene> build) => TestScene.Start(build, width, height).Scene!;
+    private static Scene Start(int width, int height, Action<Scene> build) => TestScene.Start(build, width: width, height: height).Scene;
 
     [Theory]
     [InlineData(800, 480, "1.6666666", "1", "0", "0", "1", "1", "1")]
@@ -29,7 +28,7 @@ public sealed class AspectRatioTests
     [InlineData(1280, 800, "1.6", "0.96", "0", "0.01999998", "1", "0.96", "1.6")]
     [InlineData(1920, 1080, "1.7777778", "1.0666667", "0.03125003", "0", "0.9374999", "1", "2.4")]
     [InlineData(2960, 1440, "2.0555556", "1.2333333", "0.0945946", "0", "0.8108108", "1", "3.7")]
-    public void CamerasGetTheCentredFifteenByNineViewport(int width, int height, string aspect, string s,
+    public void Cameras_get_the_centred_fifteen_by_nine_viewport(int width, int height, string aspect, string s,
         string x, string y, string w, string h, string r)
     {
         Camera camera = null!;
@@ -47,7 +46,7 @@ public sealed class AspectRatioTests
     }
 
     [Fact]
-    public void NoCameraListChangesNothing()
+    public void No_camera_list_changes_nothing()
     {
         Camera camera = null!;
         Scene scene = Start(1024, 768, sc => camera = sc.CreateObject("Camera").AddComponent<Camera>());
@@ -56,7 +55,7 @@ public sealed class AspectRatioTests
     }
 
     [Fact]
-    public void ThousandPixelsWideScalesLabelsDownAndImagesToEvenPixels()
+    public void Thousand_pixels_wide_scales_labels_down_and_images_to_even_pixels()
     {
         ScreenLabel label = null!;
         ScreenImage image = null!;
@@ -85,7 +84,7 @@ public sealed class AspectRatioTests
     [InlineData(1600, 600, 20, 25)]
     // Narrower than 15:9 the picture is letterboxed and as wide as the window.
     [InlineData(1024, 1024, 20, 25)]
-    public void FontSizesScaleByThePicturesWidthRoundedDown(int width, int height, int size, int scaled)
+    public void Font_sizes_scale_by_the_pictures_width_rounded_down(int width, int height, int size, int scaled)
     {
         ScreenLabel label = null!;
         Camera camera = null!;
@@ -105,7 +104,7 @@ public sealed class AspectRatioTests
     [InlineData(1600, 600)]
     [InlineData(1024, 1024)]
     [InlineData(1920, 1080)]
-    public void ALayoutFor800By480CoversThePictureExactlyAtEveryShape(int width, int height)
+    public void A_layout_for_800_by_480_covers_the_picture_exactly_at_every_shape(int width, int height)
     {
         Camera camera = null!;
         ScreenImage cover = null!;
@@ -126,14 +125,14 @@ public sealed class AspectRatioTests
     }
 
     [Fact]
-    public void WithoutACameraThePictureIsTheScreensFifteenByNinePart()
+    public void Without_a_camera_the_picture_is_the_screens_fifteen_by_nine_part()
     {
         Scene scene = Start(2560, 1080, sc => sc.CreateObject("A"));
         Assert.Equal(2.25f, AspectRatio.GetPictureRatio(scene));
     }
 
     [Fact]
-    public void LabelsAndImagesOnInactiveObjectsKeepTheirValues()
+    public void Labels_and_images_on_inactive_objects_keep_their_values()
     {
         ScreenLabel hiddenLabel = null!, shownLabel = null!;
         ScreenImage hiddenImage = null!;

@@ -1,6 +1,5 @@
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -9,7 +8,7 @@ public sealed class LookComponentsTests
     private static readonly Color4 Teal = new(0f, 0.5f, 0.5f, 0.75f);
 
     [Fact]
-    public void ColourAndQueueAreSetOnTheOwnObjectAtCreation()
+    public void Colour_and_queue_are_set_on_the_own_object_at_creation()
     {
         ScreenLabel label = null!, otherLabel = null!;
         TextMesh text = null!;
@@ -37,7 +36,7 @@ public sealed class LookComponentsTests
     }
 
     [Fact]
-    public void DefaultsAreWhiteAndTheTransparentQueue()
+    public void Defaults_are_white_and_the_transparent_queue()
     {
         MeshRenderer mesh = null!;
         TextMesh text = null!;
@@ -55,7 +54,7 @@ public sealed class LookComponentsTests
     }
 
     [Fact]
-    public void WithoutTheirElementTheyDoNothing()
+    public void Without_their_element_they_do_nothing()
     {
         MeshRenderer mesh = null!;
         HeadlessHost host = TestScene.Start(scene =>
@@ -66,7 +65,7 @@ public sealed class LookComponentsTests
             SceneObject meshOnly = scene.CreateObject("Mesh");
             mesh = meshOnly.AddComponent(new MeshRenderer { Material = new Material { Color = Teal } });
             meshOnly.AddComponent<MeshTextColor>(); // a renderer, but no text mesh
-        });
+        }).Host;
         Assert.Equal(Teal, mesh.Material.Color);
         Assert.Empty(host.Log.Errors);
     }

@@ -1,7 +1,6 @@
 using System.Text;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -23,7 +22,7 @@ public sealed class TextureAnimationTests
                     playAutomatically = playAutomatically,
                     animationPhases = times.Select((t, i) => new TextureAnimationPhase { texture = Textures[i], time = t }).ToArray(),
                 });
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
@@ -46,7 +45,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void EachPhaseShowsForItsOwnTimeAndTheBookLoops()
+    public void Each_phase_shows_for_its_own_time_and_the_book_loops()
     {
         var f = new Fixture([1f, 2f, 1f]);
         Assert.Equal("0", f.Shown);
@@ -58,14 +57,14 @@ public sealed class TextureAnimationTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void PhaseTimeOfZeroOrLessSwitchesEveryFrame(float time)
+    public void Phase_time_of_zero_or_less_switches_every_frame(float time)
     {
         var f = new Fixture([time, time, time]);
         Assert.Equal("1201", f.Steps(4));
     }
 
     [Fact]
-    public void PauseKeepsThePhaseAndItsTimeAndStopGoesBackToPhaseZero()
+    public void Pause_keeps_the_phase_and_its_time_and_stop_goes_back_to_phase_zero()
     {
         var f = new Fixture([1f, 2f, 1f]);
         f.Steps(6); // phase 1, half a second in
@@ -85,7 +84,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void WithoutPlayAutomaticallyPhaseZeroWaitsForPlay()
+    public void Without_play_automatically_phase_zero_waits_for_play()
     {
         var f = new Fixture([1f, 1f], playAutomatically: false);
         Assert.Equal("0", f.Shown);
@@ -96,7 +95,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void OnePhaseBookSetsItsTextureAgainEachTimeItsTimePasses()
+    public void One_phase_book_sets_its_texture_again_each_time_its_time_passes()
     {
         var f = new Fixture([1f]);
         f.Renderer.Material.MainTexture = Textures[2];
@@ -104,7 +103,7 @@ public sealed class TextureAnimationTests
     }
 
     [Fact]
-    public void WithoutARendererOrPhasesNothingHappens()
+    public void Without_a_renderer_or_phases_nothing_happens()
     {
         HeadlessHost host = TestScene.Start(scene =>
         {
@@ -113,7 +112,7 @@ public sealed class TextureAnimationTests
                 animationPhases = [new TextureAnimationPhase { texture = Textures[0], time = 0f }],
             });
             scene.CreateObject("Empty").AddComponent<MeshRenderer>().SceneObject.AddComponent<TextureAnimation>();
-        });
+        }).Host;
         host.Run(1f);
         Assert.Null(host.Scene!.Find("Empty")!.GetComponent<MeshRenderer>()!.Material.MainTexture);
     }

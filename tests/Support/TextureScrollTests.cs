@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -12,7 +11,7 @@ public sealed class TextureScrollTests
     [InlineData(-0.25f, -0.25f)]
     [InlineData(0f, 0f)]
     [InlineData(2f, 2f)] // not wrapped: the texture repeats by itself
-    public void OffsetGrowsBySpeedTimesFrameTime(float speed, float afterOneSecond)
+    public void Offset_grows_by_speed_times_frame_time(float speed, float afterOneSecond)
     {
         MeshRenderer water = null!;
         HeadlessHost host = TestScene.Start(scene =>
@@ -20,16 +19,16 @@ public sealed class TextureScrollTests
             SceneObject obj = scene.CreateObject("Water");
             water = obj.AddComponent<MeshRenderer>();
             obj.AddComponent(new TextureScroll { scrollSpeed = speed });
-        });
+        }).Host;
         for (int i = 0; i < 4; i++) host.Step(0.25f);
         Assert.Equal(new Vector2(afterOneSecond, 0f), water.Material.TextureOffset);
     }
 
     [Fact]
-    public void WithoutARendererTheOffsetDoesNotAdvance()
+    public void Without_a_renderer_the_offset_does_not_advance()
     {
         SceneObject obj = null!;
-        HeadlessHost host = TestScene.Start(scene => obj = scene.CreateObject("Water").AddComponent(new TextureScroll { scrollSpeed = 1f }).SceneObject);
+        HeadlessHost host = TestScene.Start(scene => obj = scene.CreateObject("Water").AddComponent(new TextureScroll { scrollSpeed = 1f }).SceneObject).Host;
         for (int i = 0; i < 4; i++) host.Step(0.25f);
 
         MeshRenderer water = obj.AddComponent<MeshRenderer>();

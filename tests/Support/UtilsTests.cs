@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
@@ -25,7 +24,7 @@ public sealed class UtilsTests
 
     [Theory]
     [MemberData(nameof(SortKinds))]
-    public void BothSortsOrderByTheComparison(int kind)
+    public void Both_sorts_order_by_the_comparison(int kind)
     {
         object[] three = Items(3, 1, 2);
         Sorts[kind](three);
@@ -50,7 +49,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void SelectionSortTakesTheFirstOfEqualSmallestAndIsNotStable()
+    public void Selection_sort_takes_the_first_of_equal_smallest_and_is_not_stable()
     {
         object[] items = [new Item(1, "a"), new Item(1, "b"), new Item(0, "c")];
         Utils.SelectionSort(items, ByKey);
@@ -58,7 +57,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void QuickSortKeepsToItsRange()
+    public void Quick_sort_keeps_to_its_range()
     {
         object[] items = Items(9, 8, 5, 3, 4, 1, 0, 7);
         Utils.QuickSort(items, 2, 5, ByKey);
@@ -75,13 +74,13 @@ public sealed class UtilsTests
     [InlineData(15f, 1f)]
     [InlineData(0f, 0f)]
     [InlineData(10f, 1f)]
-    public void NormalizeMinMaxIsClampedToZeroOne(float value, float expected)
+    public void Normalize_min_max_is_clamped_to_zero_one(float value, float expected)
     {
         Assert.Equal(expected, Utils.NormalizeMinMax(value, 0f, 10f));
     }
 
     [Fact]
-    public void PathsNameEveryAncestorFromTheRoot()
+    public void Paths_name_every_ancestor_from_the_root()
     {
         SceneObject player = null!, title = null!;
         TestScene.Start(scene =>
@@ -96,7 +95,7 @@ public sealed class UtilsTests
     }
 
     [Fact]
-    public void ResetTransformPutsTheObjectOnItsParentsOrigin()
+    public void Reset_transform_puts_the_object_on_its_parents_origin()
     {
         SceneObject obj = null!;
         TestScene.Start(scene =>

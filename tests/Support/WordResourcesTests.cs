@@ -2,7 +2,6 @@ using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 
 namespace WordSplash.Tests.Support;
 

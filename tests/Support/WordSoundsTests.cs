@@ -1,11 +1,10 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.Fixtures;
 
 namespace WordSplash.Tests.Support;
 
-[Collection("Slider statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordSoundsTests
 {
     private const float MusicVolume = 0.6f;
@@ -22,7 +21,7 @@ public sealed class WordSoundsTests
                 Chime = TestScene.AddSound(scene, Audio, "Chime", 0.8f, seconds: 60f);
                 scene.CreateObject("Mute", Audio);
                 Sounds = scene.CreateObject("Logic").AddComponent<WordSounds>();
-            });
+            }).Host;
         }
 
         public HeadlessHost Host { get; }
@@ -33,12 +32,15 @@ public sealed class WordSoundsTests
         public IReadOnlyList<SoundEvent> Events => Host.Audio.Events;
     }
 
-    [Fact]
-    public void WithSoundEffectsOffNothingIsPlayedOrStopped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_sound_effects_off_or_a_muted_run_nothing_is_played_or_stopped(bool mutedRun)
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 0f);
-        Globals.SETTING_SOUND_EFFECTS = false;
+        if (mutedRun) Globals.RUN_MUTED = true;
+        else Globals.SETTING_SOUND_EFFECTS = false;
         f.Host.Audio.Clear();
 
         f.Sounds.Play(f.Chime);
@@ -50,11 +52,12 @@ public sealed class WordSoundsTests
         Assert.Empty(f.Events);
         Assert.True(f.Music.IsPlaying);
         Assert.False(f.Chime.IsPlaying);
-        Assert.Equal(MusicVolume, f.Music.Volume);
+        Assert.Equal(MusicVolume, f.Music.HeardVolume);
+        Globals.ResetToDefaults();
     }
 
     [Fact]
-    public void PlayingASourceAgainRestartsIt()
+    public void Playing_a_source_again_restarts_it()
     {
         var f = new Fixture();
         f.Sounds.Play("Music");
@@ -67,7 +70,7 @@ public sealed class WordSoundsTests
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void NoFadeActsAtOnce(float fade)
+    public void No_fade_acts_at_once(float fade)
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, fade);
@@ -79,53 +82,105 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void FadeInRisesToTheSourcesOwnVolume()
+    public void Fade_in_rises_to_the_sources_own_volume_which_no_fade_changes()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
         Assert.True(f.Music.IsPlaying);
-        Assert.Equal(0f, f.Music.Volume);
+        Assert.Equal(0f, f.Music.HeardVolume);
+        Assert.Equal(0f, Assert.Single(f.Events).Volume);
         f.Host.Run(1.5f);
-        Assert.Equal(MusicVolume / 2f, f.Music.Volume, 2);
-        f.Host.Run(2f);
+        Assert.Equal(MusicVolume / 2f, f.Music.HeardVolume, 2);
         Assert.Equal(MusicVolume, f.Music.Volume);
+        f.Host.Run(2f);
+        Assert.Equal(MusicVolume, f.Music.HeardVolume);
     }
 
     [Fact]
-    public void FadingStopDuringAFadeInFadesOutFromTheVolumeReached()
+    public void Fading_stop_during_a_fade_in_fades_out_from_the_volume_reached()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music, 3f);
         f.Host.Run(1.5f);
-        float reached = f.Music.Volume;
+        float reached = f.Music.HeardVolume;
 
         f.Sounds.Stop(f.Music, 0.9f);
-        Assert.Equal(reached, f.Music.Volume);
+        Assert.Equal(reached, f.Music.HeardVolume);
         f.Host.Run(0.45f);
-        Assert.Equal(reached / 2f, f.Music.Volume, 2);
+        Assert.Equal(reached / 2f, f.Music.HeardVolume, 2);
+        Assert.Equal(MusicVolume, f.Music.Volume);
         Assert.True(f.Music.IsPlaying);
         f.Host.Run(0.5f);
         Assert.False(f.Music.IsPlaying);
     }
 
     [Fact]
-    public void FadingStopCancelsTheFadesOfEverySource()
+    public void The_volume_the_scene_set_last_is_what_fades_rise_to()
     {
         var f = new Fixture();
-        f.Sounds.Play(f.Music, 3f);
-        f.Sounds.Play(f.Chime, 3f);
+        f.Sounds.Play(f.Music, 1f);
+        f.Host.Run(0.5f);
+        // The scene turns the music down in the middle of its fade-in: the fade goes on towards the new level.
+        f.Music.Volume = 0.3f;
+        Assert.Equal(0.15f, f.Music.HeardVolume, 2);
         f.Host.Run(1f);
-        float chime = f.Chime.Volume;
+        Assert.Equal(0.3f, f.Music.HeardVolume);
 
         f.Sounds.Stop(f.Music, 0.5f);
         f.Host.Run(1f);
-
-        Assert.Equal(chime, f.Chime.Volume);
-        Assert.True(f.Chime.IsPlaying);
+        Assert.Equal(0.3f, f.Music.Volume);
+        f.Music.Volume = 0.5f;
+        f.Sounds.Play(f.Music, 1f);
+        f.Host.Run(1.5f);
+        Assert.Equal(0.5f, f.Music.HeardVolume);
     }
 
     [Fact]
-    public void AfterAFadingStopTheSourceIsHeardAtItsOwnVolumeAgain()
+    public void A_fade_in_started_during_a_fade_in_ends_at_the_own_volume()
+    {
+        var f = new Fixture();
+        f.Sounds.Play(f.Music, 3f);
+        f.Host.Run(0.5f);
+        f.Music.Volume = 0.4f;
+        f.Sounds.Play(f.Music, 1f);
+        Assert.Equal(0f, f.Music.HeardVolume);
+        f.Host.Run(0.5f);
+        Assert.Equal(0.2f, f.Music.HeardVolume, 2);
+        f.Host.Run(3f);
+        Assert.Equal(0.4f, f.Music.HeardVolume);
+        Assert.Equal(0, f.Host.Scene!.Sequences.Count);
+    }
+
+    public enum Act { FadingStop, Play, FadeIn, Stop }
+
+    [Theory]
+    [InlineData(Act.FadingStop)]
+    [InlineData(Act.Play)]
+    [InlineData(Act.FadeIn)]
+    [InlineData(Act.Stop)]
+    public void Plays_and_stops_of_one_source_leave_the_fades_of_every_other_running(Act act)
+    {
+        var f = new Fixture();
+        f.Sounds.Play(f.Music);
+        f.Sounds.Stop(f.Music, 0.9f);
+        f.Sounds.Play(f.Chime, 2f);
+        f.Host.Run(0.3f);
+
+        switch (act)
+        {
+            case Act.FadingStop: f.Sounds.Stop(f.Music, 0.5f); break;
+            case Act.Play: f.Sounds.Play(f.Music); break;
+            case Act.FadeIn: f.Sounds.Play(f.Music, 0.5f); break;
+            case Act.Stop: f.Sounds.Stop(f.Music); break;
+        }
+        f.Host.Run(2f);
+
+        Assert.True(f.Chime.IsPlaying);
+        Assert.Equal(0.8f, f.Chime.HeardVolume);
+    }
+
+    [Fact]
+    public void After_a_fading_stop_the_source_is_heard_at_its_own_volume_again()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -139,7 +194,7 @@ public sealed class WordSoundsTests
     }
 
     [Fact]
-    public void PlayDuringAFadingStopIsNotCutOff()
+    public void Play_during_a_fading_stop_is_not_cut_off()
     {
         var f = new Fixture();
         f.Sounds.Play(f.Music);
@@ -147,14 +202,15 @@ public sealed class WordSoundsTests
         f.Host.Run(0.3f);
 
         f.Sounds.Play(f.Music);
+        Assert.Equal(MusicVolume, f.Music.HeardVolume);
         f.Host.Run(1.5f);
 
         Assert.True(f.Music.IsPlaying);
-        Assert.Equal(MusicVolume, f.Music.Volume);
+        Assert.Equal(MusicVolume, f.Music.HeardVolume);
     }
 
     [Fact]
-    public void SoundObjectsAreSearchedUntilFoundAndThenRemembered()
+    public void Sound_objects_are_searched_until_found_and_then_remembered()
     {
         var f = new Fixture();
         Assert.Same(f.Music, f.Sounds.GetSoundSource("Music"));

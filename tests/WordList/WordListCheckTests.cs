@@ -1,5 +1,4 @@
 using WordSplash.Game.Words;
-using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Text;
 using WordSplash.Game.Words;
-using WordSplash.Tests.Platform;
 
 namespace WordSplash.Tests.WordList;
 

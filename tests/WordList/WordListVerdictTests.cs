@@ -15,7 +15,7 @@ namespace WordSplash.Tests.WordList;
 /// check-words and --words give one verdict on every list, and a list they pass is one the game really plays:
 /// its first word comes up with every slot inside the picture and is solved by pressing its keys.
 /// </summary>
-[Collection("Game statics")]
+[Collection(GameStaticsCollection.Name)]
 public sealed class WordListVerdictTests : IDisposable
 {
     private readonly TempFolder folder = new();

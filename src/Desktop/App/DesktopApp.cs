@@ -59,6 +59,12 @@ internal sealed partial class DesktopApp : IScriptHost
             return ExitCodes.BadArguments;
         }
 
+        RaylibLibrary.Install();
+        if (!RaylibLibrary.Available())
+        {
+            Console.Error.WriteLine(RaylibLibrary.Missing);
+            return ExitCodes.NoDisplay;
+        }
         string? noDisplay = DisplayCheck.Problem();
         if (noDisplay != null)
         {
@@ -74,6 +80,7 @@ internal sealed partial class DesktopApp : IScriptHost
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
             TaskScheduler.Default);
+        WindowIcon icon = WindowIcon.PaintInBackground();
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
@@ -89,7 +96,7 @@ internal sealed partial class DesktopApp : IScriptHost
 
         try
         {
-            return RunWindow(gameOptions, scenes, script);
+            return RunWindow(gameOptions, scenes, script, icon);
         }
         finally
         {
@@ -113,7 +120,7 @@ internal sealed partial class DesktopApp : IScriptHost
         return false;
     }
 
-    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script)
+    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon)
     {
         using FontAtlas font = FontAtlas.Load(options.FontFile, FontCharacters.Collect(GameTexts(gameOptions)), log);
         using var renderer = new SceneRenderer(font);
@@ -132,13 +139,14 @@ internal sealed partial class DesktopApp : IScriptHost
         });
         if (options.Debug)
         {
-            log.Info("Seed " + options.Seed + "; font " + font.Name + (renderer.CutsAlpha ? "" : "; no alpha-cut shader") + ".");
+            log.Info("Seed " + options.Seed + "; font " + font.Name + ", " + font.Glyphs.Count + " glyphs in a " + font.AtlasWidth + "×" + font.AtlasHeight
+                + " atlas" + (renderer.CutsAlpha ? "" : "; no alpha-cut shader") + ".");
         }
         try
         {
             engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             engine.Start(options.SceneName);
-            return Loop(engine, renderer, script);
+            return Loop(engine, renderer, script, icon);
         }
         catch (ScriptException e)
         {
@@ -152,7 +160,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script)
+    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script, WindowIcon icon)
     {
         var input = new DesktopInput();
         BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
@@ -195,6 +203,7 @@ internal sealed partial class DesktopApp : IScriptHost
             if (screenshots.Count > 0) SaveScreenshots();
             EndDrawing();
             if (bench != null && !bench.EndFrame()) break;
+            icon.ApplyWhenReady();
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;

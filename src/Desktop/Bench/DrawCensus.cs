@@ -17,8 +17,7 @@ internal sealed class DrawCensus(GlyphTable font)
     private static readonly object White = new();
     private static readonly object FontAtlasTexture = new();
 
-    private readonly List<DrawItem> opaque = new(256);
-    private readonly List<DrawItem> transparent = new(256);
+    private readonly DrawList drawList = new();
     private readonly List<GlyphQuad> glyphs = new(64);
     private readonly List<LabelChunk> chunks = new(64);
     private PassCount pass;
@@ -84,21 +83,10 @@ internal sealed class DrawCensus(GlyphTable font)
     {
         RectF view = cam.PixelRect;
         if (MathF.Round(view.Width) <= 0 || MathF.Round(view.Height) <= 0) return;
-        opaque.Clear();
-        transparent.Clear();
-        Vector3 camPos = cam.Position;
-        IReadOnlyList<Component> all = scene.Components;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is not Renderer r || !r.IsVisible) continue;
-            Material m = r.Material;
-            if (m.IsTransparent) transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
-            else opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
-        }
-        opaque.Sort(DrawOrder.Opaque);
-        transparent.Sort(DrawOrder.Transparent);
-        Opaque = Opaque.Plus(CountPass(cam, opaque));
-        Transparent = Transparent.Plus(CountPass(cam, transparent));
+        drawList.Collect(scene, cam.Position);
+        Opaque = Opaque.Plus(CountPass(cam, drawList.Opaque));
+        Transparent = Transparent.Plus(CountPass(cam, drawList.Transparent));
+        drawList.Clear();
     }
 
     private PassCount CountPass(Camera cam, List<DrawItem> items)

@@ -94,8 +94,5 @@ internal static class DesktopCommandLine
         return command;
     }
 
-    /// <summary>The keyboard layouts that ship with the game, which decide what a word may hold.</summary>
-    public static string KeyboardFile => Path.Combine(new GameOptions().DataDirectory, GameSetup.KEYBOARD_FILE);
-
     private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);
 }

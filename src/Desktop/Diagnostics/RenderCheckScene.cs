@@ -7,20 +7,21 @@ namespace WordSplash.Desktop;
 /// A scene of the host's own for looking at the renderer: every kind of drawable, a letterboxed camera, and
 /// tiles that log what a click hits. Not part of the game; start it with <c>--scene RenderCheck</c>.
 /// </summary>
-internal static class RenderCheckScene
+internal sealed class RenderCheckScene
 {
     public const string Name = "RenderCheck";
 
-    private static Texture2D? checker, tile, dot, water;
-    private static AudioClip? blip, chord;
+    // Made on the first load of the scene and kept by the registration for the loads after it.
+    private Texture2D? checker, tile, dot, water;
+    private AudioClip? blip, chord;
 
     public static void Register(SceneRegistry scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        scenes.Add(Name, Build);
+        scenes.Add(Name, new RenderCheckScene().Build);
     }
 
-    private static void Build(Scene scene)
+    private void Build(Scene scene)
     {
         checker ??= CheckTextures.Checker(64, 8);
         tile ??= CheckTextures.RoundedTile(128);

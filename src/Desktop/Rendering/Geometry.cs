@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Raylib_cs;
 using WordSplash.Platform;
@@ -66,7 +67,7 @@ internal static class Geometry
 
     public static void Sphere(in Matrix4x4 world, uint texture, Color4 color)
     {
-        Vector3[] pts = UnitSphere.Points;
+        ImmutableArray<Vector3> pts = UnitSphere.Points;
         const int row = UnitSphere.Slices + 1;
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);

@@ -22,8 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader? alphaCut;
     private readonly OverlayRenderer overlay;
     private readonly BarBackdrop bars;
-    private readonly List<DrawItem> opaque = new(256);
-    private readonly List<DrawItem> transparent = new(256);
+    private readonly DrawList drawList = new();
     private readonly List<GlyphQuad> glyphs = new(256);
     private readonly uint white;
 
@@ -88,7 +87,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         if (alphaCut is Shader s) BeginShaderMode(s);
 
-        Collect(scene, camPos);
+        drawList.Collect(scene, camPos);
+        List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;
         Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
         for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
         Rlgl.DrawRenderBatchActive();
@@ -106,26 +106,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
-        opaque.Clear();
-        transparent.Clear();
-    }
-
-    private void Collect(Scene scene, Vector3 camPos)
-    {
-        opaque.Clear();
-        transparent.Clear();
-        IReadOnlyList<Component> all = scene.Components;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is not Renderer r || !r.IsVisible) continue;
-            Material m = r.Material;
-            if (m.IsTransparent)
-                transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
-            else
-                opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
-        }
-        if (opaque.Count > 1) opaque.Sort(DrawOrder.Opaque);
-        if (transparent.Count > 1) transparent.Sort(DrawOrder.Transparent);
+        drawList.Clear();
     }
 
     private void DrawRenderer(Renderer r, Vector3 camRight, Vector3 camUp)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace WordSplash.Desktop;
@@ -9,7 +10,7 @@ internal static class UnitSphere
     public const int Slices = 24;
 
     /// <summary>(Rings + 1) × (Slices + 1) points, ring by ring from the top; each is also its own normal × 0.5.</summary>
-    public static readonly Vector3[] Points = Build();
+    public static readonly ImmutableArray<Vector3> Points = ImmutableArray.Create(Build());
 
     private static Vector3[] Build()
     {

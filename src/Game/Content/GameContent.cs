@@ -11,7 +11,6 @@ public sealed class GameContent
 {
     private readonly Dictionary<string, (TextAsset? Words, LetterRules? Rules)> lists = new(StringComparer.Ordinal);
     private readonly ILog log;
-    private bool muteUnused = true;
 
     public GameContent(GameOptions options, LanguageCatalog languages, TextAsset? keyboard, ILog log)
     {
@@ -45,16 +44,5 @@ public sealed class GameContent
         LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
         lists[path] = (words, rules);
         return (words, rules);
-    }
-
-    /// <summary>
-    /// True once, for the first title screen of a muted run: it loads the stored sound setting and then
-    /// keeps effects off. A player who switches them on in the menu gets them from then on.
-    /// </summary>
-    public bool TakeMute()
-    {
-        bool mute = Options.Mute && muteUnused;
-        muteUnused = false;
-        return mute;
     }
 }

@@ -23,12 +23,12 @@ public static class GameSetup
         TextAsset? keyboard = ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log);
         var content = new GameContent(options, LoadLanguages(options, keyboard, log), keyboard, log);
         var scenes = new SceneRegistry();
-        // A muted run that starts elsewhere than the title is muted too.
-        if (options.Mute) Globals.SETTING_SOUND_EFFECTS = false;
+        // A muted run is muted in every scene, the title music included; the stored setting is left alone.
+        Globals.RUN_MUTED = options.Mute;
         scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
         scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
-        scenes.Add(Constants.SCENE_GAME_OVER, GameOverScene.Build);
+        scenes.Add(Constants.SCENE_GAME_OVER, scene => GameOverScene.Build(scene, content));
         return scenes;
     }
 

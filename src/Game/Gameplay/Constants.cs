@@ -1,3 +1,4 @@
+using WordSplash.Game.Content.Art;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -48,12 +49,8 @@ public static class Constants
     public const string RES_TEMPLATE_SCENE_SLIDELETTER = "Templates/Scene/Slide Letter";
     public const string RES_TEXTURES = "Textures";
 
-    /// <summary>The player textures, in this order; nothing changes the list after it is built.</summary>
-    public static readonly List<string> RES_PLAYER_TEXTURES =
-    [
-        "Player Chicken", "Player Cow", "Player Elephant", "Player Goat", "Player Hippo",
-        "Player Horse", "Player Owl", "Player Penguin", "Player Pig", "Player Zebra",
-    ];
+    /// <summary>The player textures, in the order of the game's animal table; nothing changes the list after it is built.</summary>
+    public static readonly List<string> RES_PLAYER_TEXTURES = [.. GameArt.AnimalNames];
 
     // Clips, layer and scenes.
     public const string ANIM_PLAYER_JUMP = "Player Jump";
@@ -112,6 +109,9 @@ public static class Constants
     public const string MENU_TEXT_KEYBOARD_LAYOUT = "Keyboard layout:";
     public const string MENU_TEXT_ON = "<color=yellow>enabled</color>";
     public const string MENU_TEXT_OFF = "<color=red>disabled</color>";
+
+    /// <summary>Beside the sound entry in a run started with --mute: the setting still changes, but nothing plays until the next run.</summary>
+    public const string MENU_TEXT_MUTED_RUN = "<color=orange>(muted for this run)</color>";
     public const string MENU_TEXT_LAYOUT_QWERTY = "<color=yellow>QWERTY</color>";
     public const string MENU_TEXT_LAYOUT_ABC = "<color=yellow>ABC</color>";
     public const string MENU_HIGH_SCORE_RESET = "<color=#777777ff>High score has been reset</color>";

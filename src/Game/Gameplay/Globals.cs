@@ -19,7 +19,13 @@ public static class Globals
 
     /// <summary>The id of the language played and shown ("en", "de" ...).</summary>
     public static string SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
+
+    /// <summary>The run was started muted (--mute): no scene makes a sound, whatever the setting says.</summary>
+    public static bool RUN_MUTED;
 #pragma warning restore CA2211
+
+    /// <summary>The gate of every sound: sound effects on, and the run not muted.</summary>
+    public static bool SoundIsHeard => SETTING_SOUND_EFFECTS && !RUN_MUTED;
 
     /// <summary>Back to the values of a fresh process (tests run many games in one process).</summary>
     public static void ResetToDefaults()
@@ -29,6 +35,7 @@ public static class Globals
         GLOBAL_GUESSED_WORDS = 0;
         GLOBAL_BEAT_HIGH_SCORE = false;
         SETTING_SOUND_EFFECTS = true;
+        RUN_MUTED = false;
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
         SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
     }

@@ -7,6 +7,8 @@ namespace WordSplash.Game.Gameplay;
 // The guess outcomes: what a key press sets off, step by step in game time.
 public sealed partial class WordLogic
 {
+    static WordLogic() => Receives<WordLogic, WordKey>(nameof(OnKeyPress), static (logic, key) => logic.OnKeyPress(key));
+
     /// <summary>The keyboard's message for a completed press; ignored unless presses are accepted.</summary>
     public void OnKeyPress(WordKey key)
     {
@@ -64,7 +66,7 @@ public sealed partial class WordLogic
 
     private IEnumerator<Wait> Splashed()
     {
-        isStarted = false;
+        IsStarted = false;
         yield return Wait.Seconds(0.75f);
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_MISSING), 0f);
         IReadOnlyList<WordLetter?> row = letters!.Letters;

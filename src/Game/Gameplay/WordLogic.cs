@@ -19,7 +19,7 @@ namespace WordSplash.Game.Gameplay;
 /// fade-in; only when the fade-in has ended are keys enabled and presses taken. A press starts ShowLetters
 /// or Fail, which close the keyboard and clear isPlaying in the same frame and hand control back at their end.
 /// </summary>
-public sealed partial class WordLogic : Component
+public sealed partial class WordLogic : FadedScreen
 {
 #pragma warning disable CA2211 // the play screen publishes itself and its parts here for every other component, by design
     public static WordLogic? self;
@@ -33,7 +33,6 @@ public sealed partial class WordLogic : Component
     public static WordUI? ui;
 #pragma warning restore CA2211
 
-    public Camera? mainCamera;
     public bool debugMode;
 
     private int wordCount;
@@ -41,13 +40,10 @@ public sealed partial class WordLogic : Component
     private int highScore;
     private WordRandomData? currentData;
     private SceneObject? row;
-    private ScreenAdaptation? adaptation;
     private System.Numerics.Vector3 rowHome;
     private System.Numerics.Vector3 rowHomeScale;
-    private bool isStarted;
     private bool isPlaying;
 
-    public bool IsStarted => isStarted;
     public bool IsPlaying => isPlaying;
 
     /// <summary>The number of the current word in this game, from 1.</summary>
@@ -56,42 +52,23 @@ public sealed partial class WordLogic : Component
     public int HighScore => highScore;
     public WordRandomData? CurrentData => currentData;
 
-    protected override void OnCreate()
-    {
-        CreateStaticReferences();
-        SetAspects();
-        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
-    }
-
-    protected override void OnFirstFrame()
+    protected override void OnScreenFirstFrame()
     {
         ResetGame();
         StartGame();
     }
 
-    protected override void OnFrame()
+    protected override void OnScreenFrame()
     {
-        adaptation!.RefreshIfStale(screenFader);
-        if (Input.BackPressed && isStarted)
+        if (Input.BackPressed && IsStarted)
         {
             CheckHighScore();
             StartSequence(HideScene(Constants.SCENE_TITLE));
         }
-        FollowOrientation(Engine);
+        FollowOrientation();
     }
 
-    /// <summary>Turns the screen with the device between the two landscape sides; anything else changes nothing.</summary>
-    internal static void FollowOrientation(Engine engine)
-    {
-        DeviceOrientation device = engine.Input.DeviceOrientation;
-        ScreenState screen = engine.Screen;
-        if (device == DeviceOrientation.LandscapeLeft && screen.Orientation != DeviceOrientation.LandscapeLeft)
-            screen.Orientation = DeviceOrientation.LandscapeLeft;
-        else if (device == DeviceOrientation.LandscapeRight && screen.Orientation != DeviceOrientation.LandscapeRight)
-            screen.Orientation = DeviceOrientation.LandscapeRight;
-    }
-
-    private void CreateStaticReferences()
+    protected override void PublishReferences()
     {
         self = this;
         data = GetComponent<WordData>();
@@ -104,16 +81,10 @@ public sealed partial class WordLogic : Component
         ui = GetComponent<WordUI>();
     }
 
-    private void SetAspects()
-    {
-        adaptation = new ScreenAdaptation(Scene, mainCamera);
-        adaptation.Adapt();
-    }
-
     private void ResetGame()
     {
         StopAllSequences();
-        isStarted = false;
+        IsStarted = false;
         isPlaying = false;
         currentData = null;
         wordCount = 0;
@@ -215,20 +186,12 @@ public sealed partial class WordLogic : Component
 
     private void SetHighScorePref(int hs) => Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, hs);
 
-    private IEnumerator<Wait> ShowScene()
+    /// <summary>Keys are enabled and presses taken only once the fade-in has ended.</summary>
+    protected override void AfterFadeIn()
     {
-        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeIn()));
         keyboard?.EnableAllKeys();
         if (keyboard != null) keyboard.IsActive = true;
-        isStarted = true;
         isPlaying = true;
-    }
-
-    private IEnumerator<Wait> HideScene(string sceneToLoad)
-    {
-        isStarted = false;
-        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
-        SceneExit.LoadOrQuit(Engine, sceneToLoad);
     }
 
     /// <summary>The score line for tests and logs: "word score high".</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
@@ -14,17 +15,20 @@ public sealed class WordUI : Component
     public ScreenLabel? scoresText;
     public ScreenLabel? scoresTextShadow;
 
+    /// <summary>The texts of the language being played.</summary>
+    public LanguageTexts texts = LanguageTexts.English;
+
     /// <summary>The category title goes in as the word data has it, letter case and all.</summary>
     public void WriteCategory(string category)
     {
-        if (categoryText != null) categoryText.Text = Format(Constants.UI_TEXT_CATEGORY, category);
-        if (categoryTextShadow != null) categoryTextShadow.Text = Format(Constants.UI_TEXT_SHADOW_CATEGORY, category);
+        if (categoryText != null) categoryText.Text = Format(texts.CategoryFormat, category);
+        if (categoryTextShadow != null) categoryTextShadow.Text = Format(texts.ShadowCategoryFormat, category);
     }
 
     public void WriteScores(int word, int score, int high)
     {
-        if (scoresText != null) scoresText.Text = Format(Constants.UI_TEXT_SCORES, word, score, high);
-        if (scoresTextShadow != null) scoresTextShadow.Text = Format(Constants.UI_TEXT_SHADOW_SCORES, word, score, high);
+        if (scoresText != null) scoresText.Text = Format(texts.ScoresFormat, word, score, high);
+        if (scoresTextShadow != null) scoresTextShadow.Text = Format(texts.ShadowScoresFormat, word, score, high);
     }
 
     private static string Format(string format, string category) =>

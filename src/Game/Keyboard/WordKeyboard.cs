@@ -153,10 +153,7 @@ public sealed class WordKeyboard : Component
     {
         ObjectTemplate? template = WordLogic.resources?.templateKey;
         if (template == null || parent == null) return null;
-        SceneObject obj = Scene.Instantiate(template);
-        obj.SetParent(parent, keepWorld: true);
-        obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_KEY + " " + LetterTexts.Capital(c);
+        SceneObject obj = Scene.InstantiateUnder(template, parent, position, Constants.OBJECT_KEY + " " + LetterTexts.Capital(c));
         WordKey? key = obj.GetComponent<WordKey>();
         key?.SetLetter(c);
         return key;

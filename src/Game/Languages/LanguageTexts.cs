@@ -17,6 +17,7 @@ public sealed class LanguageTexts
     public string MenuSoundEffects { get; private init; } = Constants.MENU_TEXT_SOUND_EFFECTS;
     public string MenuOn { get; private init; } = "enabled";
     public string MenuOff { get; private init; } = "disabled";
+    public string MenuMutedRun { get; private init; } = "(muted for this run)";
     public string MenuKeyboardLayout { get; private init; } = Constants.MENU_TEXT_KEYBOARD_LAYOUT;
     public string MenuLanguage { get; private init; } = "Language:";
     public string MenuResetHighScore { get; private init; } = "Reset the high score";
@@ -50,6 +51,7 @@ public sealed class LanguageTexts
 
     public string MenuOnText => Constants.MENU_TEXT_ON.Replace("enabled", MenuOn, StringComparison.Ordinal);
     public string MenuOffText => Constants.MENU_TEXT_OFF.Replace("disabled", MenuOff, StringComparison.Ordinal);
+    public string MenuMutedRunText => Constants.MENU_TEXT_MUTED_RUN.Replace("(muted for this run)", MenuMutedRun, StringComparison.Ordinal);
     public string MenuHighScoreResetText => Constants.MENU_HIGH_SCORE_RESET.Replace("High score has been reset", MenuHighScoreReset, StringComparison.Ordinal);
 
     /// <summary>"Keyboard layout: QWERTY" with the layout's name in yellow, as the English entry reads.</summary>
@@ -75,6 +77,7 @@ public sealed class LanguageTexts
             MenuSoundEffects = Text(menu, "soundEffects", e.MenuSoundEffects),
             MenuOn = Text(menu, "on", e.MenuOn),
             MenuOff = Text(menu, "off", e.MenuOff),
+            MenuMutedRun = Text(menu, "mutedRun", e.MenuMutedRun),
             MenuKeyboardLayout = Text(menu, "keyboardLayout", e.MenuKeyboardLayout),
             MenuLanguage = Text(menu, "language", e.MenuLanguage),
             MenuResetHighScore = Text(menu, "resetHighScore", e.MenuResetHighScore),
@@ -99,7 +102,7 @@ public sealed class LanguageTexts
     public IEnumerable<string> All()
     {
         yield return TitleTap; yield return TitleHint;
-        yield return MenuHeading; yield return MenuSoundEffects; yield return MenuOn; yield return MenuOff;
+        yield return MenuHeading; yield return MenuSoundEffects; yield return MenuOn; yield return MenuOff; yield return MenuMutedRun;
         yield return MenuKeyboardLayout; yield return MenuLanguage; yield return MenuResetHighScore; yield return MenuHighScoreReset;
         yield return MenuBack; yield return MenuQuit; yield return MenuHint;
         yield return PlayCategory; yield return PlayWord; yield return PlayScore; yield return PlayHigh;

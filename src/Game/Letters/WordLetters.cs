@@ -82,17 +82,9 @@ public sealed class WordLetters : Component
     {
         ObjectTemplate? template = WordLogic.resources?.templateLetter;
         if (template == null || parent == null) return null;
-        SceneObject obj = Scene.Instantiate(template);
-        obj.SetParent(parent, keepWorld: true);
-        obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c);
-        WordLetter? slot = obj.GetComponent<WordLetter>();
-        if (slot == null)
-        {
-            // Nothing could ever remove an untracked object, and each word would leave another behind.
-            Scene.Destroy(obj);
-            return null;
-        }
+        // Each word would otherwise leave an untracked object behind.
+        WordLetter? slot = Scene.InstantiateUnder<WordLetter>(template, parent, position, Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c));
+        if (slot == null) return null;
         slot.SetLetter(c);
         WordKeyboard? keyboard = WordLogic.keyboard;
         LetterRules rules = keyboard?.letterRules ?? LetterRules.English;

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -11,7 +12,7 @@ namespace WordSplash.Game.Screens;
 /// beaten, the notice. The clip shows its first frame, held still, until the scene has faded in; then the
 /// sound plays, the clip runs and input is taken: a touch starts a new game, the back key goes to the title.
 /// </summary>
-public sealed class WordGameOver : Component
+public sealed class WordGameOver : FadedScreen
 {
 #pragma warning disable CA2211 // the results screen publishes itself and its parts here, by design
     public static WordGameOver? self;
@@ -19,66 +20,52 @@ public sealed class WordGameOver : Component
     public static WordSounds? sounds;
 #pragma warning restore CA2211
 
-    public Camera? mainCamera;
     public ClipAnimation? gameOverAnim;
     public ScreenLabel? highScoreText;
     public ScreenLabel? scoreText;
     public ScreenLabel? wordsText;
-    public ScreenLabel? tapText;
-    public float tapBlinkTime = 1f;
 
-    private float timer;
-    private bool isStarted;
-    private ScreenAdaptation? adaptation;
+    /// <summary>The texts of the language the game was played in.</summary>
+    public LanguageTexts texts = LanguageTexts.English;
 
-    public bool IsStarted => isStarted;
-
-    protected override void OnCreate()
+    protected override void PublishReferences()
     {
         self = this;
         screenFader = GetComponent<WordScreenFader>();
         sounds = GetComponent<WordSounds>();
-        adaptation = new ScreenAdaptation(Scene, mainCamera);
-        adaptation.Adapt();
-        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnScreenFirstFrame()
     {
-        if (tapText != null) tapText.Enabled = false;
         if (highScoreText != null) highScoreText.Enabled = Globals.GLOBAL_BEAT_HIGH_SCORE;
         ResetAnim();
         WriteResult();
         StartSequence(ShowScene());
     }
 
-    protected override void OnFrame()
+    protected override void OnScreenFrame()
     {
-        adaptation!.RefreshIfStale(screenFader);
-        if (isStarted && (Input.ConfirmPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began)))
+        if (IsStarted && TapBegan)
             StartSequence(HideScene(Constants.SCENE_GAME));
-        if (isStarted)
-            WordLogic.FollowOrientation(Engine);
-        if (isStarted && Input.BackPressed)
+        if (IsStarted)
+            FollowOrientation();
+        if (IsStarted && Input.BackPressed)
             StartSequence(HideScene(Constants.SCENE_TITLE));
-        if (tapText != null && isStarted)
-        {
-            timer += Clock.FrameTime;
-            if (timer >= tapBlinkTime)
-            {
-                tapText.Enabled = !tapText.Enabled;
-                timer = 0f;
-            }
-        }
+    }
+
+    protected override void AfterFadeIn()
+    {
+        sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_GAME_OVER), 0f);
+        PlayAnim();
     }
 
     [SuppressMessage("Performance", "CA1863", Justification = "written once when the results screen opens, not each frame")]
     private void WriteResult()
     {
         if (scoreText != null)
-            scoreText.Text = string.Format(CultureInfo.InvariantCulture, Constants.UI_TEXT_RESULT_SCORE, Globals.GLOBAL_SCORE);
+            scoreText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultScoreFormat, Globals.GLOBAL_SCORE);
         if (wordsText != null)
-            wordsText.Text = string.Format(CultureInfo.InvariantCulture, Constants.UI_TEXT_RESULT_GUESSED_WORDS, Globals.GLOBAL_GUESSED_WORDS);
+            wordsText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultGuessedWordsFormat, Globals.GLOBAL_GUESSED_WORDS);
     }
 
     private ClipState? DefaultState()
@@ -87,38 +74,19 @@ public sealed class WordGameOver : Component
         return clip == null ? null : gameOverAnim![clip.Name];
     }
 
-    private void ResetAnim()
-    {
-        ClipState? state = DefaultState();
-        if (state == null) return;
-        state.Enabled = true;
-        state.Speed = 0f;
-        state.Time = 0f;
-        gameOverAnim!.Play();
-    }
+    /// <summary>The clip's first frame, held still.</summary>
+    private void ResetAnim() => PlayAnimFromStart(0f);
 
-    private void PlayAnim()
+    /// <summary>The clip from its start at normal speed.</summary>
+    private void PlayAnim() => PlayAnimFromStart(1f);
+
+    private void PlayAnimFromStart(float speed)
     {
         ClipState? state = DefaultState();
         if (state == null) return;
         state.Enabled = true;
         state.Time = 0f;
-        state.Speed = 1f;
+        state.Speed = speed;
         gameOverAnim!.Play();
-    }
-
-    private IEnumerator<Wait> ShowScene()
-    {
-        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeIn()));
-        sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_GAME_OVER), 0f);
-        PlayAnim();
-        isStarted = true;
-    }
-
-    private IEnumerator<Wait> HideScene(string sceneToLoad)
-    {
-        isStarted = false;
-        if (screenFader != null) yield return Wait.For(StartSequence(screenFader.FadeOut()));
-        SceneExit.LoadOrQuit(Engine, sceneToLoad);
     }
 }

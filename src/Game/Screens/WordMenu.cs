@@ -1,40 +1,42 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
-using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Screens;
 
 /// <summary>
-/// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere across
-/// the picture, on the entry's band). Places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
-/// 4 quit. Every change is stored at once and shown in the entry's label. Back or menu key: title at once.
+/// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere
+/// across the picture, on the entry's band). Each entry declares its action in the scene; the scene puts
+/// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
+/// 4 quit, 5 language. Every change is stored at once and shown in the entry's label; a new language shows
+/// every text of the menu in it at once. Back or menu key: title at once.
+/// The menu has no fader and no prompt.
 /// </summary>
-public sealed class WordMenu : Component
+public sealed class WordMenu : FadedScreen
 {
-    public Camera? mainCamera;
     public WordMenuItem[] menuItems = [];
 
     /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
     public LanguageCatalog languages = LanguageCatalog.Default;
 
-    private ScreenAdaptation? adaptation;
-    private Action? setTexturesSize;
+    protected override void PrepareLayout() => SetTexturesSize();
 
-    protected override void OnCreate()
+    /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
+    protected override void OnScreenFirstFrame() { }
+
+    protected override void OnScreenCreated() => ShowEntries();
+
+    /// <summary>The texts of the language the settings name now.</summary>
+    internal LanguageTexts Texts => LanguageSettings.Current(languages).Texts;
+
+    /// <summary>Every entry shows its setting again, in its place order.</summary>
+    internal void ShowEntries()
     {
-        adaptation = new ScreenAdaptation(Scene, mainCamera);
-        setTexturesSize = SetTexturesSize;
-        SetTexturesSize();
-        adaptation.Adapt();
-        Engine.Screen.SleepTimeout = ScreenState.NeverSleep;
-        SetSoundEffectsMenuItemText();
-        SetKeyboardLayoutMenuItemText();
+        foreach (WordMenuItem item in menuItems) item.action?.Show(this);
     }
 
-    protected override void OnFrame()
+    protected override void OnScreenFrame()
     {
-        adaptation!.RefreshIfStale(null, setTexturesSize);
         if (Input.BackPressed || Input.MenuPressed) Engine.LoadScene(Constants.SCENE_TITLE);
         if (Input.TouchCount == 1)
         {
@@ -45,7 +47,7 @@ public sealed class WordMenu : Component
                 if (index >= 0) MenuItemClick(index);
             }
         }
-        WordLogic.FollowOrientation(Engine);
+        FollowOrientation();
     }
 
     private void SetTexturesSize()
@@ -85,58 +87,24 @@ public sealed class WordMenu : Component
         return -1;
     }
 
-    private WordMenuItem? GetMenuItemById(string id)
+    /// <summary>The first entry, by place, whose id equals <paramref name="id"/> ignoring case; null when none does.</summary>
+    internal WordMenuItem? GetMenuItemById(string id)
     {
         foreach (WordMenuItem item in menuItems)
             if (string.Equals(item.id, id, StringComparison.OrdinalIgnoreCase)) return item;
         return null;
     }
 
+    /// <summary>Shows a text in the label of the entry with this id; nothing when there is no such entry.</summary>
+    internal void SetItemText(string id, string text)
+    {
+        ScreenLabel? label = GetMenuItemById(id)?.text;
+        if (label != null) label.Text = text;
+    }
+
+    /// <summary>Runs the action of the entry at <paramref name="itemIndex"/>; a place without an entry or action does nothing.</summary>
     private void MenuItemClick(int itemIndex)
     {
-        ISettingsStore store = Engine.Settings;
-        switch (itemIndex)
-        {
-            case 0:
-                Globals.SETTING_SOUND_EFFECTS = !Globals.SETTING_SOUND_EFFECTS;
-                store.SetInt(Constants.PREF_SOUND_EFFECTS, Globals.SETTING_SOUND_EFFECTS ? 1 : 0);
-                SetSoundEffectsMenuItemText();
-                break;
-            case 1:
-                // In English: ABC, QWERTY, ABC ... stored as "qwerty" and "abc".
-                LanguageSettings.NextLayout(store, languages);
-                SetKeyboardLayoutMenuItemText();
-                break;
-            case 2:
-                ResetHighScore();
-                break;
-            case 3:
-                Engine.LoadScene(Constants.SCENE_TITLE);
-                break;
-            case 4:
-                Engine.Quit();
-                break;
-        }
-    }
-
-    private void SetSoundEffectsMenuItemText()
-    {
-        ScreenLabel? label = GetMenuItemById(Constants.PREF_SOUND_EFFECTS)?.text;
-        if (label != null)
-            label.Text = Constants.MENU_TEXT_SOUND_EFFECTS + " " + (Globals.SETTING_SOUND_EFFECTS ? Constants.MENU_TEXT_ON : Constants.MENU_TEXT_OFF);
-    }
-
-    private void SetKeyboardLayoutMenuItemText()
-    {
-        ScreenLabel? label = GetMenuItemById(Constants.PREF_KEYBOARD_LAYOUT)?.text;
-        if (label != null)
-            label.Text = LanguageSettings.Current(languages).Texts.MenuLayoutText(LanguageSettings.CurrentLayout(languages).Title);
-    }
-
-    private void ResetHighScore()
-    {
-        Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
-        ScreenLabel? label = GetMenuItemById("Reset High Score")?.text;
-        if (label != null) label.Text = Constants.MENU_HIGH_SCORE_RESET;
+        if (itemIndex >= 0 && itemIndex < menuItems.Length) menuItems[itemIndex].action?.Act(this);
     }
 }

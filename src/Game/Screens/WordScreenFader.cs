@@ -18,33 +18,10 @@ public sealed class WordScreenFader : Component
     public bool visibleAtStart;
 
     /// <summary>Opaque to clear, then the cover is switched off.</summary>
-    public IEnumerator<Wait> FadeIn()
-    {
-        if (faderTexture == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        SetAlpha(0.5f);
-        faderTexture.Enabled = true;
-        yield return Wait.For(StartSequence(Fade(0.5f, 0f, speed)));
-        faderTexture.Enabled = false;
-        yield return Wait.NextFrame;
-    }
+    public IEnumerator<Wait> FadeIn() => Cover(0.5f, 0f, offAtTheEnd: true);
 
     /// <summary>Clear to opaque; the cover stays on until the scene is replaced.</summary>
-    public IEnumerator<Wait> FadeOut()
-    {
-        if (faderTexture == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        SetAlpha(0f);
-        faderTexture.Enabled = true;
-        yield return Wait.For(StartSequence(Fade(0f, 0.5f, speed)));
-        yield return Wait.NextFrame;
-    }
+    public IEnumerator<Wait> FadeOut() => Cover(0f, 0.5f, offAtTheEnd: false);
 
     protected override void OnCreate()
     {
@@ -64,29 +41,31 @@ public sealed class WordScreenFader : Component
         faderTexture.PixelRect = new RectF(r.X - 1f, r.Y - 1f, r.Width + 1f, r.Height + 1f);
     }
 
+    /// <summary>Switches the cover on at <paramref name="from"/>, fades it to <paramref name="to"/>, then waits a frame.</summary>
+    private IEnumerator<Wait> Cover(float from, float to, bool offAtTheEnd)
+    {
+        if (faderTexture == null)
+        {
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        SetAlpha(from);
+        faderTexture.Enabled = true;
+        yield return Wait.For(StartSequence(Fade(from, to, speed)));
+        if (offAtTheEnd) faderTexture.Enabled = false;
+        yield return Wait.NextFrame;
+    }
+
     private void SetAlpha(float a)
     {
         if (faderTexture != null) faderTexture.Color = faderTexture.Color.WithAlpha(a);
     }
 
+    /// <summary>The cover's alpha from one value to another, with the red, green and blue it has now.</summary>
     private IEnumerator<Wait> Fade(float from, float to, float duration)
     {
         ScreenImage? cover = faderTexture;
-        if (cover == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = Clock.NowPrecise;
-        Color4 color = cover.Color;
-        while (true)
-        {
-            float elapsed = (float)(Clock.NowPrecise - start);
-            if (!(elapsed < duration)) break;
-            cover.Color = color.WithAlpha(from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f));
-            yield return Wait.NextFrame;
-        }
-        cover.Color = color.WithAlpha(to);
-        yield return Wait.NextFrame;
+        if (cover == null) return Tween.OneFrame();
+        return Tween.Run(Clock, (cover, color: cover.Color), from, to, duration, static (c, a) => c.cover.Color = c.color.WithAlpha(a));
     }
 }

@@ -170,7 +170,7 @@ public sealed class WordSlider : Component
     protected override void OnFrame()
     {
         if (state == WordSliderState.None || parent == null) return;
-        Vector3 position = MoveTowards(parent.LocalPosition, targetPosition, moveSpeed * Clock.FrameTime);
+        Vector3 position = RayMath.MoveTowards(parent.LocalPosition, targetPosition, moveSpeed * Clock.FrameTime);
         parent.LocalPosition = position;
         float d = Vector3.Distance(position, targetPosition);
         if (rotatePlayer && player != null)
@@ -191,18 +191,8 @@ public sealed class WordSlider : Component
     {
         ObjectTemplate? template = WordLogic.resources?.templateSlideLetter;
         if (template == null || parent == null) return null;
-        SceneObject obj = Scene.Instantiate(template);
-        obj.SetParent(parent, keepWorld: true);
-        obj.LocalPosition = position;
-        obj.Name = Constants.OBJECT_SLIDELETTER + " " + LetterTexts.Capital(c);
-        WordSlideLetter? letter = obj.GetComponent<WordSlideLetter>();
-        if (letter == null)
-        {
-            // Nothing would ever take it away again.
-            Scene.Destroy(obj);
-            return null;
-        }
-        letter.SetLetter(c);
+        WordSlideLetter? letter = Scene.InstantiateUnder<WordSlideLetter>(template, parent, position, Constants.OBJECT_SLIDELETTER + " " + LetterTexts.Capital(c));
+        letter?.SetLetter(c);
         return letter;
     }
 
@@ -281,12 +271,4 @@ public sealed class WordSlider : Component
     }
 
     private void LogError(string message) => Engine.Log.Error(message);
-
-    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep)
-    {
-        Vector3 delta = target - current;
-        float distance = delta.Length();
-        if (distance <= maxStep || distance == 0f) return target;
-        return current + delta * (MathF.Max(maxStep, 0f) / distance);
-    }
 }

@@ -10,9 +10,6 @@ namespace WordSplash.Game.Support;
 /// </summary>
 internal static class LetterTexts
 {
-    // Game time is summed in double; a fade that ends exactly on a frame must end on that frame.
-    private const double TimeTolerance = 1e-6;
-
     /// <summary>
     /// The capital a key, slot or slide letter shows for a character, as the language being played writes it
     /// (ẞ for ß in German, Α for ά in Greek); the invariant upper case outside a play scene.
@@ -43,25 +40,12 @@ internal static class LetterTexts
     /// </summary>
     public static IEnumerator<Wait> Fade(Clock clock, TextMesh? text, TextMesh? shadow, float from, float to, float duration)
     {
-        if (text == null || shadow == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = clock.NowPrecise;
-        Color4 textColor = text.Material.Color;
-        Color4 shadowColor = shadow.Material.Color;
-        while (true)
-        {
-            double elapsed = clock.NowPrecise - start;
-            if (!(elapsed + TimeTolerance < duration)) break;
-            float alpha = RayMath.Lerp(from, to, (float)(elapsed / duration));
-            text.Material.Color = textColor.WithAlpha(alpha);
-            shadow.Material.Color = shadowColor.WithAlpha(alpha);
-            yield return Wait.NextFrame;
-        }
-        text.Material.Color = textColor.WithAlpha(to);
-        shadow.Material.Color = shadowColor.WithAlpha(to);
-        yield return Wait.NextFrame;
+        if (text == null || shadow == null) return Tween.OneFrame();
+        return Tween.Run(clock, (text, shadow, textColor: text.Material.Color, shadowColor: shadow.Material.Color), from, to, duration,
+            static (t, a) =>
+            {
+                t.text.Material.Color = t.textColor.WithAlpha(a);
+                t.shadow.Material.Color = t.shadowColor.WithAlpha(a);
+            });
     }
 }

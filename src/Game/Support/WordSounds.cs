@@ -4,21 +4,18 @@ using WordSplash.Platform;
 namespace WordSplash.Game.Support;
 
 /// <summary>
-/// Plays and stops the scene's named sounds (the sound sources under "Audio"), with optional volume fades.
-/// Nothing is played or stopped while sound effects are switched off. Fades run as sequences on this
-/// component; a fading stop first cancels every fade running here, whatever sound it belongs to.
-/// A faded source gets its own volume back once it is stopped, and a new play of a source that is
-/// fading out is not cut off by that fade.
+/// Plays and stops the scene's named sounds (the sound sources under "Audio"), with optional fades.
+/// Nothing is played or stopped while sound effects are off. A fade moves a source's fade level, never its
+/// own volume: a fade-in rises to whatever volume the scene last gave the source, and a fading stop falls
+/// from where the sound is heard. Each source has at most one fade at a time, a sequence on this component:
+/// a new play or stop of a source ends that source's fade (a pending fading stop included) and no other.
 /// </summary>
 public sealed class WordSounds : Component
 {
     private readonly Dictionary<string, SoundSource?> audioCache = new(StringComparer.Ordinal);
 
-    // The volume the scene gave each source we have faded: a fade must never lose it for the next play.
-    private readonly Dictionary<SoundSource, float> ownVolumes = [];
-
-    // Sources whose fading stop is still running; a new play of one of them must not be cut off by it.
-    private readonly HashSet<SoundSource> fadingStops = [];
+    // The fade of each source that has one running: a fade-in or a fading stop.
+    private readonly Dictionary<SoundSource, Sequence> fades = [];
 
     /// <summary>The sound source of "Audio/" + name, or null. Found objects are remembered, with or without a source.</summary>
     public SoundSource? GetSoundSource(string name)
@@ -38,22 +35,20 @@ public sealed class WordSounds : Component
 
     public void Play(string name) => Play(GetSoundSource(name), 0f);
 
-    /// <summary>Starts the source from the beginning; with a fade above 0 its volume rises from 0 to its own level.</summary>
+    /// <summary>Starts the source from the beginning; with a fade above 0 it rises from silence to its own volume.</summary>
     public void Play(SoundSource? source, float fadeDuration)
     {
-        if (!Globals.SETTING_SOUND_EFFECTS || source == null) return;
-        if (fadingStops.Contains(source)) StopAllSequences();
+        if (!Globals.SoundIsHeard || source == null) return;
+        EndFade(source);
         if (source.IsPlaying) source.Stop();
         if (fadeDuration > 0f)
         {
-            float own = OwnVolume(source);
-            source.Volume = 0f;
-            StartSequence(Fade(source, 0f, own, fadeDuration));
+            source.FadeLevel = 0f;
+            StartFade(source, Fade(source, 0f, 1f, fadeDuration));
         }
-        else if (ownVolumes.TryGetValue(source, out float own))
+        else
         {
-            // A cancelled fade may have left it part-way.
-            source.Volume = own;
+            source.FadeLevel = 1f;
         }
         source.Play();
     }
@@ -64,73 +59,48 @@ public sealed class WordSounds : Component
 
     public void Stop(string name) => Stop(GetSoundSource(name), 0f);
 
-    /// <summary>Stops the source; with a fade above 0 its volume first falls to 0 from where it stands.</summary>
+    /// <summary>Stops the source; with a fade above 0 it first falls to silence from where it is heard.</summary>
     public void Stop(SoundSource? source, float fadeDuration)
     {
-        if (!Globals.SETTING_SOUND_EFFECTS || source == null) return;
+        if (!Globals.SoundIsHeard || source == null) return;
+        EndFade(source);
         if (fadeDuration > 0f)
         {
-            StopAllSequences();
-            OwnVolume(source);
-            StartSequence(StopAudioWithFade(source, fadeDuration));
+            StartFade(source, StopAudioWithFade(source, fadeDuration));
         }
         else
         {
             source.Stop();
+            source.FadeLevel = 1f;
         }
     }
 
     private void AddToCahce(string key, SoundSource? source) => audioCache.TryAdd(key, source);
 
-    /// <summary>The level the scene set, recorded before the first fade touches it.</summary>
-    private float OwnVolume(SoundSource source)
+    private void StartFade(SoundSource source, IEnumerator<Wait> fade)
     {
-        if (!ownVolumes.TryGetValue(source, out float own))
-        {
-            own = source.Volume;
-            ownVolumes.Add(source, own);
-        }
-        return own;
+        Sequence running = StartSequence(fade);
+        if (!running.IsDone) fades[source] = running;
     }
 
-    private IEnumerator<Wait> StopAudioWithFade(SoundSource? source, float fadeDuration)
+    private void EndFade(SoundSource source)
     {
-        if (source == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        fadingStops.Add(source);
-        try
-        {
-            yield return Wait.For(StartSequence(Fade(source, source.Volume, 0f, fadeDuration)));
-            source.Stop();
-            // Silent now; give the level back so the next play is heard.
-            source.Volume = OwnVolume(source);
-        }
-        finally
-        {
-            fadingStops.Remove(source);
-        }
+        if (!fades.Remove(source, out Sequence? running)) return;
+        Scene.Sequences.Stop(running);
+    }
+
+    /// <summary>The fade runs inside this sequence rather than in one of its own, so ending this ends the fade too.</summary>
+    private IEnumerator<Wait> StopAudioWithFade(SoundSource source, float fadeDuration)
+    {
+        IEnumerator<Wait> fade = Fade(source, source.FadeLevel, 0f, fadeDuration);
+        while (fade.MoveNext()) yield return fade.Current;
+        source.Stop();
+        // Silent and stopped: the next play is heard at the source's own volume.
+        source.FadeLevel = 1f;
+        fades.Remove(source);
         yield return Wait.NextFrame;
     }
 
-    private IEnumerator<Wait> Fade(SoundSource? source, float from, float to, float duration)
-    {
-        if (source == null)
-        {
-            yield return Wait.NextFrame;
-            yield break;
-        }
-        double start = Clock.NowPrecise;
-        while (true)
-        {
-            float elapsed = (float)(Clock.NowPrecise - start);
-            if (!(elapsed < duration)) break;
-            source.Volume = from + (to - from) * Math.Clamp(elapsed / duration, 0f, 1f);
-            yield return Wait.NextFrame;
-        }
-        source.Volume = to;
-        yield return Wait.NextFrame;
-    }
+    private IEnumerator<Wait> Fade(SoundSource source, float from, float to, float duration) =>
+        Tween.Run(Clock, source, from, to, duration, static (s, level) => s.FadeLevel = level);
 }

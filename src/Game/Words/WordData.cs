@@ -107,19 +107,19 @@ public sealed class WordData : Component
             {
                 // Of two categories with one id the first is played, as the reader keeps the first of two
                 // equal names; ids that only differ by outer blanks are one id here.
-                string id = name.Trim();
+                string id = WordText.Name(name);
                 if (GetItem(id) != null) continue;
                 JsonNode category = data[name]!;
                 var item = new WordDataItem
                 {
                     id = id,
-                    title = (category["title"]?.AsText() ?? string.Empty).Trim(),
+                    title = WordText.Name(category["title"]?.AsText() ?? string.Empty),
                 };
                 JsonNode? words = category["words"];
                 int count = words?.Count ?? 0;
                 for (int i = 0; i < count; i++)
                 {
-                    string word = (words![i]?.AsText() ?? string.Empty).ToLowerInvariant().Trim();
+                    string word = WordText.Word(words![i]?.AsText() ?? string.Empty);
                     item.words.Add(word);
                     if (debugMode && word.Length > Constants.LETTER_COUNT) tooLong.Append(word).Append(' ');
                 }

@@ -46,7 +46,7 @@ public sealed class WordListAlphabet
 
     /// <summary>
     /// One line saying what was checked against: the letters with keys, the folds and what is shown at once,
-    /// for example "Letter rules of Français (fr): keys a–z; é è ê ë are guessed with E; shown at once: œ æ".
+    /// for example "Letter rules of Français (fr): keys a–z; é è ê ë guessed with E; shown at once: œ, æ, blanks, ...".
     /// </summary>
     public string Describe()
     {
@@ -63,7 +63,7 @@ public sealed class WordListAlphabet
             sb.Append("; ").Append(list).Append(" guessed with ").Append(Rules.Capital(b));
         sb.Append("; shown at once: ");
         foreach (char c in Rules.Shown) sb.Append(c).Append(", ");
-        sb.Append("blanks, hyphens and apostrophes");
+        sb.Append("blanks, hyphens, apostrophes and anything no key guesses");
         return sb.ToString();
     }
 

@@ -58,7 +58,7 @@ internal static class WordListRules
         foreach (WordListCategory category in doc.Categories)
         {
             exact.Add(category.Id.Text, category.Id.Offset);
-            string id = category.Id.Text.Trim();
+            string id = WordText.Name(category.Id.Text);
             if (first.TryGetValue(id, out WordListEntry earlier))
             {
                 findings.Warning(category.Id.Offset, "category " + Q(category.Id.Text) + " has the same id as " + Q(earlier.Text)
@@ -89,7 +89,7 @@ internal static class WordListRules
 
         if (category.Title is not WordListEntry title) findings.Error(category.Id.Offset, name + " has no \"title\"");
         else if (!title.IsString) findings.Error(title.Offset, "the title of " + name + " must be text in quotes, not " + title.KindName);
-        else if (title.Text.Trim().Length == 0) findings.Error(title.Offset, "the title of " + name + " is blank");
+        else if (WordText.Name(title.Text).Length == 0) findings.Error(title.Offset, "the title of " + name + " is blank");
 
         if (category.Words is not WordListEntry words)
         {
@@ -112,7 +112,7 @@ internal static class WordListRules
                     + " must be text in quotes, not " + item.KindName);
                 continue;
             }
-            string word = item.Text.ToLowerInvariant().Trim();
+            string word = WordText.Word(item.Text);
             if (word.Length == 0)
             {
                 findings.Error(item.Offset, name + " has a blank word");
@@ -161,8 +161,8 @@ internal static class WordListRules
             findings.Warning(item.Offset, what + " has " + word.Length.ToString(CultureInfo.InvariantCulture) + " characters; a word longer than "
                 + Constants.LETTER_COUNT.ToString(CultureInfo.InvariantCulture) + " is shown smaller so that it fits on the screen");
         }
-        bool blanks = item.Text.Trim().Length != item.Text.Length;
-        bool capitals = !string.Equals(item.Text.ToLowerInvariant(), item.Text, StringComparison.Ordinal);
+        bool blanks = WordText.HasOuterBlanks(item.Text);
+        bool capitals = WordText.HasCapitals(item.Text);
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";

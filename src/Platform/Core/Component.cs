@@ -50,4 +50,19 @@ public abstract class Component
 
     /// <summary>Ends every sequence running on this component.</summary>
     public void StopAllSequences() => Scene.Sequences.StopAll(this);
+
+    /// <summary>
+    /// Declares that components of this type answer the message <paramref name="method"/> (by convention
+    /// the name of the method that does it, given with nameof) whatever it carries. Call it from the type's
+    /// static constructor, which runs before the first component of the type exists.
+    /// </summary>
+    protected static void Receives<TComponent>(string method, Action<TComponent> handler) where TComponent : Component =>
+        MessageDispatch.Declare(typeof(TComponent), method, new PlainMessageHandler<TComponent>(handler));
+
+    /// <summary>
+    /// Declares that components of this type answer the message <paramref name="method"/> with its argument,
+    /// when the argument is null or a <typeparamref name="TArgument"/>. Call it from the static constructor.
+    /// </summary>
+    protected static void Receives<TComponent, TArgument>(string method, Action<TComponent, TArgument> handler) where TComponent : Component =>
+        MessageDispatch.Declare(typeof(TComponent), method, new ArgumentMessageHandler<TComponent, TArgument>(handler));
 }

@@ -1,15 +1,30 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace WordSplash.Platform;
 
 /// <summary>
-/// Delivers a message by method name. The method may take no argument or one argument that the value fits;
-/// lookups are cached per type and name so a message costs a dictionary hit and an invoke.
+/// Delivers a message by method name to the components of one object, none of which has to answer it.
+///
+/// A component type declares the methods it answers by name once, from its static constructor, through
+/// <see cref="Component.Receives{TComponent}(string, Action{TComponent})"/> and its one-argument form; a
+/// derived type answers its bases' messages too, and its own declaration of a name wins over theirs. A
+/// handler without an argument takes the message whatever it carries; one with an argument takes it when
+/// the value is null or fits the argument's type. No reflection is involved, so trimming and native
+/// compilation cannot lose a handler. Lookups are cached per type and name, so a message costs a
+/// dictionary hit and a delegate call.
 /// </summary>
 internal static class MessageDispatch
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> cache = new();
+    private static readonly ConcurrentDictionary<(Type, string), MessageHandler> declared = new();
+    private static readonly ConcurrentDictionary<(Type, string), MessageHandler?> resolved = new();
+
+    public static void Declare(Type type, string method, MessageHandler handler)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        if (!declared.TryAdd((type, method), handler))
+            throw new InvalidOperationException($"{type.Name} declares the message \"{method}\" twice");
+        resolved.Clear();
+    }
 
     public static void Send(SceneObject target, string method, object? argument)
     {
@@ -18,21 +33,16 @@ internal static class MessageDispatch
         {
             Component c = components[i];
             if (c.destroyed) continue;
-            MethodInfo? m = cache.GetOrAdd((c.GetType(), method), static key => Find(key.Item1, key.Item2));
-            if (m == null) continue;
-            ParameterInfo[] ps = m.GetParameters();
-            if (ps.Length == 0) m.Invoke(c, null);
-            else if (argument == null || ps[0].ParameterType.IsInstanceOfType(argument)) m.Invoke(c, [argument]);
+            MessageHandler? handler = resolved.GetOrAdd((c.GetType(), method), static key => Find(key.Item1, key.Item2));
+            handler?.Deliver(c, argument);
         }
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static MessageHandler? Find(Type type, string method)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        for (Type? t = type; t != null; t = t.BaseType)
+        for (Type? t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
-            foreach (MethodInfo m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1) return m;
+            if (declared.TryGetValue((t, method), out MessageHandler? handler)) return handler;
         }
         return null;
     }

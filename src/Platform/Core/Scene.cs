@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace WordSplash.Platform;
 
 /// <summary>
@@ -78,6 +80,33 @@ public sealed class Scene
             EndDeferred();
         }
         return root;
+    }
+
+    /// <summary>
+    /// Makes an object from a template and places it: the creation hooks run inside the instantiation, while
+    /// the object still has the template's name; then it goes under <paramref name="parent"/>, keeping its
+    /// world rotation and scale, at <paramref name="localPosition"/>, and takes <paramref name="name"/>.
+    /// </summary>
+    public SceneObject InstantiateUnder(ObjectTemplate template, SceneObject parent, Vector3 localPosition, string name)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        SceneObject obj = Instantiate(template);
+        obj.SetParent(parent, keepWorld: true);
+        obj.LocalPosition = localPosition;
+        obj.Name = name;
+        return obj;
+    }
+
+    /// <summary>
+    /// <see cref="InstantiateUnder"/>, for objects that are only ever reached through one component: without
+    /// that component nothing could take the object away again, so it is destroyed at once and null returned.
+    /// </summary>
+    public T? InstantiateUnder<T>(ObjectTemplate template, SceneObject parent, Vector3 localPosition, string name) where T : class
+    {
+        SceneObject obj = InstantiateUnder(template, parent, localPosition, name);
+        T? component = obj.GetComponent<T>();
+        if (component == null) Destroy(obj);
+        return component;
     }
 
     /// <summary>Marks an object and its children for destruction at the end of the frame.</summary>

@@ -125,7 +125,10 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Delivers a message by method name to every component of this object that has it; none is required.</summary>
+    /// <summary>
+    /// Delivers a message by method name to every component of this object that answers it (see
+    /// <see cref="Component.Receives{TComponent}(string, Action{TComponent})"/>); none is required to.
+    /// </summary>
     public void SendMessage(string method, object? argument = null) => MessageDispatch.Send(this, method, argument);
 
     internal void DetachChildForDestroy(SceneObject child) => children.Remove(child);

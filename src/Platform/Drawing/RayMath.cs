@@ -62,13 +62,13 @@ public static class RayMath
         return tMin <= tMax;
     }
 
-    /// <summary>Moves a point towards a target by at most a distance, never past it.</summary>
+    /// <summary>Moves a point towards a target by at most a distance, never past it; a distance below 0 stays put.</summary>
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
     {
         Vector3 delta = target - current;
         float dist = delta.Length();
         if (dist <= maxDistance || dist < 1e-9f) return target;
-        return current + delta / dist * maxDistance;
+        return current + delta * (MathF.Max(maxDistance, 0f) / dist);
     }
 
     /// <summary>Linear interpolation with the fraction clamped to [0, 1].</summary>

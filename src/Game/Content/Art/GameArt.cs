@@ -5,7 +5,11 @@ namespace WordSplash.Game.Content.Art;
 /// <summary>Every texture the game paints for itself, looked up by name.</summary>
 public static class GameArt
 {
-    private static readonly (string Name, Func<string, Texture2D> Make)[] Makers =
+    /// <summary>
+    /// The animals the player can be: the one list of them. The player textures are these, in this order;
+    /// a new animal is its art file (256 × 256, standing on the bottom edge) and one line here.
+    /// </summary>
+    private static readonly (string Name, Func<string, Texture2D> Make)[] Animals =
     [
         ("Player Chicken", ChickenArt.Create),
         ("Player Cow", CowArt.Create),
@@ -17,6 +21,11 @@ public static class GameArt
         ("Player Penguin", PenguinArt.Create),
         ("Player Pig", PigArt.Create),
         ("Player Zebra", ZebraArt.Create),
+    ];
+
+    private static readonly (string Name, Func<string, Texture2D> Make)[] Makers =
+    [
+        .. Animals,
         ("Water", WaterArt.Create),
         ("Sky", SkyArt.CreateSky),
         ("Platform", PlatformArt.Create),
@@ -30,6 +39,9 @@ public static class GameArt
     ];
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);
+
+    /// <summary>The player textures' names, in the order of the animal table.</summary>
+    public static IReadOnlyList<string> AnimalNames { get; } = Array.ConvertAll(Animals, m => m.Name);
 
     /// <summary>Paints the named texture, or returns null when the name is not one of ours.</summary>
     public static Texture2D? Create(string name)

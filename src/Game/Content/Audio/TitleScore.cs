@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace WordSplash.Game.Content.Audio;
@@ -12,7 +13,7 @@ internal static class TitleScore
     public const double Eighth = 60 / Tempo / 2;
     public const int EighthsPerBar = 8;
 
-    public static readonly string[] Melody =
+    public static readonly ImmutableArray<string> Melody =
     [
         "E5 2, G5 2, C6 2, G5 2",
         "A5 2, G5 1, E5 1, C5 4",
@@ -28,7 +29,7 @@ internal static class TitleScore
         "F5 2, E5 2, D5 2, r 2",
     ];
 
-    public static readonly string[] Bass =
+    public static readonly ImmutableArray<string> Bass =
     [
         "C3 2, G3 1, C3 1, C4 2, G3 2",
         "A2 2, E3 1, A2 1, A3 2, E3 2",
@@ -45,7 +46,7 @@ internal static class TitleScore
     ];
 
     /// <summary>The chord strummed on the off-beats of each bar.</summary>
-    public static readonly string[] Chords =
+    public static readonly ImmutableArray<string> Chords =
     [
         "C4 E4 G4", "A3 C4 E4", "A3 C4 F4", "G3 B3 D4",
         "C4 E4 G4", "A3 C4 E4", "A3 D4 F4", "G3 B3 D4",

@@ -1,7 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
-using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
@@ -9,7 +8,7 @@ namespace WordSplash.Game.Content.Scenes;
 /// <summary>The results "WordGameOver": score and words large, the notice for a new best, an animal bobbing up from the water.</summary>
 internal static class GameOverScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameContent content)
     {
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
         SceneObject world = Backdrop.Build(scene, -1.9f);
@@ -31,7 +30,7 @@ internal static class GameOverScene
 
         SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
         var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
-        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.86f, "Game Over", 54, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 3f);
+        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.86f, "Game Over", 54, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 3f).Says(content, t => t.ResultsHeading);
         // A dark panel under the results keeps the light-blue words readable over the sky.
         SceneKit.Empty(scene, "Panel", ui, new Vector3(0.5f, 0.555f, 0f)).AddComponent(new ScreenImage
         {
@@ -41,19 +40,18 @@ internal static class GameOverScene
         });
         ScreenLabel score = SceneKit.Label(scene, "Score", ui, 0.5f, 0.66f, "", 38);
         ScreenLabel words = SceneKit.Label(scene, "Words", ui, 0.5f, 0.55f, "", 38);
-        ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.44f, "<color=#ffe04aff>New high score!</color>", 30);
+        ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.44f, "", 30).Says(content, t => "<color=#ffe04aff>" + t.ResultsNewHighScore + "</color>");
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
-        ScreenLabel tap = SceneKit.Label(scene, "Tap", ui, 0.5f, 0.3f, "Click to play again", 28);
-        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Esc: title", 16, TextAnchor.MiddleCenter, new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f);
+        ScreenLabel tap = SceneKit.Label(scene, "Tap", ui, 0.5f, 0.3f, "", 28).Says(content, t => t.ResultsTap);
+        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Esc: title", 16, TextAnchor.MiddleCenter, new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.ResultsHint);
         ScreenImage cover = SceneKit.FaderCover(scene, ui);
 
         SceneKit.Sounds(scene, (Constants.AUDIO_GAME_OVER, 0.8f, false));
 
-        SceneObject logic = scene.CreateObject("Game Over Logic");
-        logic.AddComponent(new WordSounds());
-        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.7f });
+        SceneObject logic = SceneKit.ScreenLogic(scene, "Game Over Logic", cover, 0.7f);
         logic.AddComponent(new WordGameOver
         {
+            texts = content.Language.Texts,
             mainCamera = camera, gameOverAnim = anim, highScoreText = best, scoreText = score, wordsText = words, tapText = tap,
         });
     }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Screens;
+using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
-/// <summary>The settings menu "WordMenu": a heading and five entries on bands across the screen.</summary>
+/// <summary>The settings menu "WordMenu": a heading and six entries on bands across the screen.</summary>
 internal static class MenuScene
 {
     public static void Build(Scene scene, GameContent content)
@@ -14,20 +16,25 @@ internal static class MenuScene
         Backdrop.Build(scene, -2.4f);
         SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
         var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
-        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.88f, "Settings", 44, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 2.5f);
+        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.935f, "Settings", 44, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 2.5f)
+            .Says(content, t => t.MenuHeading);
 
-        (string id, string text)[] entries =
+        // In the menu's places: an entry's id names it for label updates, its action runs when it is chosen.
+        // The language entry comes last in place, so the places of the others stay as they always were, and
+        // stands first on the screen, under the heading. An entry whose action shows its setting has no text of its own.
+        (string id, Func<LanguageTexts, string>? text, MenuAction action, float y)[] entries =
         [
-            (Constants.PREF_SOUND_EFFECTS, Constants.MENU_TEXT_SOUND_EFFECTS),
-            (Constants.PREF_KEYBOARD_LAYOUT, Constants.MENU_TEXT_KEYBOARD_LAYOUT),
-            ("Reset High Score", "Reset the high score"),
-            ("Back", "Back to the title"),
-            ("Quit", "Quit"),
+            (Constants.PREF_SOUND_EFFECTS, null, new SoundEffectsEntry(), 0.7f),
+            (Constants.PREF_KEYBOARD_LAYOUT, null, new KeyboardLayoutEntry(), 0.575f),
+            (ResetHighScoreEntry.ID, t => t.MenuResetHighScore, new ResetHighScoreEntry(), 0.45f),
+            ("Back", t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE), 0.325f),
+            ("Quit", t => t.MenuQuit, new QuitEntry(), 0.2f),
+            (LanguageEntry.ID, null, new LanguageEntry(), 0.825f),
         ];
         var items = new WordMenuItem[entries.Length];
         for (int i = 0; i < entries.Length; i++)
         {
-            float y = 0.7f - i * 0.125f;
+            float y = entries[i].y;
             SceneObject band = SceneKit.Empty(scene, "Band " + (i + 1), ui, new Vector3(0.5f, y, 0f));
             ScreenImage image = band.AddComponent(new ScreenImage
             {
@@ -37,11 +44,13 @@ internal static class MenuScene
             });
             // The menu rewrites an entry's label when its setting changes, so entries carry no shadow label
             // that would go on showing the old words.
-            ScreenLabel label = SceneKit.Label(scene, "Entry " + (i + 1), ui, 0.5f, y, entries[i].text, 28);
-            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image };
+            ScreenLabel label = SceneKit.Label(scene, "Entry " + (i + 1), ui, 0.5f, y, string.Empty, 28);
+            if (entries[i].text is Func<LanguageTexts, string> text) label.Says(content, text);
+            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image, action = entries[i].action };
         }
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
-            new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f);
+            new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.MenuHint);
+        SceneKit.Label(scene, "Version", ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, new Color4(0.9f, 0.95f, 1f, 0.6f));
 
         scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, languages = content.Languages });
     }

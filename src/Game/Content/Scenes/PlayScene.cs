@@ -30,6 +30,7 @@ internal static class PlayScene
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
         World(scene, out SceneObject slider);
         Ui(scene, out WordUI ui, out ScreenImage cover);
+        ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
             (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
             (Constants.AUDIO_BOING, 0.8f, false), (Constants.AUDIO_NEXT, 0.7f, false), (Constants.AUDIO_MISSING, 0.8f, false),

@@ -2,6 +2,8 @@ using System.Numerics;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 
@@ -69,6 +71,26 @@ internal static class SceneKit
         return (label, shadow);
     }
 
+    /// <summary>
+    /// The label shows a text of the current language, now and whenever the language changes; the title
+    /// screen's labels take the stored language just before their first frame.
+    /// </summary>
+    public static ScreenLabel Says(this ScreenLabel label, GameContent content, Func<LanguageTexts, string> text)
+    {
+        label.Text = text(content.Language.Texts);
+        label.SceneObject.AddComponent(new LanguageText { text = text, languages = content.Languages });
+        return label;
+    }
+
+    /// <summary>Both labels of a shadowed pair show the text.</summary>
+    public static (ScreenLabel label, ScreenLabel shadow) Says(this (ScreenLabel label, ScreenLabel shadow) pair, GameContent content,
+        Func<LanguageTexts, string> text)
+    {
+        pair.label.Says(content, text);
+        pair.shadow.Says(content, text);
+        return pair;
+    }
+
     /// <summary>The full-screen cover of the fader: black, laid out for 800 × 480 around the screen's centre.</summary>
     public static ScreenImage FaderCover(Scene scene, SceneObject? parent)
     {
@@ -79,6 +101,18 @@ internal static class SceneKit
             Color = new Color4(0f, 0f, 0f, 0.5f),
             PixelRect = new RectF(-400f, -240f, 800f, 480f),
         });
+    }
+
+    /// <summary>
+    /// The object a screen's controller sits on, with the sounds and the fader it finds on it, the fader
+    /// covering the screen from the start; the controller is added by the caller, after them.
+    /// </summary>
+    public static SceneObject ScreenLogic(Scene scene, string name, ScreenImage cover, float fadeSeconds)
+    {
+        SceneObject logic = scene.CreateObject(name);
+        logic.AddComponent(new WordSounds());
+        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = fadeSeconds });
+        return logic;
     }
 
     /// <summary>The sound objects under "Audio", one per name, with the clips of the resources.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Screens;
-using WordSplash.Game.Support;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
@@ -43,19 +42,17 @@ internal static class TitleScene
 
         SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
         (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", ui, 0.5f, 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
-            Color4.White, new Color4(0.05f, 0.15f, 0.3f, 0.8f), 2.5f);
+            Color4.White, new Color4(0.05f, 0.15f, 0.3f, 0.8f), 2.5f).Says(content, t => t.TitleTap);
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Tab: settings  ·  Esc: quit", 16, TextAnchor.MiddleCenter,
-            new Color4(0.92f, 0.96f, 1f, 1f), new Color4(0.02f, 0.1f, 0.22f, 0.8f), 1.5f);
+            new Color4(0.92f, 0.96f, 1f, 1f), new Color4(0.02f, 0.1f, 0.22f, 0.8f), 1.5f).Says(content, t => t.TitleHint);
         ScreenImage cover = SceneKit.FaderCover(scene, ui);
 
         SceneKit.Sounds(scene, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
 
-        SceneObject logic = scene.CreateObject("Title Logic");
-        logic.AddComponent(new WordSounds());
-        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.8f });
+        SceneObject logic = SceneKit.ScreenLogic(scene, "Title Logic", cover, 0.8f);
         logic.AddComponent(new WordTitle
         {
-            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f, muteThisRun = content.TakeMute(),
+            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
         });
     }

@@ -1,6 +1,6 @@
 using WordSplash.Platform;
 
-namespace WordSplash.Tests.Platform;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>Writes every hook it gets into a shared log ("create A", "frame A" …) and runs optional actions.</summary>
 internal sealed class HookProbe(List<string> log, string name) : Component

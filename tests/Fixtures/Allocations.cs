@@ -1,4 +1,4 @@
-namespace WordSplash.Tests.TestSupport;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>
 /// What a piece of steady work allocates, measured so that the runtime's own one-off work (a method

@@ -5,9 +5,8 @@ using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
-using WordSplash.Tests.TestSupport;
 
-namespace WordSplash.Tests.Keyboard;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>
 /// The part of the play scene that keys and letter slots live in: "UI/Keyboard", "UI/Letters", a camera, and

@@ -1,4 +1,4 @@
-namespace WordSplash.Tests.Platform;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted with everything in it.</summary>
 internal sealed class TempFolder : IDisposable

@@ -5,7 +5,7 @@ using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Platform;
 
-namespace WordSplash.Tests.Gameplay;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>The whole game headless: the real scene list and resources, a scripted finger on the keys.</summary>
 internal sealed class GameHost

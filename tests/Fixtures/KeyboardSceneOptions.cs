@@ -3,7 +3,7 @@ using WordSplash.Game.Keyboard;
 using WordSplash.Game.Letters;
 using WordSplash.Platform;
 
-namespace WordSplash.Tests.Keyboard;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>What a <see cref="KeyboardScene"/> leaves out or changes; the defaults make a complete scene.</summary>
 public sealed class KeyboardSceneOptions

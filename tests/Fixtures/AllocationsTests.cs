@@ -1,4 +1,4 @@
-namespace WordSplash.Tests.TestSupport;
+namespace WordSplash.Tests.Fixtures;
 
 public class AllocationsTests
 {

@@ -1,6 +1,6 @@
 using WordSplash.Game.Gameplay;
 
-namespace WordSplash.Tests.TestSupport;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>Puts the game's statics back to the state of a fresh process.</summary>
 public static class GameStatics

@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-namespace WordSplash.Tests.TestSupport;
+namespace WordSplash.Tests.Fixtures;
 
 /// <summary>
 /// Tests that read or write the game's statics (the play-scene references of WordLogic, Globals) join this

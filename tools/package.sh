@@ -1,0 +1,160 @@
+#!/usr/bin/env bash
+# Builds what players download, into artifacts/packages/:
+#   WordSplash-VERSION-RID.tar.gz (.zip for Windows)   a trimmed, self-contained single-file program for
+#                                                     linux-x64, linux-arm64, win-x64, osx-x64 and osx-arm64
+#   WordSplash-VERSION-HOST-aot.tar.gz                native code (AOT) for the machine this runs on
+# Each holds the program, raylib's native library and data/, and runs from wherever it is unpacked.
+# Linux packages add a menu entry, icons 16-512 px and AppStream metadata (share/, install-desktop-entry.sh);
+# macOS packages are a "Word Splash.app" bundle with Info.plist and an .icns icon; the Windows .exe carries
+# an .ico. The icons are painted from the game's own art at build time (tools/AppIcons).
+#
+# Usage: bash tools/package.sh [--aot-only | --no-aot] [RID...]
+#   RIDs default to all five; --aot-only builds only the native package for this machine (what CI does).
+# The version is Directory.Build.props' <Version>. Exit status 0 when every asked package was built.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+root=$(pwd)
+all_rids=(linux-x64 linux-arm64 win-x64 osx-x64 osx-arm64)
+aot=1 portable=1 rids=()
+for a in "$@"; do
+  case "$a" in
+    --aot-only) portable=0 ;;
+    --no-aot) aot=0 ;;
+    linux-x64 | linux-arm64 | win-x64 | osx-x64 | osx-arm64) rids+=("$a") ;;
+    *) echo "usage: bash tools/package.sh [--aot-only | --no-aot] [RID...]   (RIDs: ${all_rids[*]})"; exit 2 ;;
+  esac
+done
+[ ${#rids[@]} -eq 0 ] && rids=("${all_rids[@]}")
+[ "$portable" -eq 0 ] && rids=()
+
+case "$(uname -s)-$(uname -m)" in
+  Linux-x86_64) host=linux-x64 ;;
+  Linux-aarch64) host=linux-arm64 ;;
+  Darwin-x86_64) host=osx-x64 ;;
+  Darwin-arm64) host=osx-arm64 ;;
+  *) host="" ;;
+esac
+
+out="$root/artifacts/packages"
+work="$root/artifacts/package-work"
+rm -rf "$out" "$work"; mkdir -p "$out" "$work"
+log="$work/build.log"
+: >"$log"
+step() { echo "== $*"; }
+fail() { echo "package.sh: $*"; tail -30 "$log"; exit 1; }
+
+# Native AOT links with the platform's C toolchain; a fresh Debian machine may only lack it.
+if [ "$aot" -eq 1 ] && [ "${host%%-*}" = linux ] && ! command -v clang >/dev/null 2>&1 && ! command -v gcc >/dev/null 2>&1; then
+  step "installing clang for the native build"
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends clang zlib1g-dev) >>"$log" 2>&1 \
+    || fail "no C toolchain (clang or gcc) for the native build, and apt-get could not install clang"
+fi
+
+version=$(dotnet msbuild src/Desktop/WordSplash.csproj -nologo -getProperty:Version)
+[ -n "$version" ] || fail "no <Version> in Directory.Build.props"
+date=$(date -u +%Y-%m-%d)
+step "Word Splash $version"
+
+step "icons from the game's art"
+dotnet run --project tools/AppIcons -c Release -- "$work/icons" >>"$log" 2>&1 || fail "the icons could not be painted"
+icons="$work/icons"
+app_id=org.wordsplash.WordSplash
+
+# dotnet publish for one RID into $work/publish/NAME; extra MSBuild properties follow.
+publish() {
+  local rid=$1 name=$2; shift 2
+  dotnet publish src/Desktop -c Release -r "$rid" -nologo -p:DebugType=none -o "$work/publish/$name" "$@" >>"$log" 2>&1 \
+    || fail "dotnet publish for $name failed"
+  rm -f "$work/publish/$name"/*.pdb "$work/publish/$name"/*.dbg
+}
+
+# Lays out the Linux package folder: program, library, data, menu entry, icons, metadata, notes.
+linux_layout() {
+  local from=$1 dir=$2
+  mkdir -p "$dir/share/applications" "$dir/share/metainfo"
+  cp -a "$from"/. "$dir/"
+  cp tools/packaging/linux/$app_id.desktop "$dir/share/applications/"
+  sed -e "s/@VERSION@/$version/g" -e "s/@DATE@/$date/g" tools/packaging/linux/$app_id.metainfo.xml >"$dir/share/metainfo/$app_id.metainfo.xml"
+  for f in "$icons"/icon-*.png; do
+    local size=${f##*/icon-}; size=${size%.png}
+    mkdir -p "$dir/share/icons/hicolor/${size}x${size}/apps"
+    cp "$f" "$dir/share/icons/hicolor/${size}x${size}/apps/$app_id.png"
+  done
+  cp tools/packaging/linux/install-desktop-entry.sh "$dir/"
+  chmod +x "$dir/install-desktop-entry.sh" "$dir/WordSplash"
+  sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+}
+
+# Lays out "Word Splash.app": the program with its library and data in Contents/MacOS (where it looks for
+# them), the icon in Contents/Resources.
+macos_layout() {
+  local from=$1 dir=$2
+  local app="$dir/Word Splash.app/Contents"
+  mkdir -p "$app/MacOS" "$app/Resources"
+  cp -a "$from"/. "$app/MacOS/"
+  chmod +x "$app/MacOS/WordSplash"
+  sed "s/@VERSION@/$version/g" tools/packaging/macos/Info.plist >"$app/Info.plist"
+  printf 'APPL????' >"$app/PkgInfo"
+  cp "$icons/WordSplash.icns" "$app/Resources/WordSplash.icns"
+  sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+}
+
+windows_layout() {
+  local from=$1 dir=$2
+  mkdir -p "$dir"
+  cp -a "$from"/. "$dir/"
+  sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt | sed 's/$/\r/' >"$dir/PLAYING.txt"
+}
+
+# Packs a laid-out folder as a .tar.gz (keeps the executable bit) or a .zip for Windows.
+pack() {
+  local name=$1 kind=$2
+  (cd "$work/pkg" && if [ "$kind" = zip ]; then
+      python3 -c "import shutil,sys; shutil.make_archive(sys.argv[1], 'zip', '.', sys.argv[2])" "$out/$name" "$name"
+    else
+      tar -czf "$out/$name.tar.gz" --owner=0 --group=0 "$name"
+    fi)
+  local bytes
+  bytes=$(du -sb "$work/pkg/$name" | cut -f1)
+  awk -v n="$name" -v b="$bytes" 'BEGIN { printf "   %-42s %6.1f MB unpacked\n", n, b / 1048576 }'
+}
+
+# raylib's bindings ship no linux-arm64 library: a package for it needs one given here (RAYLIB_LINUX_ARM64=
+# path of a raylib 5.5 libraylib.so built for arm64), or it relies on the system's raylib 5.5 (libraylib.so.550).
+raylib_missing() {
+  local dir=$1
+  [ -e "$dir/libraylib.so" ] && return 0
+  if [ -n "${RAYLIB_LINUX_ARM64:-}" ]; then
+    cp "$RAYLIB_LINUX_ARM64" "$dir/libraylib.so"
+  else
+    echo "   note: no raylib library for linux-arm64 (set RAYLIB_LINUX_ARM64); this package uses the system's raylib 5.5"
+  fi
+}
+
+mkdir -p "$work/pkg"
+for rid in "${rids[@]}"; do
+  name="WordSplash-$version-$rid"
+  step "$name (self-contained, single file, trimmed)"
+  extra=()
+  [ "$rid" = win-x64 ] && extra+=("-p:ApplicationIcon=$icons/WordSplash.ico")
+  publish "$rid" "$rid" "${extra[@]}"
+  case "$rid" in
+    linux-*) [ "$rid" = linux-arm64 ] && raylib_missing "$work/publish/$rid"
+             linux_layout "$work/publish/$rid" "$work/pkg/$name"; pack "$name" tar ;;
+    osx-*) macos_layout "$work/publish/$rid" "$work/pkg/$name"; pack "$name" tar ;;
+    win-*) windows_layout "$work/publish/$rid" "$work/pkg/$name"; pack "$name" zip ;;
+  esac
+done
+
+if [ "$aot" -eq 1 ]; then
+  [ -n "$host" ] || fail "no native build for $(uname -s) $(uname -m)"
+  name="WordSplash-$version-$host-aot"
+  step "$name (native AOT)"
+  publish "$host" "$host-aot" -p:PublishAot=true
+  case "$host" in
+    linux-*) linux_layout "$work/publish/$host-aot" "$work/pkg/$name" ;;
+    osx-*) macos_layout "$work/publish/$host-aot" "$work/pkg/$name" ;;
+  esac
+  pack "$name" tar
+fi
+echo "packages in $out"
