@@ -12,7 +12,8 @@ namespace WordSplash.Desktop;
 /// object, in creation order, clears its viewport (a main camera clears colour and depth to its background,
 /// any other only depth, so it draws over) and draws every visible renderer: opaque queues first with depth
 /// writes, then transparent ones back to front without. After all cameras, screen labels and screen images
-/// go on top in creation order, so a fader made last covers everything.
+/// go on top in creation order, so a fader made last covers everything. Before the cameras, the world marked
+/// to go on past the picture is drawn in the bars (<see cref="BarBackdrop"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly Shader? alphaCut;
     private readonly OverlayRenderer overlay;
+    private readonly BarBackdrop bars;
     private readonly DrawList drawList = new();
     private readonly List<GlyphQuad> glyphs = new(256);
     private readonly uint white;
@@ -30,6 +32,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         alphaCut = AlphaCutShader.Load();
         white = Rlgl.GetTextureIdDefault();
         overlay = new OverlayRenderer(font, textures);
+        bars = new BarBackdrop(textures);
     }
 
     /// <summary>Whether glyph and sprite corners are cut by the shader (false on a GL that cannot build it).</summary>
@@ -40,6 +43,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ClearBackground(Color.Black);
         if (scene == null) return;
         Camera? main = scene.MainCamera;
+        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut);
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
@@ -56,7 +60,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int w = (int)MathF.Round(px.XMax) - x, h = (int)MathF.Round(px.YMax) - y;
         if (w <= 0 || h <= 0) return;
 
-        // Scissored clear of just this viewport; the letterbox bars stay black.
+        // Scissored clear of just this viewport; the bars keep what was drawn there.
         BeginScissorMode(x, screenHeight - (y + h), w, h);
         if (!isMain) Rlgl.ColorMask(false, false, false, false);
         ClearBackground(RaylibColors.From(cam.Background));
