@@ -80,4 +80,30 @@ public class RenderingHelpersTests
             Assert.Equal(0, bled[x * 4 + 3]);
         }
     }
+
+    [Theory]
+    [InlineData(4, 2, 3)]
+    [InlineData(768, 768, 10)]
+    [InlineData(1024, 128, 11)]
+    [InlineData(1, 1, 1)]
+    public void Mipmaps_go_down_to_one_pixel_each_level_the_average_of_the_one_above(int width, int height, int levels)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 37 % 251);
+        byte[] chain = MipChain.Build(rgba, width, height);
+        Assert.Equal(levels, MipChain.Levels(width, height));
+        int size = 0;
+        for (int w = width, h = height, n = 0; n < levels; n++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) size += w * h * 4;
+        Assert.Equal(size, chain.Length);
+        Assert.Equal(rgba, chain[..rgba.Length]);
+        if (width >= 2 && height >= 2)
+        {
+            // The first texel of level 1 is the rounded mean of the 2 × 2 block it stands for.
+            for (int k = 0; k < 4; k++)
+            {
+                int sum = rgba[k] + rgba[4 + k] + rgba[width * 4 + k] + rgba[width * 4 + 4 + k];
+                Assert.Equal((sum + 2) / 4, chain[rgba.Length + k]);
+            }
+        }
+    }
 }

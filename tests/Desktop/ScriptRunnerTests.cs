@@ -20,6 +20,10 @@ public class ScriptRunnerTests
                 SceneObject key = scene.CreateObject("UI");
                 scene.CreateObject("Key A", key).LocalPosition = new Vector3(2f, 1f, 0f);
                 scene.CreateObject("Behind").LocalPosition = new Vector3(0f, 0f, 20f);
+                SceneObject label = scene.CreateObject("Hello", key);
+                label.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
+                label.AddComponent(new ScreenLabel { Text = "Hi <color=red>there</color>", Anchor = TextAnchor.MiddleCenter, Enabled = false });
+                scene.CreateObject("Empty", key).AddComponent(new ScreenLabel());
             });
             Headless = new HeadlessHost(scenes, width: 800, height: 480);
             Headless.Start("Stage");

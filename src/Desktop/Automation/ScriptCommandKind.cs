@@ -17,6 +17,7 @@ internal enum ScriptCommandKind
     Screenshot,
     Log,
     Report,
+    ReportLabels,
     Sleep,
     Quit,
 }

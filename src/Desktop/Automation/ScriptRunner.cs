@@ -102,6 +102,9 @@ internal sealed class ScriptRunner
             case ScriptCommandKind.Report:
                 host.WriteLine(ObjectReport.Describe(c.Text, host));
                 break;
+            case ScriptCommandKind.ReportLabels:
+                ObjectReport.DescribeLabels(host, host.WriteLine);
+                break;
             case ScriptCommandKind.Sleep:
                 sleepUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(c.Seconds * System.Diagnostics.Stopwatch.Frequency);
                 break;

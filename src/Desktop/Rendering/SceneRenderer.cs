@@ -14,7 +14,8 @@ namespace WordSplash.Desktop;
 /// writes (the solid meshes among them first, nearest first, unblended), then transparent ones back to front
 /// without. When <see cref="WorldScale"/> is below 1 the main camera's world is drawn smaller and scaled up,
 /// its letters sharp over it. After all cameras, screen labels and screen images go on top in creation
-/// order, so a fader made last covers everything.
+/// order, so a fader made last covers everything. Before the cameras, the world marked to go on past the
+/// picture is drawn in the bars (<see cref="BarBackdrop"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -24,6 +25,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly (Shader Shader, int RectLocation)? depthTested;
     private readonly WorldTarget world = new();
     private readonly OverlayRenderer overlay;
+    private readonly BarBackdrop bars;
     private readonly DrawList drawList = new();
     private readonly List<DrawItem> solid = new(64);
     private readonly List<DrawItem> opaque = new(256);
@@ -37,6 +39,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         depthTested = AlphaCutShader.LoadDepthTested();
         white = Rlgl.GetTextureIdDefault();
         overlay = new OverlayRenderer(font, textures);
+        bars = new BarBackdrop(textures);
         WarmUpReduced();
     }
 
@@ -76,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ClearBackground(Color.Black);
         if (scene == null) return;
         Camera? main = scene.MainCamera;
+        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut);
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
@@ -145,7 +149,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            // Scissored clear of just this viewport; the letterbox bars stay black.
+            // Scissored clear of just this viewport; the bars keep what was drawn there.
             BeginScissorMode(x, screenHeight - (y + h), w, h);
             if (!isMain) Rlgl.ColorMask(false, false, false, false);
             ClearBackground(RaylibColors.From(cam.Background));

@@ -8,7 +8,7 @@ internal static class InterfaceArt
     public static Texture2D CreateKeyTile(string name)
     {
         const float s = 128, half = s / 2;
-        var c = new Canvas(128, 128);
+        var c = new Canvas(128, 128, 2f, 2f);
         // the whole key, its darker lower lip showing below the face
         var body = Shape.Box(half, half, half - 3, half - 3, 24);
         c.Fill(body, ArtColor.Hex("#d3d8e0"));
@@ -29,7 +29,7 @@ internal static class InterfaceArt
 
     public static Texture2D CreateUnderline(string name)
     {
-        var c = new Canvas(128, 32);
+        var c = new Canvas(128, 32, 2f, 2f);
         c.Fill(Shape.Box(64, 16, 60, 7, 7), ArtColor.White);
         return c.ToTexture(name, matte: ArtColor.White);
     }
