@@ -1,16 +1,24 @@
 #!/usr/bin/env bash
-# The performance benchmark: builds the game and the baseline in Release, then for each round runs the game's
-# --bench and the baseline for SECONDS each (default 20), one after the other in a 1280x768 Xvfb screen.
-# Prints each figure of both (the median over the rounds when there are several) and the game/baseline
-# ratios against their targets. Exit status 0 when every target is met, 1 when one is missed, 2 when a run
-# failed. The raw figures stay in artifacts/bench/.
-# Usage: bash bench/run.sh [SECONDS] [ROUNDS]
+# The performance benchmark. Builds the game, the baseline and the floor in Release, then runs them in Xvfb
+# for SECONDS each (default 20), ROUNDS times (default 1), alternating the programs within each round:
+#   normal  1280x768, every core: game --bench, floor, baseline (the baseline draws what the game draws)
+#   weak    1920x1080, Mesa's software GL on two cores (LP_NUM_THREADS=2, taskset -c 0,1): game --bench, floor
+# The floor (tools/Floor) is a bare window: clear, 30 rounded tiles, 80 glyphs, no multisampling.
+# Prints each figure of every program (the median over the rounds) and every ratio against its target.
+# Exit status 0 when every target is met, 1 when one is missed, 2 when a run failed.
+# The raw figures stay in artifacts/bench/. Extra game options (such as --full-resolution) go after the mode.
+# Usage: bash bench/run.sh [SECONDS] [ROUNDS] [normal|weak|both] [game options...]
 set -uo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
 secs=${1:-20}
 rounds=${2:-1}
-[[ "$secs" =~ ^[0-9]+([.][0-9]+)?$ && "$rounds" =~ ^[1-9][0-9]*$ ]] || { echo "usage: bash bench/run.sh [SECONDS] [ROUNDS]"; exit 2; }
+modes=${3:-both}
+shift $(( $# < 3 ? $# : 3 ))
+game_args=("$@")
+[[ "$secs" =~ ^[0-9]+([.][0-9]+)?$ && "$rounds" =~ ^[1-9][0-9]*$ && "$modes" =~ ^(normal|weak|both)$ ]] \
+  || { echo "usage: bash bench/run.sh [SECONDS] [ROUNDS] [normal|weak|both] [game options...]"; exit 2; }
+[ "$modes" = both ] && modes="normal weak"
 out="$root/artifacts/bench"
 rm -rf "$out"; mkdir -p "$out"
 
@@ -21,65 +29,101 @@ if ! command -v xvfb-run >/dev/null 2>&1; then
     || { echo "apt-get failed, see $out/apt.log"; exit 2; }
 fi
 
-for p in src/Desktop tools/Baseline; do
+for p in src/Desktop tools/Baseline tools/Floor; do
   dotnet build "$p" -c Release -nologo -v q >"$out/build.log" 2>&1 || { tail -30 "$out/build.log"; echo "build of $p failed"; exit 2; }
 done
-game_dir="$root/src/Desktop/bin/Release/net10.0"
-base_dir="$root/tools/Baseline/bin/Release/net10.0"
-xrun() { timeout $((${secs%.*} + 120)) xvfb-run -a -s "-screen 0 1280x768x24" "$@"; }
+game="$root/src/Desktop/bin/Release/net10.0/WordSplash"
+base="$root/tools/Baseline/bin/Release/net10.0/WordSplash.Baseline"
+floor="$root/tools/Floor/bin/Release/net10.0/WordSplash.Floor"
+
+# xrun MODE PROGRAM ARGS...: the program in a fresh X screen of the mode's size, on the mode's cores.
+xrun() {
+  local mode=$1; shift
+  local size=1280x768 pin=()
+  if [ "$mode" = weak ]; then size=1920x1080; pin=(env LP_NUM_THREADS=2 taskset -c 0,1); fi
+  timeout $((${secs%.*} + 120)) "${pin[@]}" xvfb-run -a -s "-screen 0 ${size}x24" "$@"
+}
+size_of() { [ "$1" = weak ] && echo 1920x1080 || echo 1280x768; }
 
 for r in $(seq 1 "$rounds"); do
-  echo "round $r of $rounds: game --bench $secs, then baseline --seconds $secs"
-  rm -rf "$out/settings"
-  xrun "$game_dir/WordSplash" --bench "$secs" --seed 1 --settings-dir "$out/settings" >"$out/game-$r.txt" 2>"$out/game-$r.err"
-  grep -q '^bench draw_opaque_quads ' "$out/game-$r.txt" || { cat "$out/game-$r.err" "$out/game-$r.txt"; echo "the game's bench run failed or ended before the game waited for a key (more SECONDS?)"; exit 2; }
-  xrun "$base_dir/WordSplash.Baseline" --seconds "$secs" --like "$out/game-$r.txt" --words "$game_dir/data/words.json" >"$out/baseline-$r.txt" 2>"$out/baseline-$r.err"
-  grep -q '^bench frame_ms_median ' "$out/baseline-$r.txt" || { cat "$out/baseline-$r.err" "$out/baseline-$r.txt"; echo "the baseline run failed"; exit 2; }
+  for mode in $modes; do
+    d="$out/$mode"; mkdir -p "$d"
+    echo "round $r of $rounds, $mode ($(size_of "$mode")): game, floor$([ "$mode" = normal ] && echo ", baseline")"
+    rm -rf "$out/settings"
+    xrun "$mode" "$game" --bench "$secs" --seed 1 --window "$(size_of "$mode")" --settings-dir "$out/settings" "${game_args[@]}" >"$d/game-$r.txt" 2>"$d/game-$r.err"
+    grep -q '^bench draw_opaque_quads ' "$d/game-$r.txt" || { cat "$d/game-$r.err" "$d/game-$r.txt"; echo "the game's bench run failed or ended before the game waited for a key (more SECONDS?)"; exit 2; }
+    xrun "$mode" "$floor" --seconds "$secs" --window "$(size_of "$mode")" >"$d/floor-$r.txt" 2>"$d/floor-$r.err"
+    grep -q '^bench frame_ms_median ' "$d/floor-$r.txt" || { cat "$d/floor-$r.err" "$d/floor-$r.txt"; echo "the floor run failed"; exit 2; }
+    if [ "$mode" = normal ]; then
+      xrun "$mode" "$base" --seconds "$secs" --like "$d/game-$r.txt" --words "$(dirname "$game")/data/words.json" >"$d/baseline-$r.txt" 2>"$d/baseline-$r.err"
+      grep -q '^bench frame_ms_median ' "$d/baseline-$r.txt" || { cat "$d/baseline-$r.err" "$d/baseline-$r.txt"; echo "the baseline run failed"; exit 2; }
+    fi
+  done
 done
 
 echo
-awk -v rounds="$rounds" '
-  FNR == 1 { kind = (FILENAME ~ /\/game-[0-9]+\.txt$/) ? "game" : "base"; round = FILENAME; sub(/.*-/, "", round); sub(/\.txt$/, "", round) }
-  $1 == "bench" { v[kind, $2, round] = $3; if (!((kind, $2) in seen)) { seen[kind, $2] = 1; order[kind, ++n[kind]] = $2 } }
-  function med(kind, key,   a, i, j, t, c) {
-    c = 0
-    for (i = 1; i <= rounds; i++) if ((kind, key, i) in v) a[++c] = v[kind, key, i] + 0
-    if (c == 0) return "nan"
-    for (i = 2; i <= c; i++) { t = a[i]; for (j = i - 1; j >= 1 && a[j] > t; j--) a[j + 1] = a[j]; a[j + 1] = t }
-    return (c % 2) ? a[(c + 1) / 2] : (a[c / 2] + a[c / 2 + 1]) / 2
-  }
-  function ratio(label, g, b, target,   r, ok) {
-    r = (b > 0) ? g / b : 0
-    ok = (b > 0 && r <= target)
-    printf "%-34s %10.2f %10.2f %7.2f   <= %.2f  %s\n", label, g, b, r, target, ok ? "met" : "MISSED"
-    return ok
-  }
-  function zero(label, g,   ok) {
-    ok = (g + 0 == 0)
-    printf "%-34s %10s %10s %7s   = 0     %s\n", label, g, "", "", ok ? "met" : "MISSED"
-    return ok
-  }
-  END {
-    label = rounds > 1 ? " (median of " rounds " rounds)" : ""
-    print "== game --bench" label
-    for (i = 1; i <= n["game"]; i++) printf "  %-32s %s\n", order["game", i], med("game", order["game", i])
-    print "== baseline" label
-    for (i = 1; i <= n["base"]; i++) printf "  %-32s %s\n", order["base", i], med("base", order["base", i])
-    print ""
-    printf "%-34s %10s %10s %7s   %-6s\n", "figure", "game", "baseline", "ratio", "target"
-    ok = 1
-    ok = ratio("frame_ms_median (wait / baseline)", med("game", "wait_frame_ms_median"), med("base", "frame_ms_median"), 1.25) && ok
-    ok = ratio("startup_ms", med("game", "startup_ms"), med("base", "startup_ms"), 1.5) && ok
-    ok = ratio("peak_working_set_mb", med("game", "peak_working_set_mb"), med("base", "peak_working_set_mb"), 1.3) && ok
-    ok = zero("wait_alloc_bytes_per_frame", med("game", "wait_alloc_bytes_per_frame")) && ok
-    ok = zero("title_alloc_bytes_per_frame", med("game", "title_alloc_bytes_per_frame")) && ok
-    if (rounds > 1) {
-      printf "frame_ms_median ratio by round:"
-      for (i = 1; i <= rounds; i++) printf " %.2f", v["game", "wait_frame_ms_median", i] / v["base", "frame_ms_median", i]
-      printf "\nstartup_ms ratio by round:     "
-      for (i = 1; i <= rounds; i++) printf " %.2f", v["game", "startup_ms", i] / v["base", "startup_ms", i]
-      print ""
+status=0
+for mode in $modes; do
+  d="$out/$mode"
+  awk -v rounds="$rounds" -v mode="$mode" -v size="$(size_of "$mode")" '
+    FNR == 1 { kind = FILENAME; sub(/.*\//, "", kind); round = kind; sub(/-.*/, "", kind); sub(/.*-/, "", round); sub(/\.txt$/, "", round) }
+    $1 == "bench" { v[kind, $2, round] = $3; if (!((kind, $2) in seen)) { seen[kind, $2] = 1; order[kind, ++n[kind]] = $2 } }
+    function med(kind, key,   a, i, j, t, c) {
+      c = 0
+      for (i = 1; i <= rounds; i++) if ((kind, key, i) in v) a[++c] = v[kind, key, i] + 0
+      if (c == 0) return "nan"
+      for (i = 2; i <= c; i++) { t = a[i]; for (j = i - 1; j >= 1 && a[j] > t; j--) a[j + 1] = a[j]; a[j + 1] = t }
+      return (c % 2) ? a[(c + 1) / 2] : (a[c / 2] + a[c / 2 + 1]) / 2
     }
-    print ok ? "all targets met" : "some targets missed"
-    exit ok ? 0 : 1
-  }' "$out"/game-*.txt "$out"/baseline-*.txt
+    # Ratio of the medians, and the ratio within each round when there are several.
+    function ratio(label, gk, gkey, bk, bkey, target,   g, b, r, ok, i, rr) {
+      g = med(gk, gkey); b = med(bk, bkey)
+      r = (b > 0) ? g / b : 0
+      ok = (b > 0 && (target == 0 || r <= target))
+      rr = ""
+      if (rounds > 1) for (i = 1; i <= rounds; i++) rr = rr sprintf(" %.2f", (v[bk, bkey, i] > 0) ? v[gk, gkey, i] / v[bk, bkey, i] : 0)
+      if (target == 0) printf "%-40s %9.2f %9.2f %6.2f   %-14s%s\n", label, g, b, r, "(no target)", rr == "" ? "" : "  by round:" rr
+      else printf "%-40s %9.2f %9.2f %6.2f   <= %.2f  %-7s%s\n", label, g, b, r, target, ok ? "met" : "MISSED", rr == "" ? "" : "  by round:" rr
+      return ok
+    }
+    function zero(label, key,   g, ok) {
+      g = med("game", key); ok = (g + 0 == 0)
+      printf "%-40s %9s %9s %6s   = 0     %s\n", label, g, "", "", ok ? "met" : "MISSED"
+      return ok
+    }
+    function show(kind, title,   i) {
+      if (!(kind in n)) return
+      print "== " title
+      for (i = 1; i <= n[kind]; i++) printf "  %-32s %s\n", order[kind, i], med(kind, order[kind, i])
+    }
+    END {
+      label = rounds > 1 ? " (median of " rounds " rounds)" : ""
+      print "######## " mode " mode, " size (mode == "weak" ? ", LP_NUM_THREADS=2, taskset -c 0,1" : ", all cores") label
+      show("game", "game --bench"); show("floor", "floor (bare window)"); show("baseline", "baseline (the game'"'"'s drawing, plain raylib)")
+      print ""
+      printf "%-40s %9s %9s %6s   %-6s\n", "ratio", "game", "other", "ratio", "target"
+      ok = 1
+      if (mode == "weak") {
+        ok = ratio("wait frame median / floor", "game", "wait_frame_ms_median", "floor", "frame_ms_median", 2.0) && ok
+        ok = ratio("title frame median / floor", "game", "title_frame_ms_median", "floor", "frame_ms_median", 2.0) && ok
+        ok = ratio("reveal frame median / floor", "game", "reveal_frame_ms_median", "floor", "frame_ms_median", 2.0) && ok
+        ratio("peak working set / floor", "game", "peak_working_set_mb", "floor", "peak_working_set_mb", 0)
+      } else {
+        ok = ratio("wait frame median / floor", "game", "wait_frame_ms_median", "floor", "frame_ms_median", 1.5) && ok
+        ratio("title frame median / floor", "game", "title_frame_ms_median", "floor", "frame_ms_median", 0)
+        ratio("reveal frame median / floor", "game", "reveal_frame_ms_median", "floor", "frame_ms_median", 0)
+        ok = ratio("peak working set / floor", "game", "peak_working_set_mb", "floor", "peak_working_set_mb", 1.2) && ok
+        ok = ratio("wait frame median / baseline", "game", "wait_frame_ms_median", "baseline", "frame_ms_median", 1.25) && ok
+        ok = ratio("startup / baseline", "game", "startup_ms", "baseline", "startup_ms", 1.5) && ok
+        ok = ratio("peak working set / baseline", "game", "peak_working_set_mb", "baseline", "peak_working_set_mb", 1.3) && ok
+        ratio("startup / floor", "game", "startup_ms", "floor", "startup_ms", 0)
+      }
+      ok = zero("wait_alloc_bytes_per_frame", "wait_alloc_bytes_per_frame") && ok
+      ok = zero("title_alloc_bytes_per_frame", "title_alloc_bytes_per_frame") && ok
+      print ok ? mode ": all targets met" : mode ": some targets missed"
+      print ""
+      exit ok ? 0 : 1
+    }' "$d"/*.txt || status=1
+done
+[ "$status" -eq 0 ] && echo "all targets met" || echo "some targets missed"
+exit "$status"

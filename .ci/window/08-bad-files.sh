@@ -1,10 +1,16 @@
-# Bad files and a bare machine, against the program itself: each case gives its clear line and either plays
-# on or stops with a non-zero status; none hangs, dumps a stack trace, or loses the stored high score.
+# Bad files, hostile paths, broken environments and malformed options, against the program itself. Each row
+# of the table below is one case: the exit status it must end with, and the one line it must print (a
+# fragment of it, found on exactly one line of stderr; "-" when the case must print no problem at all). No
+# case may hang, print a stack trace, or lose the stored high score (70) when the row says "keep". Every row is
+# run and listed; the check fails at the end when any row did.
 bad="$OUT/bad"; rm -rf "$bad"; mkdir -p "$bad"
-python3 - "$bad" <<'P'
+table="$OUT/bad-files-table.txt"; : >"$table"
+font=/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf
+words="$ROOT/src/Game/Data/words.json"
+python3 - "$bad" "$words" "$font" <<'P'
 import os, sys, random
-d = sys.argv[1]; random.seed(7)
-ok = open(os.path.join(os.environ['ROOT'], 'src/Game/Data/words.json'), 'rb').read()
+d, words, font = sys.argv[1:4]; random.seed(7)
+ok = open(words, 'rb').read()
 files = {
   'empty.json': b'',
   'truncated.json': ok[:len(ok) // 2],
@@ -14,66 +20,177 @@ files = {
   'types.json': b'{"data": {"a": {"title": 5, "words": "cat"}}}',
   'duplicate.json': b'{"data": {"a": {"title": "A", "words": ["cat"]}, "a": {"title": "B", "words": ["dog"]}}}',
   'dupkeys.json': b'{"data": {"a": {"title": "A", "title": "B", "words": ["cat", "dog"]}}}',
+  # A title of 20 000 different characters: the game shows (and the font holds) only the first few.
+  'long-title.json': ('{"data": {"a": {"title": "' + ''.join(chr(0x4E00 + i) for i in range(20000)) + '", "words": ["cat"]}}}').encode(),
 }
 for name, data in files.items():
     open(os.path.join(d, name), 'wb').write(data)
-with open(os.path.join(d, 'huge.json'), 'wb') as f:
-    f.write(b'{"data": {"a": {"title": "A", "words": [')
-    chunk = b'"cat", ' * 150000
-    while f.tell() < 100 * 1024 * 1024: f.write(chunk)
-    f.write(b'"cat"]}}}')
+def list_of(path, item, n):
+    with open(path, 'wb') as f:
+        f.write(b'{"data": {"a": {"title": "A", "words": [')
+        f.write(b', '.join([item] * n)); f.write(b']}}}')
+list_of(os.path.join(d, 'huge.json'), b'"cat"', 20 * 1024 * 1024 // 7)
+# Just under 8 MiB each: one with an error in every word (a blank one), one a list the game can play.
+list_of(os.path.join(d, 'errors-8mib.json'), b'" "', 8 * 1024 * 1024 // 5 - 10)
+list_of(os.path.join(d, 'playable-8mib.json'), b'"cat"', 8 * 1024 * 1024 // 7 - 10)
+f = open(font, 'rb').read()
+open(os.path.join(d, 'cut-100k.ttf'), 'wb').write(f[:100 * 1024])
+open(os.path.join(d, 'cut-400k.ttf'), 'wb').write(f[:400 * 1024])
+damaged = bytearray(f); damaged[12:12 + 16 * 4] = bytes(random.randrange(256) for _ in range(64))
+open(os.path.join(d, 'scrambled.ttf'), 'wb').write(bytes(damaged))
+open(os.path.join(d, 'noise.ttf'), 'wb').write(bytes(random.randrange(256) for _ in range(50000)))
 P
-seed_settings() { rm -rf "$1"; mkdir -p "$1"; printf '{"High Score": 70}\n' >"$1/settings.json"; }
-high_kept() { python3 -c "import json,sys; sys.exit(json.load(open('$1/settings.json')).get('High Score') != 70)"; }
-# One run of the game on a bad file: NAME, expected status, expected text on stderr, then arguments. Its
-# output lands in $bad/NAME.out and $bad/NAME.err.
-bad_run() {
-  local name=$1 want=$2 text=$3 s=$4 got=0 start=$SECONDS
-  shift 4
-  timeout 300 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --seed 1 --settings-dir "$s" "$@" >"$bad/$name.out" 2>"$bad/$name.err" || got=$?
-  echo "$name: status $got in $((SECONDS - start)) s: $(head -c 300 "$bad/$name.err" | tr '\n' '|')"
-  if [ "$got" -ne "$want" ]; then fail "$name: expected status $want, got $got"; fi
-  if ! grep -q -- "$text" "$bad/$name.err"; then fail "$name: expected \"$text\" on stderr"; fi
-  expect_no_line "   at WordSplash|Unhandled exception" "$bad/$name.err"
-}
-run_case() { # name, expected status, expected text on stderr, then arguments
-  local name=$1 s="$OUT/bad-settings-$1"
-  seed_settings "$s"
-  bad_run "$1" "$2" "$3" "$s" --frames 20 "${@:4}"
-  if ! high_kept "$s"; then fail "$name: the stored high score 70 was lost"; fi
-}
-for f in empty truncated random utf8 nested types huge; do
-  run_case "words-$f" 5 "error:" --words "$bad/$f.json"
-done
-run_case words-dupkeys 0 "" --words "$bad/dupkeys.json"
-run_case words-duplicate 0 "" --words "$bad/duplicate.json"
-run_case font-missing 0 "font" --font "$bad/no-such-font.ttf"
-
-# Settings: damaged files are set aside and the game plays on from defaults.
-settings_case() { # name, file content (or "dir"), expected text
-  local name=$1 content=$2 text=$3 s="$OUT/bad-settings-$1"
-  rm -rf "$s"; mkdir -p "$s"
-  if [ "$content" = dir ]; then mkdir "$s/settings.json"; else printf '%s' "$content" >"$s/settings.json"; fi
-  bad_run "$name" 0 "$text" "$s" --frames 20
-  if [ "$content" != dir ] && ! compgen -G "$s/settings.json.bad-*" >/dev/null; then
-    fail "$name: the damaged settings file was not set aside as settings.json.bad-*"
-  fi
-}
-settings_case settings-corrupt '{"High Score": 7' "was unusable"
-settings_case settings-empty '' "was unusable"
-settings_case settings-types '{"High Score": "lots", "Sound Effects": [1]}' "was unusable"
-settings_case settings-folder dir "is a folder"
-# A folder that cannot be created (its parent is a file): one clear line on the first write, the game plays on.
 touch "$bad/a-file"
-printf 'wait 0.5\nclick 640 230\nwait 0.5\nclick 640 230\n' >"$bad/unwritable.script"
-bad_run unwritable 0 "cannot be saved" "$bad/a-file/WordSplash" --scene WordMenu --script "$bad/unwritable.script"
-expect_count 1 "cannot be saved" "$bad/unwritable.err"
+printf '{"High Score": "120", "Future": {"rounds": [1, 2]}, "Keyboard Layout": "qwerty"}\n' >"$bad/types-settings.json"
 
-# No display at all: one line, status 3.
-got=0
-env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --frames 5 >"$bad/nodisplay.out" 2>"$bad/nodisplay.err" || got=$?
-echo "no-display: status $got: $(cat "$bad/nodisplay.err")"
-if [ "$got" -ne 3 ]; then fail "without a display the game ended with status $got, not 3"; fi
-if [ "$(wc -l <"$bad/nodisplay.err")" -ne 1 ]; then fail "without a display the game said more than one line"; fi
-# No audio device is this machine's normal case: the game says so once and plays.
-expect_count 1 "No audio device" "$bad/font-missing.err"
+# The game under its own X server; SCREEN and XVFB_ARGS change the screen. xo starts the server itself (xvfb-run
+# can trip over its own clean-up when the game ends within a second, as it does when OpenGL is missing).
+x() { timeout 120 xvfb-run -a -s "-screen 0 ${SCREEN:-1280x768x24} ${XVFB_ARGS:-}" "$GAME" "$@"; }
+xo() {
+  local n=110 status=0; while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
+  Xvfb ":$n" -screen 0 "${SCREEN:-1280x768x24}" ${XVFB_ARGS:-} -nolisten tcp >/dev/null 2>&1 & local xpid=$!
+  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
+  DISPLAY=":$n" timeout 120 "$GAME" "$@" || status=$?
+  kill "$xpid"; wait "$xpid" 2>/dev/null || true
+  return "$status"
+}
+toggle=$(printf 'wait 0.5\nclick 640 230\nwait 0.5\n')  # the menu's sound entry: one settings write
+failed_rows=0
+row() { # name, status, expected line ("-" for none), keep|any, then the command (eval'd; $S is the row's settings folder)
+  local name=$1 want=$2 text=$3 keep=$4; shift 4
+  S="$bad/settings-$name"; rm -rf "$S"; mkdir -p "$S"; printf '{"High Score": 70}\n' >"$S/settings.json"
+  if [ -n "${PREP:-}" ]; then eval "$PREP"; fi
+  local start=$SECONDS got
+  set +e
+  (cd "$bad" && eval "$*") >"$bad/$name.out" 2>"$bad/$name.err"
+  got=$?
+  set -e
+  local line
+  if [ "$text" = "-" ]; then line=$(grep -av '^info: No audio device' "$bad/$name.err" | head -1 | cut -c1-220 || true)
+  else line=$(cat "$bad/$name.err" "$bad/$name.out" | grep -aF -- "$text" | head -1 | cut -c1-220 || true); fi
+  printf '%-26s %3s  %s\n' "$name" "$got" "${line:--}" >>"$table"
+  local why=""
+  [ "$got" -eq "$want" ] || why="status $got, expected $want"
+  if [ "$text" = "-" ]; then
+    [ -z "$(grep -av '^info: No audio device' "$bad/$name.err" || true)" ] || why="$why; printed a problem where none was expected"
+  elif [ "$(cat "$bad/$name.err" "$bad/$name.out" | grep -acF -- "$text")" -ne 1 ]; then
+    why="$why; expected one line with \"$text\""
+  fi
+  ! grep -q "   at \|Unhandled exception\|Segmentation" "$bad/$name.err" || why="$why; stack trace"
+  # One clear line: besides the audio notice, only the checker's own report may run to more lines.
+  # (A title in a script no font here has also lists each font passed over: that is the font choice's report.)
+  # (Mesa itself says "libGL error: failed to load driver" before our line when its driver is missing.)
+  case $name in words-* | title-play) ;; *) [ "$(grep -av '^info: No audio device\|^libGL error:' "$bad/$name.err" | grep -ac . || true)" -le 1 ] || why="$why; more than one line" ;; esac
+  if [ "$keep" = keep ]; then
+    python3 -c "import json,sys; sys.exit(json.load(open('$S/settings.json')).get('High Score') != 70)" 2>/dev/null || why="$why; high score lost"
+  fi
+  if [ -n "${CHECK:-}" ]; then eval "$CHECK" || why="$why; $CHECK failed"; fi
+  echo "$name: status $got in $((SECONDS - start)) s: $(grep -av '^info: No audio' "$bad/$name.err" | head -c 300 | tr '\n' '|' || true)"
+  [ -z "$why" ] || { echo "  FAILED: $why"; failed_rows=$((failed_rows + 1)); }
+  PREP=""; CHECK=""
+}
+
+# Word lists: refused before the window opens, with the checker's lines and status 5.
+for f in empty truncated random utf8 nested types; do
+  row "words-$f" 5 "The word list is not playable." keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/$f.json"'
+done
+row words-huge 5 "larger than 8 MiB" keep 'x --settings-dir "$S" --frames 20 --words "$bad/huge.json"'
+row words-dev-zero 5 "larger than 8 MiB" keep 'x --settings-dir "$S" --frames 20 --words /dev/zero'
+row words-duplicate 0 - keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/duplicate.json"'
+row words-dupkeys 0 - keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/dupkeys.json"'
+# Streams are read once: the checker and the game see the same words.
+row words-pipe 0 - keep 'x --settings-dir "$S" --frames 20 --words <(cat "$words")'
+row words-stdin 0 - keep 'x --settings-dir "$S" --frames 20 --words /dev/stdin <"$words"'
+PREP='rm -f "$bad/words-fifo"; mkfifo "$bad/words-fifo"; (cat "$words" >"$bad/words-fifo" &)'
+row words-fifo 0 - keep 'x --settings-dir "$S" --frames 20 --words "$bad/words-fifo"'
+# A runaway title: check-words warns, the game cuts it and draws at speed (20 frames well within the time).
+row title-check 0 "has 20000 characters; the game shows only the first 48" keep '"$GAME" check-words "$bad/long-title.json"'
+row title-play 0 "the font holds the first 1024" keep 'timeout 60 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --settings-dir "$S" --frames 200 --words "$bad/long-title.json"'
+# Millions of problems: a few hundred lines, then a count; memory stays a small multiple of the file.
+rss_of() { python3 -c 'import resource,subprocess,sys; r=subprocess.run(sys.argv[2:]).returncode; open(sys.argv[1],"w").write(str(resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss) + "\n"); sys.exit(r)' "$@"; }
+# (ru_maxrss is in KiB. The runtime alone takes about 35 MB; each word is held once while it is judged, as a
+# text and its place, which with the collector's slack comes to about 25 times the file: 3 GB before the cap.)
+CHECK='[ "$(grep -cE ": (error|warning): " "$bad/errors-8mib.out")" -eq 300 ] && [ "$(cat "$bad/errors-8mib.rss")" -lt $((35 * 1024 + 32 * 8 * 1024)) ]'
+row errors-8mib 1 " more problems (" keep 'rss_of "$bad/errors-8mib.rss" "$GAME" check-words "$bad/errors-8mib.json"'
+CHECK='[ "$(cat "$bad/playable-8mib.rss")" -lt $((35 * 1024 + 32 * 8 * 1024)) ]'
+row playable-8mib 0 "The word list is playable." keep 'rss_of "$bad/playable-8mib.rss" "$GAME" check-words "$bad/playable-8mib.json"'
+
+# Fonts: checked before raylib sees them; a bad one gives one line and the next font.
+row font-missing 0 "cannot be used (there is no such file)" keep 'x --settings-dir "$S" --frames 20 --font "$bad/no-such-font.ttf"'
+row font-cut-100k 0 "runs past the end of the file" keep 'x --settings-dir "$S" --frames 20 --font "$bad/cut-100k.ttf"'
+row font-cut-400k 0 "runs past the end of the file" keep 'x --settings-dir "$S" --frames 20 --font "$bad/cut-400k.ttf"'
+row font-scrambled 0 "cannot be used (its " keep 'x --settings-dir "$S" --frames 20 --font "$bad/scrambled.ttf"'
+row font-noise 0 "not a TrueType or OpenType font" keep 'x --settings-dir "$S" --frames 20 --font "$bad/noise.ttf"'
+row font-dev-zero 0 "larger than 64 MiB" keep 'x --settings-dir "$S" --frames 20 --font /dev/zero'
+row font-pipe 0 - keep 'x --settings-dir "$S" --frames 20 --font <(cat "$font")'
+
+# Scripts: read once with a size cap; resizes clamped to the screen; screenshots that cannot be saved.
+row script-pipe 0 - keep 'x --settings-dir "$S" --script <(printf "wait 0.2\n")'
+row script-dev-zero 4 "larger than 1 MiB" keep 'x --settings-dir "$S" --script /dev/zero'
+row resize-100000 0 "does not fit this screen; the window is made 1280 768" keep 'x --settings-dir "$S" --script <(printf "resize 100000 100000\nwait 0.3\n")'
+row resize-32768 0 "does not fit this screen; the window is made 1280 768" keep 'x --settings-dir "$S" --script <(printf "resize 32768 32768\nwait 0.3\n")'
+row screenshot-in-a-file 4 "could not be saved" keep 'x --settings-dir "$S" --script <(printf "screenshot /etc/passwd/x.png\n")'
+row screenshot-nul 4 "holds a NUL character" keep 'x --settings-dir "$S" --script <(printf "screenshot a\0b.png\n")'
+row screenshot-proc 7 "could not be saved" keep 'xo --settings-dir "$S" --screenshot /proc/x.png'
+
+# Options: status 2 with the option's own error.
+row frames-abc 2 '--frames wants a whole number' keep '"$GAME" --settings-dir "$S" --frames abc'
+row frames-huge 2 '--frames wants a whole number' keep '"$GAME" --settings-dir "$S" --frames 99999999999'
+row frames-1e3 2 '--frames wants a whole number' keep '"$GAME" --settings-dir "$S" --frames 1e3'
+row frames-empty 2 '--frames wants a whole number' keep '"$GAME" --settings-dir "$S" --frames ""'
+row bench-abc 2 '--bench wants a number of seconds' keep '"$GAME" --settings-dir "$S" --bench abc'
+row settings-dir-empty 2 '--settings-dir wants a folder name' keep '"$GAME" --settings-dir ""'
+
+# Settings files: only a regular file of settings size is read; anything else is set aside in one line.
+CHECK='ls "$S" | grep -q "settings.json.bad-"'
+PREP='printf "{\"High Score\": 7" >"$S/settings.json"'
+row settings-corrupt 0 "was unusable: it is not valid JSON" any 'x --settings-dir "$S" --frames 20'
+CHECK='ls "$S" | grep -q "settings.json.bad-"'
+PREP=': >"$S/settings.json"'
+row settings-empty 0 "was unusable: it is empty" any 'x --settings-dir "$S" --frames 20'
+CHECK='ls "$S" | grep -q "settings.json.bad-" && [ -c /dev/zero ]'
+PREP='rm "$S/settings.json"; ln -s /dev/zero "$S/settings.json"'
+row settings-dev-zero 0 "was unusable: it is empty, or not a regular file" any 'x --settings-dir "$S" --frames 20'
+CHECK='ls "$S" | grep -q "settings.json.bad-"'
+PREP='rm "$S/settings.json"; mkfifo "$S/settings.json"'
+row settings-fifo 0 "was unusable: it is empty, or not a regular file" any 'x --settings-dir "$S" --frames 20'
+CHECK='ls "$S" | grep -q "settings.json.bad-"'
+PREP='truncate -s 1200M "$S/settings.json"'
+row settings-1200mb 0 "more than a settings file can be" any 'x --settings-dir "$S" --frames 20'
+PREP='rm "$S/settings.json"; mkdir "$S/settings.json"'
+row settings-folder 0 "is a folder, not a file" any 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+row settings-unwritable 0 "cannot be saved in" any 'x --settings-dir "$bad/a-file/WordSplash" --scene WordMenu --script <(printf "wait 0.5\nclick 640 230\nwait 0.5\nclick 640 230\n")'
+# Known keys of another type and members of other versions are kept; a planted temp link is never followed.
+CHECK='python3 -c "import json,sys; s=json.load(open(\"$S/settings.json\")); sys.exit(not (s[\"High Score\"] == \"120\" and s[\"Future\"] == {\"rounds\": [1, 2]} and s[\"Sound Effects\"] == 0))"'
+PREP='cp "$bad/types-settings.json" "$S/settings.json"'
+row settings-types 0 - any 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+CHECK='[ "$(cat "$bad/victim")" = precious ] && [ "$(ls "$S" | wc -l)" -eq 2 ]'
+PREP='echo precious >"$bad/victim"; ln -s "$bad/victim" "$S/settings.json.tmp"'
+row settings-tmp-link 0 - keep 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+CHECK='[ -L "$S/settings.json" ] && python3 -c "import json,sys; s=json.load(open(\"$bad/linked-target.json\")); sys.exit(not (s[\"High Score\"] == 70 and s[\"Sound Effects\"] == 0))"'
+PREP='mv "$S/settings.json" "$bad/linked-target.json"; ln -s "$bad/linked-target.json" "$S/settings.json"'
+row settings-symlink 0 - keep 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+# No usable home folder: said in one line; nothing is written under the current folder.
+CHECK='[ ! -e "$bad/.config" ]'
+row home-missing 0 "kept in memory for this run only: the home folder /no/such/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME=/no/such/home timeout 120 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
+
+# Broken environments: named in one line, status 3 (no display) or 6 (no usable OpenGL), never a crash.
+row no-display 3 "needs a graphical display" keep 'env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --settings-dir "$S" --frames 5'
+XVFB_ARGS="-extension GLX" row no-glx 6 "has no GLX" keep 'xo --settings-dir "$S" --frames 5'
+row gl-indirect 6 "LIBGL_ALWAYS_INDIRECT is set" keep 'LIBGL_ALWAYS_INDIRECT=1 xo --settings-dir "$S" --frames 5'
+row gl-version-2.1 6 "offers an older OpenGL" keep 'MESA_GL_VERSION_OVERRIDE=2.1 xo --settings-dir "$S" --frames 5'
+row gl-no-driver 6 "LIBGL_DRIVERS_PATH is /no/such/dri" keep 'LIBGL_DRIVERS_PATH=/no/such/dri xo --settings-dir "$S" --frames 5'
+SCREEN=1280x768x8 row screen-8bit 6 "needs OpenGL 3.3" keep 'xo --settings-dir "$S" --frames 5'
+# The X server killed mid-run: Xlib ends the program with status 1; the settings file is untouched.
+xkilled() {
+  local n=97; while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
+  Xvfb ":$n" -screen 0 1280x768x24 >/dev/null 2>&1 & local xpid=$!
+  sleep 1
+  DISPLAY=":$n" "$GAME" --settings-dir "$S" --frames 100000 & local gpid=$!
+  sleep 4; kill "$xpid"; wait "$gpid"
+}
+row x-server-killed 1 "X connection" keep 'xkilled'
+
+rm -f "$bad/settings-settings-1200mb/"settings.json*
+echo; echo "case                    status  line"; cat "$table"
+if [ "$failed_rows" -ne 0 ]; then fail "$failed_rows cases of the table ended otherwise than they should"; fi

@@ -13,12 +13,13 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
         {
             var sizes = new TheoryData<string, int, int>
             {
-                { "Water", 256, 128 }, { "Sky", 512, 256 }, { "Platform", 512, 64 },
-                { "Key Tile", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 128, 32 },
-                { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 256, 128 }, { "White", 4, 4 }, { "Button", 256, 64 }, { "Spray", 64, 64 }, { "Ring", 256, 64 }, { "Foam", 256, 64 }, { "Sweat", 64, 96 }, { "Confetti", 32, 32 },
+                { "Water", 768, 768 }, { "Sky", 768, 384 }, { "Platform", 1024, 128 },
+                { "Key Tile", 256, 256 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
+                { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
+                { "Button", 256, 64 }, { "Spray", 64, 64 }, { "Ring", 256, 64 }, { "Foam", 256, 64 }, { "Sweat", 64, 96 }, { "Confetti", 32, 32 },
             };
-            // Every animal of the game's animal table is a 256 x 256 player texture.
-            foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 256, 256);
+            // Every animal of the game's animal table is a player texture drawn at 256 and painted at 384.
+            foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 384, 384);
             return sizes;
         }
     }
@@ -107,13 +108,15 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
     [Fact]
     public void Key_tile_is_a_near_white_rounded_square_with_a_darker_lower_lip()
     {
+        // Places as drawn on a 128-pixel tile, found on the texture at whatever size it is painted.
         var t = set.Textures["Key Tile"];
+        int at(int v) => v * t.Width / 128;
         Assert.Equal(0, TextureSet.Alpha(t, 0, 0));
-        Assert.Equal(0, TextureSet.Alpha(t, 127, 127));
-        var centre = TextureSet.Pixel(t, 64, 60);
+        Assert.Equal(0, TextureSet.Alpha(t, t.Width - 1, t.Height - 1));
+        var centre = TextureSet.Pixel(t, at(64), at(60));
         Assert.Equal(255, centre.A);
         Assert.True(Math.Min(centre.R, Math.Min(centre.G, centre.B)) >= 230, $"centre {centre}");
-        var lip = TextureSet.Pixel(t, 64, 122);
+        var lip = TextureSet.Pixel(t, at(64), at(122));
         Assert.Equal(255, lip.A);
         Assert.True(lip.R + lip.G + lip.B < centre.R + centre.G + centre.B - 30, $"lip {lip} vs face {centre}");
     }
@@ -164,9 +167,35 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
     public void Underline_is_white_so_the_game_can_tint_it()
     {
         var t = set.Textures["Underline"];
-        Assert.Equal((255, 255, 255, 255), TextureSet.Pixel(t, 64, 16));
-        Assert.Equal(0, TextureSet.Alpha(t, 0, 16));
-        Assert.Equal(0, TextureSet.Alpha(t, 127, 16));
+        Assert.Equal((255, 255, 255, 255), TextureSet.Pixel(t, t.Width / 2, t.Height / 2));
+        Assert.Equal(0, TextureSet.Alpha(t, 0, t.Height / 2));
+        Assert.Equal(0, TextureSet.Alpha(t, t.Width - 1, t.Height / 2));
+    }
+
+    [Fact]
+    public void The_skys_top_row_and_sides_are_bare_gradient_so_it_can_go_on_past_them()
+    {
+        // Where the window is wider or taller than the picture, the sky's edge texels are stretched out.
+        var t = set.Textures["Sky"];
+        int Brightest(int x0, int y0, int x1, int y1)
+        {
+            int most = 0;
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                {
+                    var p = TextureSet.Pixel(t, x, y);
+                    most = Math.Max(most, p.R + p.G + p.B);
+                }
+            return most;
+        }
+        int zenith = TextureSet.Pixel(t, t.Width / 2, 0).R + TextureSet.Pixel(t, t.Width / 2, 0).G + TextureSet.Pixel(t, t.Width / 2, 0).B;
+        Assert.InRange(Brightest(0, 0, t.Width, 2), zenith - 6, zenith + 6);
+        for (int y = 0; y < t.Height; y += 8)
+        {
+            int middle = Brightest(t.Width / 2, y, t.Width / 2 + 1, y + 1);
+            Assert.InRange(Brightest(0, y, 2, y + 1), 0, Math.Max(middle, zenith) + 40);
+            Assert.InRange(Brightest(t.Width - 2, y, t.Width, y + 1), 0, Math.Max(middle, zenith) + 40);
+        }
     }
 
     [Fact]

@@ -28,6 +28,28 @@ public sealed class RasterTests
         Assert.True(partial > 0);
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(2f, 2f)]
+    [InlineData(3f, 6f)]
+    public void A_finer_canvas_paints_the_same_drawing_with_edges_a_pixel_wide(float sx, float sy)
+    {
+        // The same ellipse in design units, and an outline whose width is in design units too.
+        var c = new Canvas(80, 80, sx, sy);
+        c.FillOutlined(Shape.Ellipse(40.3f, 39.6f, 20f, 12f), Red, 0f, Blue, 3f);
+        var t = c.ToTexture("f");
+        Assert.Equal(((int)(80 * sx), (int)(80 * sy)), (t.Width, t.Height));
+        double covered = 0;
+        for (int i = 3; i < t.Rgba.Length; i += 4) covered += t.Rgba[i] / 255.0;
+        double designArea = Math.PI * 23 * 15;
+        Assert.Equal(designArea, covered / (sx * sy), designArea * 0.03);
+        // Along the middle row, the soft part of the outer edge is at most two pixels on each side.
+        int row = t.Height / 2, partial = 0;
+        for (int x = 0; x < t.Width; x++)
+            if (t.Rgba[(row * t.Width + x) * 4 + 3] is > 0 and < 255) partial++;
+        Assert.InRange(partial, 1, 4);
+    }
+
     [Fact]
     public void Source_over_blends_and_keeps_straight_alpha()
     {

@@ -35,6 +35,24 @@ public class RenderingHelpersTests
     }
 
     [Fact]
+    public void Solid_things_draw_nearest_first_whatever_their_queue_then_in_creation_order()
+    {
+        var r = new MeshRenderer();
+        var items = new List<DrawItem> { new(r, 1000, 9f, 0), new(r, 2000, 1f, 1), new(r, 2000, 4f, 2), new(r, 1000, 4f, 3) };
+
+        items.Sort(DrawOrder.Solid);
+
+        Assert.Equal([1, 2, 3, 0], items.Select(i => i.Order));
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3, 255, 4, 5, 6, 255 }, true)]
+    [InlineData(new byte[] { 1, 2, 3, 255, 4, 5, 6, 254 }, false)]
+    [InlineData(new byte[] { 1, 2, 3, 0 }, false)]
+    public void Only_a_texture_without_a_see_through_pixel_is_solid(byte[] rgba, bool solid) =>
+        Assert.Equal(solid, TextureCache.IsSolid(rgba));
+
+    [Fact]
     public void Hidden_pixels_take_their_visible_neighbours_colour_and_stay_hidden()
     {
         // 4×1: red, hidden, hidden, blue (hidden pixels start black).
@@ -60,6 +78,32 @@ public class RenderingHelpersTests
         {
             Assert.Equal(90, bled[x * 4]);
             Assert.Equal(0, bled[x * 4 + 3]);
+        }
+    }
+
+    [Theory]
+    [InlineData(4, 2, 3)]
+    [InlineData(768, 768, 10)]
+    [InlineData(1024, 128, 11)]
+    [InlineData(1, 1, 1)]
+    public void Mipmaps_go_down_to_one_pixel_each_level_the_average_of_the_one_above(int width, int height, int levels)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 37 % 251);
+        byte[] chain = MipChain.Build(rgba, width, height);
+        Assert.Equal(levels, MipChain.Levels(width, height));
+        int size = 0;
+        for (int w = width, h = height, n = 0; n < levels; n++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) size += w * h * 4;
+        Assert.Equal(size, chain.Length);
+        Assert.Equal(rgba, chain[..rgba.Length]);
+        if (width >= 2 && height >= 2)
+        {
+            // The first texel of level 1 is the rounded mean of the 2 × 2 block it stands for.
+            for (int k = 0; k < 4; k++)
+            {
+                int sum = rgba[k] + rgba[4 + k] + rgba[width * 4 + k] + rgba[width * 4 + 4 + k];
+                Assert.Equal((sum + 2) / 4, chain[rgba.Length + k]);
+            }
         }
     }
 }

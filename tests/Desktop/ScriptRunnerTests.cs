@@ -20,6 +20,10 @@ public class ScriptRunnerTests
                 SceneObject key = scene.CreateObject("UI");
                 scene.CreateObject("Key A", key).LocalPosition = new Vector3(2f, 1f, 0f);
                 scene.CreateObject("Behind").LocalPosition = new Vector3(0f, 0f, 20f);
+                SceneObject label = scene.CreateObject("Hello", key);
+                label.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
+                label.AddComponent(new ScreenLabel { Text = "Hi <color=red>there</color>", Anchor = TextAnchor.MiddleCenter, Enabled = false });
+                scene.CreateObject("Empty", key).AddComponent(new ScreenLabel());
             });
             Headless = new HeadlessHost(scenes, width: 800, height: 480);
             Headless.Start("Stage");
@@ -33,10 +37,13 @@ public class ScriptRunnerTests
 
         public void RequestScreenshot(string path, int line) => Said.Add("shot " + path + " @" + line);
 
-        // The window takes the new size at once here, but never more than 1000 pixels high: a window that refuses.
-        public void RequestResize(int width, int height)
+        // The window takes the new size at once here (at least the minimum, as the real one), but never more
+        // than 1000 pixels high: a window that refuses.
+        public (int Width, int Height) RequestResize(int width, int height, int line)
         {
-            if (height <= 1000) Engine.Screen.SetSize(width, height);
+            WindowSize size = new WindowSize(width, height).AtLeastMinimum();
+            if (size.Height <= 1000) Engine.Screen.SetSize(size.Width, size.Height);
+            return (size.Width, size.Height);
         }
 
         public void WriteLine(string text) => Said.Add(text);

@@ -21,7 +21,12 @@ public class ScriptWaitTests
 
         public void RequestScreenshot(string path, int line) { }
 
-        public void RequestResize(int width, int height) => game.Host.Resize(width, height);
+        public (int Width, int Height) RequestResize(int width, int height, int line)
+        {
+            WindowSize size = new WindowSize(width, height).AtLeastMinimum();
+            game.Host.Resize(size.Width, size.Height);
+            return (size.Width, size.Height);
+        }
 
         public void WriteLine(string text) => Said.Add(text);
     }

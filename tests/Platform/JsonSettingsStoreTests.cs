@@ -40,10 +40,9 @@ public class JsonSettingsStoreTests
         { "truncated", "{\"High Score\": 12"u8.ToArray() },
         { "empty", [] },
         { "an array", "[1, 2]"u8.ToArray() },
-        { "a nested object value", "{\"High Score\": {\"v\": 1}}"u8.ToArray() },
-        { "a float value", "{\"High Score\": 1.5}"u8.ToArray() },
+        { "a name with a lone surrogate escape", "{\"\\udc00\": 1}"u8.ToArray() },
+        { "nested too deeply", [.. "{\"a\": "u8, .. Enumerable.Repeat((byte)'[', 100), .. Enumerable.Repeat((byte)']', 100), .. "}"u8] },
         { "invalid UTF-8", [.. "{\"Name\": \""u8, 0xC3, 0x28, 0xFF, .. "\"}"u8] },
-        { "a lone surrogate escape", "{\"Name\": \"\\ud800\"}"u8.ToArray() },
     };
 
     [Theory]
@@ -90,7 +89,7 @@ public class JsonSettingsStoreTests
         Assert.Contains(folder, error, StringComparison.Ordinal);
         Assert.Equal(43, store.GetInt("High Score", 0));
         Assert.Equal("qwerty", store.GetString("Keyboard Layout", ""));
-        Assert.False(File.Exists(System.IO.Path.Combine(folder, SettingsLocation.FileName + ".tmp")));
+        Assert.False(Directory.Exists(folder));
     }
 
     [Fact]

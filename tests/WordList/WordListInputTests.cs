@@ -22,7 +22,7 @@ public sealed class WordListInputTests : IDisposable
     public static TheoryData<string, string> Unreadable => new()
     {
         { "missing.json", "there is no such file" },
-        { "folder", "the file cannot be opened (no permission, or it is a folder)" },
+        { "folder", "it is a folder, not a file" },
         { "huge.json", "the file is larger than 8 MiB; a word list is a small text file, so this is not one" },
     };
 
@@ -85,7 +85,7 @@ public sealed class WordListInputTests : IDisposable
     }
 
     [Fact]
-    public void Many_problems_on_one_long_line_are_placed_right_without_slowing_down()
+    public void Many_problems_on_one_long_line_are_placed_right_counted_past_the_first_few_hundred_and_quick()
     {
         const int count = 200_000;
         string json = WordListFiles.Words(string.Join(", ", Enumerable.Range(0, count).Select(i => "\"w" + i + "\"")));
@@ -93,8 +93,16 @@ public sealed class WordListInputTests : IDisposable
         WordListReport report = WordListCheck.Check(json, Keys);
         clock.Stop();
 
-        Assert.Equal(count, report.Problems.Count);
-        Assert.Equal(json.IndexOf("\"w199999\"", StringComparison.Ordinal) + 1, report.Problems[^1].Column);
+        Assert.Equal(300, report.Problems.Count);
+        Assert.Equal(count - 300, report.UnlistedWarnings);
+        Assert.Equal(json.IndexOf("\"w299\"", StringComparison.Ordinal) + 1, report.Problems[^1].Column);
+        Assert.Equal("and 199700 more problems (0 errors, 199700 warnings) not listed", report.UnlistedLine);
+
+        // Errors past the listed ones still make the list unplayable.
+        string blanks = WordListFiles.Words(string.Join(", ", Enumerable.Repeat("\" \"", 1000)));
+        WordListReport refused = WordListCheck.Check(blanks, Keys);
+        Assert.True(refused.UnlistedErrors > 0 && refused.Problems.Count == 300, refused.UnlistedLine);
+        Assert.False(refused.IsPlayable);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), clock.Elapsed.ToString());
     }
 }

@@ -7,7 +7,7 @@ using static Raylib_cs.Raylib;
 namespace WordSplash.Baseline;
 
 /// <summary>
-/// Opens the window as the game does (1280×768, resizable, 4× MSAA) but with vsync off, then draws the plan
+/// Opens the window as the game does (1280×768, resizable, no multisampling) but with vsync off, then draws the plan
 /// every frame the way the game's renderer does: a scissored clear, an opaque pass with depth writes and a
 /// transparent pass without, textured quads through rlgl, then the screen images and the labels. Frames are
 /// measured as the game's bench measures them, after a second of warm-up.
@@ -27,7 +27,7 @@ internal static unsafe class BaselineApp
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(plan);
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(Width, Height, "Word Splash baseline");
         if (!IsWindowReady())
         {

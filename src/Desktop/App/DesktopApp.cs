@@ -20,7 +20,8 @@ internal sealed partial class DesktopApp : IScriptHost
     private readonly FrameStats stats = new();
     private readonly List<(string Path, int Line)> screenshots = [];
     private Engine? engine;
-    private JsonSettingsStore? settings;
+    private bool screenshotFailed;
+    private ISettingsStore? settings;
     private LanguageCatalog languages = LanguageCatalog.Default;
 
     private DesktopApp(DesktopOptions options) => this.options = options;
@@ -41,16 +42,22 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
+        // A word list from the command line is read once (a pipe gives its bytes only once): the checker and the
+        // game see the same bytes.
+        byte[]? wordBytes = null;
+        string? wordsProblem = null;
+        if (options.WordsFile != null) wordBytes = WordListCheck.ReadFile(options.WordsFile, out wordsProblem);
         var gameOptions = new GameOptions
         {
             DebugMode = options.Debug,
             WordsFile = options.WordsFile,
+            WordsText = wordBytes == null ? null : WordListCheck.Text(wordBytes),
             Mute = options.Mute,
             SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable),
         };
-        settings = new JsonSettingsStore(options.SettingsDirectory, log);
+        settings = OpenSettings();
         languages = GameSetup.LoadLanguages(gameOptions, log);
-        if (!WordsArePlayable(gameOptions, languages, settings, Console.Error)) return ExitCodes.UnplayableWords;
+        if (!WordsArePlayable(gameOptions, languages, settings, Console.Error, wordBytes, wordsProblem)) return ExitCodes.UnplayableWords;
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
@@ -71,9 +78,15 @@ internal sealed partial class DesktopApp : IScriptHost
             Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
+        string? noGl = GlProbe.Problem(out nint probeConnection);
+        if (noGl != null)
+        {
+            Console.Error.WriteLine(noGl);
+            return ExitCodes.NoOpenGL;
+        }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         // The generated textures and sounds are made on other cores while the window and the font load.
@@ -85,6 +98,7 @@ internal sealed partial class DesktopApp : IScriptHost
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
         InitWindow(size.Width, size.Height, "Word Splash");
+        GlProbe.Release(probeConnection);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailed);
@@ -110,19 +124,25 @@ internal sealed partial class DesktopApp : IScriptHost
     /// is check-words' verdict, so the two never disagree; a playable list starts quietly, its warnings being
     /// check-words' business.
     /// </summary>
-    internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error)
+    /// <param name="wordsBytes">The --words file as already read, or null with <paramref name="wordsProblem"/> saying why; both null: read it here.</param>
+    internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error,
+        byte[]? wordsBytes = null, string? wordsProblem = null)
     {
         WordLanguage language = languages.Resolve(settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty), gameOptions.SystemLanguage);
         string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, language.WordsFile);
         var problems = new StringWriter();
-        if (WordListCheck.Run(wordsFile, languages, language.Id, problems) == 0) return true;
+        bool read = gameOptions.WordsFile != null && (wordsBytes != null || wordsProblem != null);
+        int verdict = read
+            ? WordListCheck.Run(wordsFile, wordsBytes, wordsProblem, languages, language.Id, problems)
+            : WordListCheck.Run(wordsFile, languages, language.Id, problems);
+        if (verdict == 0) return true;
         error.Write(problems.ToString());
         return false;
     }
 
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon)
     {
-        using FontAtlas font = FontAtlas.Load(options.FontFile, FontCharacters.Collect(GameTexts(gameOptions)), log);
+        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions))), log);
         using var renderer = new SceneRenderer(font);
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
@@ -146,7 +166,8 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             engine.Start(options.SceneName);
-            return Loop(engine, renderer, script, icon);
+            int status = Loop(engine, renderer, script, icon);
+            return status == ExitCodes.Ok && screenshotFailed ? ExitCodes.ScreenshotFailed : status;
         }
         catch (ScriptException e)
         {
@@ -155,6 +176,8 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         finally
         {
+            // Whatever a failed write left in memory gets one more try on the way out.
+            engine.Settings.Flush();
             (audio as IDisposable)?.Dispose();
             if (options.Debug) log.Info(stats.Summary());
         }
@@ -163,9 +186,12 @@ internal sealed partial class DesktopApp : IScriptHost
     private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script, WindowIcon icon)
     {
         var input = new DesktopInput();
-        BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) : null;
+        // Scripted runs keep the full resolution, so their screenshots do not depend on the machine's speed.
+        var quality = new QualityGovernor(enabled: renderer.CanReduce && !options.FullResolution && !options.Automated);
+        BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) { Quality = quality } : null;
         int? frameLimit = options.FrameLimit;
         int framesRun = 0;
+        int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
@@ -193,6 +219,15 @@ internal sealed partial class DesktopApp : IScriptHost
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
                 engine.Audio.Update();
+                if (engine.SceneLoads != sceneLoads)
+                {
+                    // A scene switch leaves the whole old scene behind as garbage, and the new one starts under
+                    // a covering fade: collecting now keeps the working set level over hours of play (the
+                    // collector's own budget would let it grow by every game's scene for a long while) and the
+                    // pause falls where nothing moves.
+                    sceneLoads = engine.SceneLoads;
+                    GC.Collect();
+                }
             }
 
             BeginDrawing();
@@ -207,8 +242,14 @@ internal sealed partial class DesktopApp : IScriptHost
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;
-            stats.Record((now - frameStart) * 1000.0 / Stopwatch.Frequency, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
+            double frameMs = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
+            stats.Record(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
             frameStart = now;
+            if (!minimised && quality.Record(frameMs))
+            {
+                renderer.WorldScale = quality.Scale;
+                if (options.Debug) log.Info("Frames run slow or have room again: the world is drawn at " + (int)(quality.Scale * 100) + "% resolution.");
+            }
         }
         return ExitCodes.Ok;
     }
@@ -221,11 +262,11 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             foreach ((string path, int line) in screenshots)
             {
-                string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (dir != null) Directory.CreateDirectory(dir);
-                if (ExportImage(image, path)) continue;
-                if (line > 0) throw new ScriptException(line, "the screenshot " + path + " could not be saved");
-                log.Error("The screenshot " + path + " could not be saved.");
+                string? problem = SaveScreenshot(image, path);
+                if (problem == null) continue;
+                if (line > 0) throw new ScriptException(line, "the screenshot " + path + " could not be saved (" + problem + ")");
+                Console.Error.WriteLine("Word Splash: the screenshot " + path + " could not be saved (" + problem + ").");
+                screenshotFailed = true;
             }
         }
         finally
@@ -235,9 +276,41 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
+    /// <summary>Writes the PNG, making its folder; null when saved, else why not.</summary>
+    private static string? SaveScreenshot(Image image, string path)
+    {
+        try
+        {
+            if (path.Contains('\0', StringComparison.Ordinal)) return "the name holds a NUL character";
+            string full = Path.GetFullPath(path);
+            string? dir = Path.GetDirectoryName(full);
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (Directory.Exists(full)) return "it is a folder";
+            // Made here first, so a place that takes no file says why in our words, not in raylib's warnings.
+            using (new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            return ExportImage(image, full) ? null : "the file cannot be written there";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     public void RequestScreenshot(string path, int line) => screenshots.Add((path, line));
 
-    public void RequestResize(int width, int height) => SetWindowSize(width, height);
+    public (int Width, int Height) RequestResize(int width, int height, int line)
+    {
+        (int w, int h) = WindowLimits.Clamp(width, height, GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor()));
+        if (w != width || h != height)
+        {
+            Console.Error.WriteLine("Word Splash: script " + options.ScriptFile + ", line " + line + ": resize " + width + " " + height +
+                " does not fit this screen; the window is made " + w + " " + h + " instead.");
+        }
+        SetWindowSize(w, h);
+        return (w, h);
+    }
 
     public void WriteLine(string text) => Console.Out.WriteLine(text);
 }

@@ -12,7 +12,8 @@ internal interface IScriptHost
     /// <summary>Saves the picture of the frame about to be drawn.</summary>
     void RequestScreenshot(string path, int line);
 
-    void RequestResize(int width, int height);
+    /// <summary>Resizes the window to that size, or to the nearest one the screen allows; returns the size asked of the window.</summary>
+    (int Width, int Height) RequestResize(int width, int height, int line);
 
     void WriteLine(string text);
 }

@@ -13,7 +13,8 @@ namespace WordSplash.Desktop;
 /// <summary>
 /// One line about a scene object for the automation's "report" command, so checks outside the program can
 /// see what the game shows: where the object is in the window (pixels from the top left) and the state of
-/// the game parts on it.
+/// the game parts on it. <see cref="DescribeLabels"/> lists every label of the scene with the rectangle it
+/// covers, after a line with the main camera's picture, so a check can see that no text runs into another.
 /// </summary>
 internal static class ObjectReport
 {
@@ -39,14 +40,48 @@ internal static class ObjectReport
                 case WordSlider slider: line.Append(Inv($", slide letters {slider.SlideLetters.Count}")); break;
                 case WordLetters row when cam != null: AppendRow(line, row, cam, host.ScreenHeight); break;
                 case ScreenLabel label:
-                    RectF r = label.GetScreenRect(cam);
-                    line.Append(", label \"").Append(label.PlainText).Append('"').Append(label.Enabled ? "" : " (off)")
-                        .Append(Inv($" in {r.X:0} {host.ScreenHeight - r.YMax:0} {r.XMax:0} {host.ScreenHeight - r.Y:0}"));
+                    AppendLabel(line.Append(','), label, cam, host.ScreenHeight);
                     break;
             }
         }
         return line.ToString();
     }
+
+    /// <summary>
+    /// "labels SCENE: picture X0 Y0 X1 Y1", then one "label PATH: ..." line for every label with text on an
+    /// active object (switched off or not, so a blinking prompt counts), in the scene's order. Rectangles are
+    /// window pixels from the top left, left/top edge to right/bottom edge.
+    /// </summary>
+    public static void DescribeLabels(IScriptHost host, Action<string> write)
+    {
+        Scene? scene = host.Engine.ActiveScene;
+        if (scene == null)
+        {
+            write("labels (none)");
+            return;
+        }
+        Camera? cam = scene.MainCamera;
+        RectF p = cam?.PixelRect ?? new RectF(0f, 0f, host.ScreenWidth, host.ScreenHeight);
+        write("labels " + scene.Name + Inv($": picture {p.X:0} {host.ScreenHeight - p.YMax:0} {p.XMax:0} {host.ScreenHeight - p.Y:0}"));
+        var labels = new List<ScreenLabel>();
+        scene.FindAll(labels);
+        foreach (ScreenLabel label in labels)
+        {
+            if (label.PlainText.Length == 0) continue;
+            var line = new StringBuilder("label ").Append(PathOf(label.SceneObject)).Append(':');
+            AppendLabel(line, label, cam, host.ScreenHeight);
+            write(line.ToString());
+        }
+    }
+
+    private static void AppendLabel(StringBuilder line, ScreenLabel label, Camera? cam, int screenHeight)
+    {
+        RectF r = label.GetScreenRect(cam);
+        line.Append(" label \"").Append(label.PlainText).Append('"').Append(label.Enabled ? "" : " (off)")
+            .Append(Inv($" in {r.X:0} {screenHeight - r.YMax:0} {r.XMax:0} {screenHeight - r.Y:0}"));
+    }
+
+    private static string PathOf(SceneObject o) => o.Parent == null ? o.Name : PathOf(o.Parent) + "/" + o.Name;
 
     /// <summary>", letters N in LEFT TOP RIGHT BOTTOM, picture LEFT TOP RIGHT BOTTOM": where the word's letters stand (a letter's full size around each slot) and the main camera's picture.</summary>
     private static void AppendRow(StringBuilder line, WordLetters row, Camera cam, int screenHeight)

@@ -18,6 +18,7 @@ internal enum ScriptCommandKind
     Screenshot,
     Log,
     Report,
+    ReportLabels,
     Sleep,
     Quit,
 }

@@ -76,6 +76,9 @@ internal static class ScriptParser
             case "report":
                 if (rest.Length == 0) throw new ScriptException(line, "report needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.Report) { Text = rest };
+            case "report-labels":
+                Expect(line, word, args, 0, string.Empty);
+                return new ScriptCommand(line, ScriptCommandKind.ReportLabels);
             case "sleep":
                 Expect(line, word, args, 1, "SECONDS");
                 return new ScriptCommand(line, ScriptCommandKind.Sleep) { Seconds = NonNegative(line, args[0]) };

@@ -32,6 +32,7 @@ internal sealed class ScriptRunner
     private int step;
     private Vector2 clickAt;
     private long sleepUntil;
+    private (int Width, int Height) resizeTo;
     private double realStart;
 
     /// <param name="commands">The script.</param>
@@ -92,9 +93,8 @@ internal sealed class ScriptRunner
                 clickAt = ObjectPixel(c, host);
                 break;
             case ScriptCommandKind.Resize:
-                // The window never goes below its minimum, so a smaller size is asked for at the minimum.
-                WindowSize size = new WindowSize(c.Width, c.Height).AtLeastMinimum();
-                host.RequestResize(size.Width, size.Height);
+                // The window never goes below its minimum nor beyond the screen: the host says what it asked for.
+                resizeTo = host.RequestResize(c.Width, c.Height, c.Line);
                 realStart = realSeconds();
                 break;
             case ScriptCommandKind.Log:
@@ -102,6 +102,9 @@ internal sealed class ScriptRunner
                 break;
             case ScriptCommandKind.Report:
                 host.WriteLine(ObjectReport.Describe(c.Text, host));
+                break;
+            case ScriptCommandKind.ReportLabels:
+                ObjectReport.DescribeLabels(host, host.WriteLine);
                 break;
             case ScriptCommandKind.Sleep:
                 sleepUntil = System.Diagnostics.Stopwatch.GetTimestamp() + (long)(c.Seconds * System.Diagnostics.Stopwatch.Frequency);
@@ -154,8 +157,7 @@ internal sealed class ScriptRunner
                 return s < c.Text.Length;
             case ScriptCommandKind.Resize:
                 // The window system may take a while on a busy machine, so giving up takes both frames and time.
-                WindowSize want = new WindowSize(c.Width, c.Height).AtLeastMinimum();
-                bool reached = host.ScreenWidth == want.Width && host.ScreenHeight == want.Height;
+                bool reached = host.ScreenWidth == resizeTo.Width && host.ScreenHeight == resizeTo.Height;
                 if (reached && s > 0) return false;
                 return s < ResizeFrameLimit || realSeconds() - realStart < ResizeSecondsLimit;
             case ScriptCommandKind.Screenshot:

@@ -65,6 +65,9 @@ internal sealed class BenchRun
         census = new DrawCensus(host.Engine.TextMeasurer as GlyphTable ?? throw new InvalidOperationException("the bench needs the window's font"));
     }
 
+    /// <summary>The host's quality steps, reported with the figures.</summary>
+    public QualityGovernor? Quality { get; init; }
+
     /// <summary>Starts a frame's measurement and returns this frame's scripted input.</summary>
     public ScriptInput BeginFrame()
     {
@@ -241,6 +244,11 @@ internal sealed class BenchRun
         using (Process self = Process.GetCurrentProcess())
         {
             report.Figure("peak_working_set_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "0.#");
+        }
+        if (Quality != null)
+        {
+            report.Figure("quality_steps", Quality.Steps, "0");
+            report.Figure("world_scale_final", Quality.Scale);
         }
         if (censusTaken) census.Report(report);
     }

@@ -19,6 +19,9 @@ internal sealed class FrameSeries
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(capacity);
         milliseconds = new double[capacity];
+        // A fresh large array is only address space until it is written: touch every page now, so the run's
+        // resident memory holds the whole series from the start instead of growing with each frame kept.
+        Array.Fill(milliseconds, double.NaN);
     }
 
     /// <summary>Frames recorded, including those past the capacity whose times were not kept.</summary>

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 using WordSplash.Game.Content;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
@@ -12,13 +13,21 @@ internal static class DesktopCommandLine
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var seed = new Option<int?>("--seed") { Description = "Seed of the run's randomness (default: from the clock)", HelpName = "N" };
-        var settingsDir = new Option<string?>("--settings-dir") { Description = "Folder of the settings file (default: " + SettingsLocation.DefaultDirectory() + ")", HelpName = "DIR" };
-        var debug = new Option<bool>("--debug") { Description = "Log each drawn word, the word data summary, and frame statistics at exit" };
-        var frames = new Option<int?>("--frames") { Description = "Render N frames, then exit", HelpName = "N" };
-        frames.Validators.Add(r =>
+        var settingsDir = new Option<string?>("--settings-dir") { Description = "Folder of the settings file (default: " + SettingsLocation.DefaultForHelp() + ")", HelpName = "DIR" };
+        settingsDir.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is int n && n < 1) r.AddError("--frames must be at least 1.");
+            string? v = r.GetValueOrDefault<string?>();
+            if (v != null && (v.Trim().Length == 0 || v.Contains('\0', StringComparison.Ordinal)))
+                r.AddError("--settings-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
         });
+        var debug = new Option<bool>("--debug") { Description = "Log each drawn word, the word data summary, and frame statistics at exit" };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Render N frames, then exit",
+            HelpName = "N",
+            CustomParser = r => ParseOrError<int>(r, "--frames wants a whole number of frames from 1 to " + MaxFrames, static t =>
+                int.TryParse(t, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= MaxFrames ? n : null),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG file", HelpName = "FILE.png" };
         screenshot.Validators.Add(r =>
         {
@@ -44,15 +53,18 @@ internal static class DesktopCommandLine
 
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter switches)" };
         var mute = new Option<bool>("--mute") { Description = "Sound effects off for this run, without changing the stored setting" };
-        var bench = new Option<double?>("--bench") { Description = "Play a scripted game for about SECONDS with vsync off and print performance figures", HelpName = "SECONDS" };
-        bench.Validators.Add(r =>
+        var fullResolution = new Option<bool>("--full-resolution") { Description = "Draw the world at full resolution even when frames run slow" };
+        var bench = new Option<double?>("--bench")
         {
-            if (r.GetValueOrDefault<double?>() is double s && !(s > 0 && s <= 86400)) r.AddError("--bench wants a number of seconds above 0 and at most 86400.");
-        });
+            Description = "Play a scripted game for about SECONDS with vsync off and print performance figures",
+            HelpName = "SECONDS",
+            CustomParser = r => ParseOrError<double>(r, "--bench wants a number of seconds above 0 and at most 86400", static t =>
+                double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && s <= 86400 ? s : null),
+        };
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
-            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, bench,
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
         };
         root.Subcommands.Add(CheckWordsCommand());
         root.Validators.Add(r =>
@@ -63,7 +75,7 @@ internal static class DesktopCommandLine
         root.SetAction(parse => run(new DesktopOptions
         {
             Seed = parse.GetValue(seed) ?? ClockSeed(),
-            SettingsDirectory = parse.GetValue(settingsDir) ?? SettingsLocation.DefaultDirectory(),
+            SettingsDirectory = parse.GetValue(settingsDir),
             Debug = parse.GetValue(debug),
             Frames = parse.GetValue(frames),
             Screenshot = parse.GetValue(screenshot),
@@ -74,6 +86,7 @@ internal static class DesktopCommandLine
             Window = parse.GetValue(window) ?? WindowSize.Default,
             Fullscreen = parse.GetValue(fullscreen),
             Mute = parse.GetValue(mute),
+            FullResolution = parse.GetValue(fullResolution),
             BenchSeconds = parse.GetValue(bench),
         }));
         return root;
@@ -92,6 +105,19 @@ internal static class DesktopCommandLine
         command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, GameSetup.LoadLanguages(new GameOptions(), new ConsoleLog()),
             parse.GetValue(language), Console.Out));
         return command;
+    }
+
+    /// <summary>Highest --frames: about six months at 60 frames a second.</summary>
+    private const int MaxFrames = 1_000_000_000;
+
+    /// <summary>The option's one token read by <paramref name="read"/>, or an error naming what it wants.</summary>
+    private static T? ParseOrError<T>(ArgumentResult r, string wants, Func<string, T?> read)
+        where T : struct
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+        T? value = read(text.Trim());
+        if (value == null) r.AddError(wants + ", not \"" + text + "\".");
+        return value;
     }
 
     private static int ClockSeed() => (int)(DateTime.UtcNow.Ticks & int.MaxValue);

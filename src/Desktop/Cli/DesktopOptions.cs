@@ -4,7 +4,8 @@ namespace WordSplash.Desktop;
 internal sealed record DesktopOptions
 {
     public required int Seed { get; init; }
-    public required string SettingsDirectory { get; init; }
+    /// <summary>The folder given on the command line, or null for the user's default one.</summary>
+    public string? SettingsDirectory { get; init; }
     public bool Debug { get; init; }
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
@@ -15,6 +16,9 @@ internal sealed record DesktopOptions
     public WindowSize Window { get; init; } = WindowSize.Default;
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+
+    /// <summary>Draws the world at full resolution even when frames run slow.</summary>
+    public bool FullResolution { get; init; }
 
     /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
     public double? BenchSeconds { get; init; }

@@ -10,6 +10,15 @@ internal static class DrawOrder
     public static readonly Comparison<DrawItem> Opaque = CompareOpaque;
     public static readonly Comparison<DrawItem> Transparent = CompareTransparent;
 
+    /// <summary>Solid meshes nearest first, whatever their queue: the depth test decides what shows.</summary>
+    public static readonly Comparison<DrawItem> Solid = CompareSolid;
+
+    private static int CompareSolid(DrawItem a, DrawItem b)
+    {
+        int c = a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    }
+
     private static int CompareOpaque(DrawItem a, DrawItem b)
     {
         int c = a.Queue.CompareTo(b.Queue);

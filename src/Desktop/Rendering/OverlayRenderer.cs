@@ -8,25 +8,34 @@ namespace WordSplash.Desktop;
 /// <summary>
 /// Screen labels and screen images over the 3D picture, in creation order. Labels are drawn piece by piece
 /// in their runs' colours from a reused codepoint buffer, so a label drawn every frame allocates nothing.
+/// They are clipped to the main camera's picture, except an image that covers the whole picture (the fader's
+/// cover, one colour): it is drawn over the whole window, so the world in the bars fades with the picture.
 /// </summary>
 internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures)
 {
     private readonly List<LabelChunk> chunks = new(64);
     private int[] codepoints = new int[256];
+    private RectF picture;
+    private bool clipped;
 
     public void Draw(Scene scene, Camera? main, int screenHeight)
     {
-        // Labels and images belong to the main camera's part of the screen: images scaled by the width can
-        // reach past it into the letterbox or pillarbox bars, which stay black.
-        bool clip = main != null;
-        if (clip)
+        // Labels and images belong to the main camera's part of the screen: images such as the menu's bands
+        // reach past it, and the bars beside it take no touches, so nothing is drawn there.
+        clipped = main != null;
+        if (clipped)
         {
-            RectF r = main!.PixelRect;
-            int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
-            BeginScissorMode(x, screenHeight - (y + h), w, h);
+            picture = main!.PixelRect;
+            Clip(screenHeight);
         }
         DrawAll(scene, main, screenHeight);
-        if (clip) EndScissorMode();
+        if (clipped) EndScissorMode();
+    }
+
+    private void Clip(int screenHeight)
+    {
+        int x = (int)MathF.Round(picture.X), y = (int)MathF.Round(picture.Y), w = (int)MathF.Round(picture.Width), h = (int)MathF.Round(picture.Height);
+        BeginScissorMode(x, screenHeight - (y + h), w, h);
     }
 
     private void DrawAll(Scene scene, Camera? main, int screenHeight)
@@ -98,16 +107,22 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
     private void DrawImage(ScreenImage image, Camera? main, int screenHeight)
     {
         RectF r = image.GetScreenRect(main);
-        var dest = new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
         Color tint = RaylibColors.From(image.DrawnColor);
         if (tint.A == 0) return;
+        // A cover of the whole picture (the fader's) covers the whole window, bars included.
+        bool cover = clipped && r.X <= picture.X && r.Y <= picture.Y && r.XMax >= picture.XMax && r.YMax >= picture.YMax;
+        var dest = cover ? new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight()) : new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
+        if (cover) EndScissorMode();
         if (image.Texture == null)
         {
             DrawRectangleRec(dest, tint);
-            return;
         }
-        Raylib_cs.Texture2D tex = textures.Get(image.Texture);
-        DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
+        else
+        {
+            Raylib_cs.Texture2D tex = textures.Get(image.Texture);
+            DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
+        }
+        if (cover) Clip(screenHeight);
     }
 
     private int FillCodepoints(string text, int start, int length)

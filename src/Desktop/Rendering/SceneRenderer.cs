@@ -11,16 +11,24 @@ namespace WordSplash.Desktop;
 /// Draws the active scene as its drawing model says, with no garbage per frame. Each camera on an active
 /// object, in creation order, clears its viewport (a main camera clears colour and depth to its background,
 /// any other only depth, so it draws over) and draws every visible renderer: opaque queues first with depth
-/// writes, then transparent ones back to front without. After all cameras, screen labels and screen images
-/// go on top in creation order, so a fader made last covers everything.
+/// writes (the solid meshes among them first, nearest first, unblended), then transparent ones back to front
+/// without. When <see cref="WorldScale"/> is below 1 the main camera's world is drawn smaller and scaled up,
+/// its letters sharp over it. After all cameras, screen labels and screen images go on top in creation
+/// order, so a fader made last covers everything. Before the cameras, the world marked to go on past the
+/// picture is drawn in the bars (<see cref="BarBackdrop"/>).
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly FontAtlas font;
     private readonly TextureCache textures = new();
     private readonly Shader? alphaCut;
+    private readonly (Shader Shader, int RectLocation)? depthTested;
+    private readonly WorldTarget world = new();
     private readonly OverlayRenderer overlay;
+    private readonly BarBackdrop bars;
     private readonly DrawList drawList = new();
+    private readonly List<DrawItem> solid = new(64);
+    private readonly List<DrawItem> opaque = new(256);
     private readonly List<GlyphQuad> glyphs = new(256);
     private readonly uint white;
 
@@ -28,9 +36,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.font = font;
         alphaCut = AlphaCutShader.Load();
+        depthTested = AlphaCutShader.LoadDepthTested();
         white = Rlgl.GetTextureIdDefault();
         overlay = new OverlayRenderer(font, textures);
+        bars = new BarBackdrop(textures);
+        WarmUpReduced();
     }
+
+    /// <summary>
+    /// Goes once through every call the lower resolution makes, so the first frame that steps down (often in
+    /// the middle of play) binds nothing new and allocates nothing.
+    /// </summary>
+    private void WarmUpReduced()
+    {
+        if (depthTested is not (Shader shader, int rectLocation) || !world.Ensure(16, 16)) return;
+        BeginTextureMode(world.Target);
+        ClearBackground(Color.Black);
+        EndTextureMode();
+        Rlgl.DisableColorBlend();
+        DrawTexturePro(world.Target.Texture, new Rectangle(0, 0, 16, -16), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        BeginShaderMode(shader);
+        var rect = new Vector4(0, 0, 1f / 16, 1f / 16);
+        SetShaderValue(shader, rectLocation, &rect, ShaderUniformDataType.Vec4);
+        Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
+        Rlgl.EnableTexture(world.DepthTexture);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        EndShaderMode();
+        world.Release();
+    }
+
+    /// <summary>Whether the world can be drawn at a lower resolution (false on a GL that cannot build the shader for it).</summary>
+    public bool CanReduce => depthTested != null;
 
     /// <summary>Whether glyph and sprite corners are cut by the shader (false on a GL that cannot build it).</summary>
     public bool CutsAlpha => alphaCut != null;
@@ -40,6 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         ClearBackground(Color.Black);
         if (scene == null) return;
         Camera? main = scene.MainCamera;
+        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut);
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
@@ -55,45 +95,102 @@ internal sealed unsafe class SceneRenderer : IDisposable
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
         int w = (int)MathF.Round(px.XMax) - x, h = (int)MathF.Round(px.YMax) - y;
         if (w <= 0 || h <= 0) return;
-
-        // Scissored clear of just this viewport; the letterbox bars stay black.
-        BeginScissorMode(x, screenHeight - (y + h), w, h);
-        if (!isMain) Rlgl.ColorMask(false, false, false, false);
-        ClearBackground(RaylibColors.From(cam.Background));
-        if (!isMain) Rlgl.ColorMask(true, true, true, true);
-        EndScissorMode();
+        float sx = (float)GetRenderWidth() / Math.Max(1, screenWidth), sy = (float)GetRenderHeight() / Math.Max(1, screenHeight);
+        int vx = (int)(x * sx), vy = (int)(y * sy), vw = (int)(w * sx), vh = (int)(h * sy);
 
         Vector3 camPos = cam.Position;
         Quaternion camRot = cam.SceneObject.WorldRotation;
         Matrix4x4 projection = CameraMatrices.Projection(cam.FieldOfView, (float)w / h, cam.NearClip, cam.FarClip);
         Matrix4x4 view = CameraMatrices.View(camPos, camRot);
+        Collect(scene, camPos);
+        Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
 
+        // A slow machine draws the main camera's world into a smaller picture and scales it up, which costs
+        // about one full-window layer whatever the world holds. Its letters (key letters, the word) are
+        // drawn after that at full resolution, so text stays sharp, tested against the small picture's depth
+        // so the water still hides what sinks into it.
+        int tw = (int)MathF.Ceiling(vw * WorldScale), th = (int)MathF.Ceiling(vh * WorldScale);
+        bool reduced = isMain && WorldScale < 1f && depthTested != null && tw >= 16 && th >= 16 && world.Ensure(tw, th);
+        if (reduced)
+        {
+            Rlgl.DrawRenderBatchActive();
+            BeginTextureMode(world.Target);
+            ClearBackground(RaylibColors.From(cam.Background));
+            BeginCamera(projection, view, 0, 0, tw, th);
+            DrawOpaque(right, up);
+            if (alphaCut is Shader cut) BeginShaderMode(cut);
+            DrawTransparent(right, up, Letters.Without);
+            if (alphaCut != null) EndShaderMode();
+            EndCamera();
+            EndTextureMode();
+            // Scaled up into the viewport as it is, no blending: it covers every pixel of it.
+            Rlgl.DisableColorBlend();
+            var source = new Rectangle(0, 0, tw, -th);
+            var dest = new Rectangle(x, screenHeight - (y + h), w, h);
+            DrawTexturePro(world.Target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+
+            BeginCamera(projection, view, vx, vy, vw, vh);
+            Rlgl.DisableDepthTest();
+            (Shader shader, int rectLocation) = depthTested!.Value;
+            BeginShaderMode(shader);
+            var rect = new Vector4(vx, vy, 1f / vw, 1f / vh);
+            SetShaderValue(shader, rectLocation, &rect, ShaderUniformDataType.Vec4);
+            Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
+            Rlgl.EnableTexture(world.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+            DrawTransparent(right, up, Letters.Only);
+            Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
+            Rlgl.DisableTexture();
+            Rlgl.ActiveTextureSlot(0);
+            EndShaderMode();
+            EndCamera();
+        }
+        else
+        {
+            // Scissored clear of just this viewport; the bars keep what was drawn there.
+            BeginScissorMode(x, screenHeight - (y + h), w, h);
+            if (!isMain) Rlgl.ColorMask(false, false, false, false);
+            ClearBackground(RaylibColors.From(cam.Background));
+            if (!isMain) Rlgl.ColorMask(true, true, true, true);
+            EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            BeginCamera(projection, view, vx, vy, vw, vh);
+            DrawOpaque(right, up);
+            if (alphaCut is Shader s) BeginShaderMode(s);
+            DrawTransparent(right, up, Letters.With);
+            if (alphaCut != null) EndShaderMode();
+            EndCamera();
+        }
+        solid.Clear();
+        opaque.Clear();
+        drawList.Clear();
+    }
+
+    /// <summary>The share of the full resolution the world is drawn at (1 = all of it); its letters stay sharp.</summary>
+    public float WorldScale { get; set; } = 1f;
+
+    private static void BeginCamera(in Matrix4x4 projection, in Matrix4x4 view, int vx, int vy, int vw, int vh)
+    {
         Rlgl.DrawRenderBatchActive();
-        float sx = (float)GetRenderWidth() / Math.Max(1, screenWidth), sy = (float)GetRenderHeight() / Math.Max(1, screenHeight);
-        Rlgl.Viewport((int)(x * sx), (int)(y * sy), (int)(w * sx), (int)(h * sy));
+        Rlgl.Viewport(vx, vy, vw, vh);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&projection);
+        Matrix4x4 p = projection, v = view;
+        Rlgl.MultMatrixf((float*)&p);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.MultMatrixf((float*)&v);
         Rlgl.EnableDepthTest();
         // Quads are seen from both sides: the game mirrors sprites with a negative scale.
         Rlgl.DisableBackfaceCulling();
-        if (alphaCut is Shader s) BeginShaderMode(s);
+    }
 
-        drawList.Collect(scene, camPos);
-        List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;
-        Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
-        for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
+    private static void EndCamera()
+    {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparent.Count; i++) DrawRenderer(transparent[i].Renderer, right, up);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
-
-        if (alphaCut != null) EndShaderMode();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -102,7 +199,77 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
-        drawList.Clear();
+    }
+
+    /// <summary>
+    /// The opaque queues with depth writes. Solid meshes go first, nearest first, with plain shading and no
+    /// blending: each writes every pixel it covers, so what stands behind them fails the depth test before
+    /// it is shaded at all. The other opaque ones follow in queue order through the alpha cut.
+    /// </summary>
+    private void DrawOpaque(Vector3 right, Vector3 up)
+    {
+        if (solid.Count > 0)
+        {
+            Rlgl.DisableColorBlend();
+            for (int i = 0; i < solid.Count; i++) DrawRenderer(solid[i].Renderer, right, up);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        if (opaque.Count == 0) return;
+        if (alphaCut is Shader s) BeginShaderMode(s);
+        for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
+        Rlgl.DrawRenderBatchActive();
+        if (alphaCut != null) EndShaderMode();
+    }
+
+    private enum Letters
+    {
+        With,
+        Without,
+        Only,
+    }
+
+    /// <summary>The transparent queues back to front, without depth writes, through whatever shader is on.</summary>
+    private void DrawTransparent(Vector3 right, Vector3 up, Letters letters)
+    {
+        Rlgl.DisableDepthMask();
+        List<DrawItem> transparent = drawList.Transparent;
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            Renderer r = transparent[i].Renderer;
+            if (letters == Letters.With || (r is TextMesh) == (letters == Letters.Only)) DrawRenderer(r, right, up);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>The draw list, with the solid meshes of its opaque pass taken out to go first, nearest first.</summary>
+    private void Collect(Scene scene, Vector3 camPos)
+    {
+        drawList.Collect(scene, camPos);
+        solid.Clear();
+        opaque.Clear();
+        List<DrawItem> all = drawList.Opaque;
+        for (int i = 0; i < all.Count; i++)
+        {
+            DrawItem item = all[i];
+            if (IsSolid(item.Renderer, item.Renderer.Material))
+                solid.Add(item with { Distance = Vector3.DistanceSquared(camPos, item.Renderer.SceneObject.WorldPosition) });
+            else
+                opaque.Add(item);
+        }
+        if (solid.Count > 1) solid.Sort(DrawOrder.Solid);
+    }
+
+    /// <summary>
+    /// A mesh of an opaque queue whose colour and texture leave nothing to see through: drawing it needs no
+    /// blending, and drawing it before what it hides changes nothing but the work.
+    /// </summary>
+    private bool IsSolid(Renderer r, Material m)
+    {
+        if (r is not MeshRenderer || m.Color.A < 1f) return false;
+        if (m.MainTexture is GameTexture t) textures.Get(t);
+        return TextureCache.IsSolid(m.MainTexture);
     }
 
     private void DrawRenderer(Renderer r, Vector3 camRight, Vector3 camUp)
@@ -166,6 +333,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        world.Dispose();
         if (alphaCut is Shader s) UnloadShader(s);
+        if (depthTested is (Shader d, _)) UnloadShader(d);
     }
 }

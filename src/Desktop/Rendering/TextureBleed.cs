@@ -12,6 +12,15 @@ internal static class TextureBleed
     {
         ArgumentNullException.ThrowIfNull(rgba);
         byte[] result = (byte[])rgba.Clone();
+        BleedInPlace(result, width, height);
+        return result;
+    }
+
+    /// <summary>Bleeds the first width × height pixels of the buffer where they stand.</summary>
+    public static void BleedInPlace(byte[] result, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        byte[] rgba = result;
         var known = new bool[width * height];
         bool anyHidden = false;
         for (int i = 0; i < known.Length; i++)
@@ -19,7 +28,7 @@ internal static class TextureBleed
             known[i] = rgba[i * 4 + 3] != 0;
             anyHidden |= !known[i];
         }
-        if (!anyHidden) return result;
+        if (!anyHidden) return;
         var next = new bool[known.Length];
         for (int pass = 0; pass < Passes; pass++)
         {
@@ -58,6 +67,5 @@ internal static class TextureBleed
             (known, next) = (next, known);
             if (!changed) break;
         }
-        return result;
     }
 }

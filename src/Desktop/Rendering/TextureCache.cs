@@ -5,38 +5,70 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace WordSplash.Desktop;
 
-/// <summary>Uploads game textures on first use and keeps the GPU copy in the texture's host slot.</summary>
+/// <summary>
+/// Uploads game textures on first use, with their mipmaps, and keeps the GPU copy in the texture's host slot.
+/// The pixels are bled and their mipmaps made beforehand on worker threads where possible (<see cref="Prepare"/>),
+/// so the first frame only hands them to the driver.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    // Bled pixels made ahead of time on worker threads, so the first frame only uploads.
+    // Bled pixels and their mipmaps, made ahead of time on worker threads.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameTexture, byte[]> prepared = new();
 
     private readonly List<GameTexture> uploaded = [];
 
-    /// <summary>Bleeds a texture's pixels now (any thread), ready for its upload.</summary>
+    /// <summary>Bleeds a texture's pixels and makes its mipmaps now (any thread), ready for its upload.</summary>
     public static void Prepare(GameTexture? texture)
     {
-        if (texture != null) prepared.GetValue(texture, t => TextureBleed.Bleed(t.Rgba, t.Width, t.Height));
+        if (texture != null) prepared.GetValue(texture, Chain);
+    }
+
+    private static byte[] Chain(GameTexture t)
+    {
+        byte[] chain = MipChain.WithRoom(t.Rgba, t.Width, t.Height);
+        TextureBleed.BleedInPlace(chain, t.Width, t.Height);
+        MipChain.FillLevels(chain, t.Width, t.Height);
+        return chain;
     }
 
     public RlTexture Get(GameTexture texture)
     {
         if (texture.HostData is GpuTexture gpu) return gpu.Handle;
-        byte[] pixels = prepared.TryGetValue(texture, out byte[]? bled) ? bled : TextureBleed.Bleed(texture.Rgba, texture.Width, texture.Height);
+        byte[] pixels = prepared.TryGetValue(texture, out byte[]? chain) ? chain : Chain(texture);
         prepared.Remove(texture);
         RlTexture handle;
         fixed (byte* p = pixels)
         {
-            var image = new Image { Data = p, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image
+            {
+                Data = p,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = MipChain.Levels(texture.Width, texture.Height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
             handle = LoadTextureFromImage(image);
         }
-        GenTextureMipmaps(ref handle);
-        SetTextureFilter(handle, TextureFilter.Trilinear);
+        // One bilinear lookup in the nearest mipmap level: as smooth as blending two levels at the sizes the
+        // game draws, and about a fifth less work per pixel for a software rasteriser.
+        SetTextureFilter(handle, TextureFilter.Bilinear);
         SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        texture.HostData = new GpuTexture(handle);
+        texture.HostData = new GpuTexture(handle, IsSolid(texture.Rgba));
         uploaded.Add(texture);
         return handle;
     }
+
+    /// <summary>Whether a texture holds no pixel that is not fully opaque.</summary>
+    public static bool IsSolid(byte[] rgba)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
+    }
+
+    /// <summary>Whether a texture was uploaded as fully opaque (null is rlgl's white texture, which is).</summary>
+    public static bool IsSolid(GameTexture? texture) => texture == null || texture.HostData is GpuTexture { Solid: true };
 
     public void Dispose()
     {

@@ -45,16 +45,32 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         ArgumentNullException.ThrowIfNull(log);
+        // Each file is read once (a pipe works) and checked before raylib's loader, which crashes on a damaged one.
+        var files = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
+        string? problem = null;
+        byte[]? Bytes(string path)
+        {
+            if (files.TryGetValue(path, out byte[]? known)) return known;
+            byte[]? data = BoundedFile.Read(path, MaxFontBytes, "it is larger than 64 MiB", out problem);
+            if (data != null && (problem = FontFileCheck.Problem(data)) != null) data = null;
+            files[path] = data;
+            return data;
+        }
+
         // The font asked for comes first; one that lacks a script the game shows gives way to the next found.
         var candidates = new List<string>();
-        if (explicitFile != null) candidates.Add(explicitFile);
+        if (explicitFile != null)
+        {
+            if (Bytes(explicitFile) != null) candidates.Add(explicitFile);
+            else log.Error("Font " + explicitFile + " cannot be used (" + problem + "); using the next font found.");
+        }
         foreach (string path in FontLocator.Candidates())
             if (!candidates.Contains(path)) candidates.Add(path);
         var tried = new HashSet<string>();
-        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), FontCoverage.Read, codepoints, log) is string path)
+        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), p => Bytes(p) is byte[] b ? FontCoverage.Read(b) : null, codepoints, log) is string path)
         {
             tried.Add(path);
-            FontAtlas? f = TryLoad(path, codepoints);
+            FontAtlas? f = Bytes(path) is byte[] data ? TryLoad(path, data, codepoints) : null;
             if (f != null) return f;
             log.Error("Font " + path + " cannot be loaded; trying the next one.");
         }
@@ -64,10 +80,13 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     private static FontAtlas BuiltIn() => new(GetFontDefault(), owned: false, "raylib built-in");
 
-    private static FontAtlas? TryLoad(string path, int[] codepoints)
+    /// <summary>The largest font file we read; the biggest system fonts (whole CJK sets) are a few tens of MB.</summary>
+    private const int MaxFontBytes = 64 * 1024 * 1024;
+
+    private static FontAtlas? TryLoad(string path, byte[] data, int[] codepoints)
     {
-        if (!File.Exists(path)) return null;
-        Font f = LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        string type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
+        Font f = LoadFontFromMemory(type, data, AtlasSize, codepoints, codepoints.Length);
         // raylib hands back an empty font, or its own built-in one, when the file is not a font it reads.
         if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id) return null;
         GenTextureMipmaps(ref f.Texture);

@@ -40,7 +40,10 @@ public sealed class GameContent
         ArgumentNullException.ThrowIfNull(language);
         string path = Options.WordsFile ?? Path.Combine(Options.DataDirectory, language.WordsFile);
         if (lists.TryGetValue(path, out var list)) return list;
-        TextAsset? words = GameSetup.ReadData(path, log);
+        // A list from the command line was read once by the host (a pipe gives its bytes only once).
+        TextAsset? words = Options.WordsFile != null && Options.WordsText != null
+            ? new TextAsset(Path.GetFileName(Options.WordsFile), Options.WordsText)
+            : GameSetup.ReadData(path, log);
         LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
         lists[path] = (words, rules);
         return (words, rules);

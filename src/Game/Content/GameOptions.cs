@@ -9,6 +9,9 @@ public sealed class GameOptions
     /// <summary>Another word data file to play with, in the same format.</summary>
     public string? WordsFile { get; init; }
 
+    /// <summary>The text of <see cref="WordsFile"/> when the host has read it already (a pipe can be read only once); else the file is read.</summary>
+    public string? WordsText { get; init; }
+
     /// <summary>Writes each drawn word and the word data summary to the info log.</summary>
     public bool DebugMode { get; init; }
 

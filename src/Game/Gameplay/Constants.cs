@@ -75,6 +75,8 @@ public static class Constants
     public const int SCORE_LETTER = 10;
     public const int SLIDE_LETTER_COUNT = 10;
     public const int LETTER_COUNT = 12;
+    /// <summary>The most characters of a category title the status line shows (a longer one is cut there).</summary>
+    public const int TITLE_MAX_CHARS = 48;
 
     /// <summary>The orange of the letters shown after a lost game: E86524FF.</summary>
     public static readonly Color4 LETTER_MISSING_COLOR = new(0.9098039f, 0.39607844f, 0.14117648f, 1.0f);

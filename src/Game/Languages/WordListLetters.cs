@@ -11,17 +11,14 @@ public static class WordListLetters
     /// <summary>The list's own rules, or null when it sets none (or is no JSON the game reads).</summary>
     public static LetterRules? Read(string listText)
     {
-        JsonNode? letters = Root(listText)?["letters"];
+        JsonNode? letters = JsonReader.ParseMember(listText, "letters");
         return letters != null && letters.IsObject ? LetterRules.Read(letters) : null;
     }
 
     /// <summary>The language id the list names, or null.</summary>
     public static string? Language(string listText)
     {
-        JsonNode? language = Root(listText)?["language"];
+        JsonNode? language = JsonReader.ParseMember(listText, "language");
         return language != null && language.IsString && language.AsText().Trim().Length > 0 ? language.AsText().Trim() : null;
     }
-
-    // The list's own problems are the word data's and the checker's to report.
-    private static JsonNode? Root(string text) => JsonReader.Parse(text, new CaptureLog());
 }

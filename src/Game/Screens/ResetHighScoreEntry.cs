@@ -12,7 +12,8 @@ public sealed class ResetHighScoreEntry : MenuAction
 
     public override void Act(WordMenu menu)
     {
-        menu.Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, 0);
+        // The one write that may lower a high score another window stored: the player asked for it.
+        menu.Engine.Settings.ResetInt(Constants.PREF_HIGH_SCORE, 0);
         menu.SetItemText(ID, menu.Texts.MenuHighScoreResetText);
     }
 }

@@ -95,6 +95,18 @@ public sealed class WordData : Component
         return result;
     }
 
+    /// <summary>
+    /// A title longer than the status line can show is cut at <see cref="Constants.TITLE_MAX_CHARS"/> characters
+    /// (never inside a surrogate pair): a runaway title would otherwise be laid out and drawn in full every frame.
+    /// </summary>
+    internal static string Shorten(string title)
+    {
+        if (title.Length <= Constants.TITLE_MAX_CHARS) return title;
+        int cut = Constants.TITLE_MAX_CHARS;
+        if (char.IsHighSurrogate(title[cut - 1])) cut--;
+        return title[..cut].TrimEnd();
+    }
+
     private void LoadData()
     {
         items.Clear();
@@ -113,7 +125,7 @@ public sealed class WordData : Component
                 var item = new WordDataItem
                 {
                     id = id,
-                    title = WordText.Name(category["title"]?.AsText() ?? string.Empty),
+                    title = Shorten(WordText.Name(category["title"]?.AsText() ?? string.Empty)),
                 };
                 JsonNode? words = category["words"];
                 int count = words?.Count ?? 0;

@@ -59,6 +59,17 @@ public static class WordListCheck
     public static int Run(string path, string keyboardJsonPath, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(path);
+        byte[]? bytes = ReadFile(path, out string? readProblem);
+        return Run(path, bytes, readProblem, keyboardJsonPath, output);
+    }
+
+    /// <summary>
+    /// The same for a file already read with <see cref="ReadFile"/> (a pipe can be read only once, so the
+    /// game checks and plays the same bytes): <paramref name="bytes"/> null with the reason it could not be read.
+    /// </summary>
+    public static int Run(string path, byte[]? bytes, string? readProblem, string keyboardJsonPath, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(keyboardJsonPath);
         ArgumentNullException.ThrowIfNull(output);
         IReadOnlySet<char> keys;
@@ -72,10 +83,9 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, "the keyboard layouts cannot be read: " + e.Message, true).Format(keyboardJsonPath));
             return 1;
         }
-        byte[]? bytes = WordListFile.Read(path, out string? readProblem);
         if (bytes == null)
         {
-            output.WriteLine(new WordListProblem(0, 0, readProblem!, true).Format(path));
+            output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
         return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output);
@@ -89,12 +99,19 @@ public static class WordListCheck
     public static int Run(string path, LanguageCatalog languages, string? languageId, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(path);
+        byte[]? bytes = ReadFile(path, out string? readProblem);
+        return Run(path, bytes, readProblem, languages, languageId, output);
+    }
+
+    /// <summary>The same for a file already read with <see cref="ReadFile"/>: <paramref name="bytes"/> null with the reason it could not be read.</summary>
+    public static int Run(string path, byte[]? bytes, string? readProblem, LanguageCatalog languages, string? languageId, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(languages);
         ArgumentNullException.ThrowIfNull(output);
-        byte[]? bytes = WordListFile.Read(path, out string? readProblem);
         if (bytes == null)
         {
-            output.WriteLine(new WordListProblem(0, 0, readProblem!, true).Format(path));
+            output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
         if (languageId != null && languages.Find(languageId) == null)
@@ -124,10 +141,22 @@ public static class WordListCheck
     {
         WordListReport report = Check(bytes, alphabet);
         foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
+        if (report.Unlisted > 0) output.WriteLine(report.UnlistedLine);
         if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
         output.WriteLine(report.Summary);
         output.WriteLine(report.Verdict);
         return report.IsPlayable ? 0 : 1;
+    }
+
+    /// <summary>A word list's bytes, read once and never more than <see cref="MaxBytes"/>; null and a line for the user when not.</summary>
+    public static byte[]? ReadFile(string path, out string? problem) => WordListFile.Read(path, out problem);
+
+    /// <summary>The text of a word list's bytes, without a byte order mark.</summary>
+    public static string Text(byte[] utf8)
+    {
+        ArgumentNullException.ThrowIfNull(utf8);
+        ReadOnlySpan<byte> span = utf8;
+        return Encoding.UTF8.GetString(span.StartsWith(Bom) ? span[Bom.Length..] : span);
     }
 
     private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt)
@@ -141,7 +170,7 @@ public static class WordListCheck
         if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
         var findings = new WordListFindings(new WordListPositions(utf8));
         (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
-        return new WordListReport(findings.ToProblems(), categories, words) { Alphabet = alphabet };
+        return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings) { Alphabet = alphabet };
     }
 
     /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>

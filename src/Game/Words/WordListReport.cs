@@ -3,14 +3,29 @@ namespace WordSplash.Game.Words;
 /// <summary>What a check of a word list found, in file order, and what the game would load from it.</summary>
 public sealed class WordListReport
 {
-    public WordListReport(IReadOnlyList<WordListProblem> problems, int categoryCount, int wordCount)
+    public WordListReport(IReadOnlyList<WordListProblem> problems, int categoryCount, int wordCount, int unlistedErrors = 0, int unlistedWarnings = 0)
     {
         Problems = problems;
         CategoryCount = categoryCount;
         WordCount = wordCount;
+        UnlistedErrors = unlistedErrors;
+        UnlistedWarnings = unlistedWarnings;
     }
 
+    /// <summary>The problems listed, at most a few hundred.</summary>
     public IReadOnlyList<WordListProblem> Problems { get; }
+
+    /// <summary>Errors past the listed problems, counted only.</summary>
+    public int UnlistedErrors { get; }
+
+    /// <summary>Warnings past the listed problems, counted only.</summary>
+    public int UnlistedWarnings { get; }
+
+    public int Unlisted => UnlistedErrors + UnlistedWarnings;
+
+    /// <summary>For example "and 12034 more problems (12000 errors, 34 warnings) not listed".</summary>
+    public string UnlistedLine => "and " + Unlisted.ToString(System.Globalization.CultureInfo.InvariantCulture) + " more problems (" +
+        Count(UnlistedErrors, "error") + ", " + Count(UnlistedWarnings, "warning") + ") not listed";
 
     /// <summary>The keys and letter rules the list was checked against, its own rules included.</summary>
     public WordListAlphabet Alphabet { get; init; } = new(new HashSet<char>(), Languages.LetterRules.English);
@@ -21,7 +36,7 @@ public sealed class WordListReport
     /// <summary>The words the game would load from those categories, bad ones included.</summary>
     public int WordCount { get; }
 
-    public bool IsPlayable => !Problems.Any(p => p.IsError);
+    public bool IsPlayable => UnlistedErrors == 0 && !Problems.Any(p => p.IsError);
 
     /// <summary>For example "612 words in 24 categories".</summary>
     public string Summary => Count(WordCount, "word") + " in " + Count(CategoryCount, "category", "categories");

@@ -90,6 +90,11 @@ internal static class WordListRules
         if (category.Title is not WordListEntry title) findings.Error(category.Id.Offset, name + " has no \"title\"");
         else if (!title.IsString) findings.Error(title.Offset, "the title of " + name + " must be text in quotes, not " + title.KindName);
         else if (WordText.Name(title.Text).Length == 0) findings.Error(title.Offset, "the title of " + name + " is blank");
+        else if (WordText.Name(title.Text).Length > Constants.TITLE_MAX_CHARS)
+        {
+            findings.Warning(title.Offset, "the title of " + name + " has " + WordText.Name(title.Text).Length.ToString(CultureInfo.InvariantCulture)
+                + " characters; the game shows only the first " + Constants.TITLE_MAX_CHARS.ToString(CultureInfo.InvariantCulture));
+        }
 
         if (category.Words is not WordListEntry words)
         {

@@ -6,9 +6,9 @@ namespace WordSplash.Platform;
 /// 2. first-frame hooks that are due run (objects made from templates during the last frame);
 /// 3. every component's frame step, in creation order;
 /// 4. the sequence pass;
-/// 5. the frame boundary: destroyed objects end, then a requested scene load happens (the old scene ends
-///    with all its objects and sequences; the new one is built, then all its creation hooks, then all its
-///    first-frame hooks run).
+/// 5. the frame boundary: destroyed objects end, then a requested scene load happens (settings a failed
+///    write left in memory are written again, the old scene ends with all its objects and sequences; the
+///    new one is built, then all its creation hooks, then all its first-frame hooks run).
 /// The host fills <see cref="Input"/> before the call and draws <see cref="ActiveScene"/> after it.
 /// </summary>
 public sealed class Engine
@@ -86,6 +86,7 @@ public sealed class Engine
             Log.Error("Scene \"" + name + "\" is not in the scene list.");
             return;
         }
+        Settings.Flush();
         ActiveScene?.End();
         var scene = new Scene(this, name);
         ActiveScene = scene;

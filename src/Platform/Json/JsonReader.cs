@@ -50,6 +50,30 @@ public static class JsonReader
         }
     }
 
+    /// <summary>
+    /// The first member of that name of the text's top-level object, read as <see cref="Parse(string?, ILog, string)"/>
+    /// would read it; null when the text is no JSON object or has no such member. Only that member becomes a
+    /// node: a large file's other members (a word list's thousands of words) are passed over, not built.
+    /// </summary>
+    public static JsonNode? ParseMember(string? text, string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (text == null || !StartsLikeJson(text)) return null;
+        try
+        {
+            ReadOnlyMemory<char> json = text.Length > 0 && text[0] == '\uFEFF' ? text.AsMemory(1) : text.AsMemory();
+            using JsonDocument doc = JsonDocument.Parse(json, Options);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+                if (p.NameEquals(name)) return JsonNode.From(p.Value);
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The reader's own words for a broken text, with line and byte counted from 1.</summary>
     public static string Describe(JsonException e, string source)
     {

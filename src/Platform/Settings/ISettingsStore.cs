@@ -8,4 +8,13 @@ public interface ISettingsStore
     void SetInt(string key, int value);
     void SetString(string key, string value);
     bool HasKey(string key);
+
+    /// <summary>
+    /// Sets an integer lower on purpose (the player's reset): where the store keeps a key at the largest value
+    /// any run has stored, a plain <see cref="SetInt"/> never lowers it, and this does.
+    /// </summary>
+    void ResetInt(string key, int value);
+
+    /// <summary>Stores whatever an earlier write could not store; nothing happens when all is stored.</summary>
+    void Flush();
 }

@@ -1,125 +1,107 @@
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
-
 namespace WordSplash.Platform;
 
 /// <summary>
 /// The stored settings as one human-readable JSON object per user: {"High Score": 120, "Keyboard Layout": "abc"}.
 ///
-/// Every write goes to disk at once, safely: the whole object is written to a temporary file in the same
-/// folder, flushed to the disk, then renamed over the old file, so a crash leaves the old or the new file,
-/// never half of one. A file that cannot be read as such an object is reported once, moved aside (kept) and
-/// replaced by defaults. A folder that cannot be written is reported once; the game plays on with the
-/// values in memory.
+/// Every change goes to disk at once (see <see cref="SettingsFile"/> for how safely). Several windows may share
+/// the file, so a write never simply puts this window's copy back: it reads the stored file again and merges.
+/// The change being made wins; every other key keeps what is stored, so a window never puts back an old
+/// value it did not change; and a key kept at its largest (the high score) is never lowered by a change,
+/// only by <see cref="ResetInt"/>. Members the game does not read (a newer version's settings, a known key
+/// of another type) are kept as they stand.
+///
+/// A file that is not a JSON object, or not a regular file, or too large, is reported once, moved aside
+/// (kept) and replaced by defaults. A write that fails (a full disk, a folder that cannot be written) is
+/// reported once; the changes stay in memory and are written at the next change, when the game leaves a
+/// screen and at quit (<see cref="Flush"/>), until a write succeeds, which is reported too.
 /// </summary>
 public sealed class JsonSettingsStore : ISettingsStore
 {
-    private readonly MemorySettings memory = new();
     private readonly ILog log;
-    private bool writeFailed;
+    private readonly HashSet<string> keptLargest;
+    private readonly string folder;
+    private OrderedDictionary<string, StoredValue> values = new(StringComparer.Ordinal);
 
-    public JsonSettingsStore(string directory, ILog log)
+    // Changes not yet on disk, with whether each lowers a kept-largest key on purpose.
+    private readonly OrderedDictionary<string, (StoredValue Value, bool Lowers)> pending = new(StringComparer.Ordinal);
+    private bool failing;
+    private bool memoryOnly;
+
+    /// <param name="keptLargest">Integer keys that only ever grow, whichever run writes them, except by <see cref="ResetInt"/>.</param>
+    public JsonSettingsStore(string directory, ILog log, IEnumerable<string>? keptLargest = null)
     {
-        ArgumentNullException.ThrowIfNull(directory);
+        ArgumentException.ThrowIfNullOrEmpty(directory);
         this.log = log ?? throw new ArgumentNullException(nameof(log));
+        this.keptLargest = new HashSet<string>(keptLargest ?? [], StringComparer.Ordinal);
         folder = Path.GetFullPath(directory);
         FilePath = Path.Combine(folder, SettingsLocation.FileName);
-        Load();
+        values = ReadStored() ?? values;
+        SettingsFile.RemoveStaleTemps(FilePath);
     }
 
-    private readonly string folder;
     public string FilePath { get; }
 
-    public int GetInt(string key, int defaultValue) => memory.GetInt(key, defaultValue);
+    /// <summary>Whether changes are waiting for a write that failed.</summary>
+    public bool HasUnsavedChanges => pending.Count > 0;
 
-    public string GetString(string key, string defaultValue) => memory.GetString(key, defaultValue);
+    public int GetInt(string key, int defaultValue) => values.TryGetValue(key, out StoredValue v) && v.Value is int i ? i : defaultValue;
 
-    public bool HasKey(string key) => memory.HasKey(key);
+    public string GetString(string key, string defaultValue) => values.TryGetValue(key, out StoredValue v) && v.Value is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value)
+    public bool HasKey(string key) => values.TryGetValue(key, out StoredValue v) && v.Value != null;
+
+    public void SetInt(string key, int value) => Change(key, StoredValue.Of(value), lowers: false);
+
+    public void SetString(string key, string value) => Change(key, StoredValue.Of(value), lowers: false);
+
+    public void ResetInt(string key, int value) => Change(key, StoredValue.Of(value), lowers: true);
+
+    public void Flush()
     {
-        memory.SetInt(key, value);
+        if (pending.Count > 0) Save();
+    }
+
+    private void Change(string key, StoredValue value, bool lowers)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // A reset still waiting to be written stays a reset when the score grows again after it.
+        bool stillLowers = lowers || (pending.TryGetValue(key, out (StoredValue Value, bool Lowers) waiting) && waiting.Lowers);
+        pending[key] = (value, stillLowers);
         Save();
     }
 
-    public void SetString(string key, string value)
-    {
-        memory.SetString(key, value);
-        Save();
-    }
+    /// <summary>The stored members, or null when there are none to use (reported and set aside when damaged).</summary>
+    private OrderedDictionary<string, StoredValue>? ReadStored() => ReadStored(out _);
 
-    private void Load()
+    private OrderedDictionary<string, StoredValue>? ReadStored(out string target)
     {
-        string text;
-        try
+        SettingsFileState state = SettingsFile.Read(FilePath, out target, out byte[]? bytes, out string? problem);
+        switch (state)
         {
-            if (Directory.Exists(FilePath))
-            {
-                // Nothing can be read from it or written over it; say so once and keep the values in memory.
-                writeFailed = true;
-                log.Error("Settings file " + FilePath + " is a folder, not a file; playing on with settings kept in memory.");
-                return;
-            }
-            if (!File.Exists(FilePath)) return;
-            text = File.ReadAllText(FilePath, new UTF8Encoding(false, true));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            SetAside("it cannot be read (" + e.Message + ")");
-            return;
-        }
-
-        var entries = new List<KeyValuePair<string, object>>();
-        string? problem = Parse(text, entries);
-        if (problem != null)
-        {
-            SetAside(problem);
-            return;
-        }
-        memory.Load(entries);
-    }
-
-    private static string? Parse(string text, List<KeyValuePair<string, object>> entries)
-    {
-        try
-        {
-            using JsonDocument doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "it is not a JSON object";
-            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
-            {
-                switch (p.Value.ValueKind)
-                {
-                    case JsonValueKind.Number when p.Value.TryGetInt32(out int i):
-                        entries.Add(new(p.Name, i));
-                        break;
-                    case JsonValueKind.String:
-                        entries.Add(new(p.Name, p.Value.GetString()!));
-                        break;
-                    default:
-                        return "the value of \"" + p.Name + "\" is neither a whole number nor a text";
-                }
-            }
-            return null;
-        }
-        catch (JsonException e)
-        {
-            return "it is not valid JSON (line " + (e.LineNumber + 1) + ", byte " + (e.BytePositionInLine + 1) + ")";
-        }
-        catch (InvalidOperationException e)
-        {
-            // Half a surrogate pair in a \u escape is only refused when the text is read.
-            return "it holds a text that is not valid (" + e.Message + ")";
+            case SettingsFileState.Read:
+                OrderedDictionary<string, StoredValue>? members = SettingsDocument.Parse(bytes, out problem);
+                if (members != null) return members;
+                SetAside(problem!);
+                target = FilePath;
+                return null;
+            case SettingsFileState.Unusable:
+                SetAside(problem!);
+                target = FilePath;
+                return null;
+            case SettingsFileState.Folder:
+                if (!memoryOnly) log.Error("Settings file " + FilePath + " is a folder, not a file; playing on with settings kept in memory.");
+                memoryOnly = true;
+                return null;
+            default:
+                return null;
         }
     }
 
     private void SetAside(string problem)
     {
-        string aside = FilePath + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         try
         {
-            if (File.Exists(aside)) aside += "-" + Guid.NewGuid().ToString("N")[..8];
-            File.Move(FilePath, aside);
+            string aside = SettingsFile.SetAside(FilePath);
             log.Error("Settings file " + FilePath + " was unusable: " + problem + "; kept it as " + aside + " and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -130,43 +112,53 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     private void Save()
     {
-        if (writeFailed) return;
-        string temp = FilePath + ".tmp";
+        OrderedDictionary<string, StoredValue> merged = Merge(out string target);
+        values = merged;
+        if (memoryOnly)
+        {
+            pending.Clear();
+            return;
+        }
         try
         {
-            Directory.CreateDirectory(folder);
-            byte[] bytes = Serialize();
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(temp, FilePath, overwrite: true);
+            SettingsFile.Write(target, SettingsDocument.Serialize(merged));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            writeFailed = true;
-            log.Error("Settings cannot be saved in " + folder + " (" + e.Message + "); playing on with settings kept in memory.");
-            try { File.Delete(temp); } catch (Exception de) when (de is IOException or UnauthorizedAccessException) { }
+            if (!failing)
+            {
+                log.Error("Settings cannot be saved in " + Path.GetDirectoryName(target) + " (" + e.Message +
+                    "); playing on with them in memory, and trying again at the next change, on leaving a screen and at quit.");
+            }
+            failing = true;
+            return;
         }
+        pending.Clear();
+        if (failing) log.Info("Settings saved in " + Path.GetDirectoryName(target) + " after all.");
+        failing = false;
     }
 
-    private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
-    private byte[] Serialize()
+    /// <summary>What is stored now, with this window's waiting changes put over it.</summary>
+    private OrderedDictionary<string, StoredValue> Merge(out string target)
     {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, WriterOptions))
+        target = FilePath;
+        OrderedDictionary<string, StoredValue>? stored = memoryOnly ? null : ReadStored(out target);
+        var merged = stored ?? new OrderedDictionary<string, StoredValue>(values, StringComparer.Ordinal);
+        if (stored != null)
         {
-            w.WriteStartObject();
-            foreach (KeyValuePair<string, object> e in memory.Values)
-            {
-                if (e.Value is int i) w.WriteNumber(e.Key, i);
-                else w.WriteString(e.Key, (string)e.Value);
-            }
-            w.WriteEndObject();
+            // What this window knows and the file has lost (a hand edit, say) is kept too.
+            foreach (KeyValuePair<string, StoredValue> v in values) merged.TryAdd(v.Key, v.Value);
         }
-        stream.WriteByte((byte)'\n');
-        return stream.ToArray();
+        foreach (KeyValuePair<string, (StoredValue Value, bool Lowers)> change in pending)
+        {
+            if (!change.Value.Lowers && keptLargest.Contains(change.Key) &&
+                merged.TryGetValue(change.Key, out StoredValue there) && there.Value is int best &&
+                change.Value.Value.Value is int mine && best > mine)
+            {
+                continue;
+            }
+            merged[change.Key] = change.Value.Value;
+        }
+        return merged;
     }
 }

@@ -28,9 +28,9 @@ public sealed class MemorySettings : ISettingsStore
         Writes++;
     }
 
-    internal void Load(IEnumerable<KeyValuePair<string, object>> entries)
+    public void ResetInt(string key, int value) => SetInt(key, value);
+
+    public void Flush()
     {
-        values.Clear();
-        foreach (KeyValuePair<string, object> e in entries) values[e.Key] = e.Value;
     }
 }

@@ -6,22 +6,48 @@ namespace WordSplash.Game.Content.Art;
 /// <summary>
 /// A float RGBA painting surface. Pixels are stored premultiplied so "source over" is one
 /// multiply-add per channel; they are turned back into straight alpha bytes at the end.
+/// A picture is drawn in design units (the size it was first drawn at) and painted at a finer
+/// resolution, <see cref="ScaleX"/> × <see cref="ScaleY"/> pixels per unit: shapes, brushes and
+/// edge widths are all in design units, so the same drawing comes out sharper, not different.
+/// <see cref="Set"/> and <see cref="Blend"/> address pixels.
 /// </summary>
 internal sealed class Canvas
 {
     private readonly float[] _px;
+    private readonly float _edge;
 
-    public Canvas(int width, int height)
+    public Canvas(int width, int height, float scaleX = 1f, float scaleY = 1f)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        Width = width;
-        Height = height;
-        _px = new float[width * height * 4];
+        ArgumentOutOfRangeException.ThrowIfLessThan(scaleX, 1f);
+        ArgumentOutOfRangeException.ThrowIfLessThan(scaleY, 1f);
+        DesignWidth = width;
+        DesignHeight = height;
+        ScaleX = scaleX;
+        ScaleY = scaleY;
+        Width = (int)MathF.Round(width * scaleX);
+        Height = (int)MathF.Round(height * scaleY);
+        // Distances are measured in pixels along the finer axis, so an edge stays about a pixel wide there.
+        _edge = MathF.Min(scaleX, scaleY);
+        _px = new float[Width * Height * 4];
     }
 
+    /// <summary>Size in pixels.</summary>
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>Size in design units.</summary>
+    public int DesignWidth { get; }
+    public int DesignHeight { get; }
+
+    public float ScaleX { get; }
+    public float ScaleY { get; }
+
+    /// <summary>The design-unit position of a pixel's centre.</summary>
+    public float DesignX(int x) => (x + 0.5f) / ScaleX;
+
+    public float DesignY(int y) => (y + 0.5f) / ScaleY;
 
     /// <summary>Composites a colour over one pixel with the given coverage (0..1).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -102,11 +128,13 @@ internal sealed class Canvas
     {
         ArgumentNullException.ThrowIfNull(shape);
         var b = shape.Bounds.Grow(outer + ring);
-        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX - 1f));
-        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY - 1f));
-        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(b.MaxX + 1f));
-        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(b.MaxY + 1f));
-        var edge = new Edge(inner, outer, ring, ink);
+        int x0 = Math.Max(0, (int)MathF.Floor(b.MinX * ScaleX - 1f));
+        int y0 = Math.Max(0, (int)MathF.Floor(b.MinY * ScaleY - 1f));
+        int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(b.MaxX * ScaleX + 1f));
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(b.MaxY * ScaleY + 1f));
+        // Widths in pixels from here on: a soft band or an outline keeps its design width, while the half
+        // pixel either side of a hard edge stays half a pixel, so a finer canvas has crisper edges.
+        var edge = new Edge(Pixels(inner), Pixels(outer), ring * _edge, ink);
         for (int ty = y0; ty <= y1; ty += Tile)
             for (int tx = x0; tx <= x1; tx += Tile)
             {
@@ -128,17 +156,20 @@ internal sealed class Canvas
             }
     }
 
+    private float Pixels(float width) => width <= 0.5f ? 0.5f : width * _edge;
+
     /// <summary>How an edge is drawn: the soft band either side of it and an optional ink ring outside.</summary>
     private readonly record struct Edge(float Inner, float Outer, float Ring, ArtColor Ink);
 
     /// <summary>+1 when a pixel rectangle is surely outside the shape, -1 surely inside, 0 unsure.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int Classify(Shape shape, int x0, int y0, int x1, int y1, Edge edge)
+    private int Classify(Shape shape, int x0, int y0, int x1, int y1, Edge edge)
     {
         float hw = (x1 - x0 + 1) * 0.5f, hh = (y1 - y0 + 1) * 0.5f;
-        // a little slack because the ellipse distance is an estimate, not exact
+        // a little slack because the ellipse distance is an estimate, not exact (a pixel is never
+        // longer than a unit of distance, which is a pixel along the finer axis)
         float reach = MathF.Sqrt(hw * hw + hh * hh) * 1.25f + 1f;
-        float d = shape.Distance(x0 + hw, y0 + hh);
+        float d = shape.Distance((x0 + hw) / ScaleX, (y0 + hh) / ScaleY) * _edge;
         if (d > edge.Outer + edge.Ring + reach) return 1;
         if (d < -(edge.Inner + reach)) return -1;
         return 0;
@@ -150,10 +181,10 @@ internal sealed class Canvas
         float span = edge.Inner + edge.Outer;
         for (int y = y0; y <= y1; y++)
         {
-            float py = y + 0.5f;
+            float py = (y + 0.5f) / ScaleY;
             for (int x = x0; x <= x1; x++)
             {
-                float px = x + 0.5f;
+                float px = (x + 0.5f) / ScaleX;
                 if (solid)
                 {
                     var c = paint.At(px, py);
@@ -162,7 +193,7 @@ internal sealed class Canvas
                     Blend(x, y, c, 1f);
                     continue;
                 }
-                float d = shape.Distance(px, py);
+                float d = shape.Distance(px, py) * _edge;
                 if (edge.Ring > 0f)
                 {
                     float ti = (edge.Outer - (d - edge.Ring)) / span;

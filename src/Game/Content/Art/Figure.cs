@@ -10,6 +10,12 @@ namespace WordSplash.Game.Content.Art;
 internal sealed class Figure
 {
     public const int Size = 256;
+
+    /// <summary>
+    /// Pixels per design unit: an animal is drawn at 256 and painted at 384, about a texel a pixel for the
+    /// largest animal on screen (the results' one, some 420 pixels high at 2560 × 1440).
+    /// </summary>
+    public const float Scale = 1.5f;
     public const float Line = 4.5f;
     public const float Ground = 246f;
     public const float Middle = Size / 2f;
@@ -17,7 +23,7 @@ internal sealed class Figure
     public static readonly ArtColor Ink = ArtColor.Hex("#3b2a35");
     public static readonly ArtColor Blush = ArtColor.Hex("#ff7f9c", 0.45f);
 
-    public Canvas Canvas { get; } = new(Size, Size);
+    public Canvas Canvas { get; } = new(Size, Size, Scale, Scale);
 
     /// <summary>Draws an outlined, shaded part; <paramref name="inside"/> paints markings clipped to it.</summary>
     public Shape Part(Shape shape, ArtColor fill, Action<Shape>? inside = null, float rim = 6f)

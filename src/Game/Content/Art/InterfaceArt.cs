@@ -8,7 +8,7 @@ internal static class InterfaceArt
     public static Texture2D CreateKeyTile(string name)
     {
         const float s = 128, half = s / 2;
-        var c = new Canvas(128, 128);
+        var c = new Canvas(128, 128, 2f, 2f);
         // the whole key, its darker lower lip showing below the face
         var body = Shape.Box(half, half, half - 3, half - 3, 24);
         c.Fill(body, ArtColor.Hex("#d3d8e0"));
@@ -30,7 +30,7 @@ internal static class InterfaceArt
     public static Texture2D CreateUnderline(string name)
     {
         // White with a dark navy rim, so the bar reads over a white cloud as well as over the sky.
-        var c = new Canvas(128, 32);
+        var c = new Canvas(128, 32, 2f, 2f);
         var bar = Shape.Box(64, 16, 61, 13, 8);
         c.Fill(bar, ArtColor.Hex("#061a33"));
         c.Fill(bar.Grow(-4.5f), ArtColor.White);

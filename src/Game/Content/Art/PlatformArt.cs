@@ -28,33 +28,36 @@ internal static class PlatformArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture2D Create(string name)
     {
-        var c = new Canvas(W, H);
+        var c = new Canvas(W, H, 2f, 2f);
         var grain = new ValueNoise(4242u, periodX: 16);
-        for (int y = 0; y < H; y++)
-            for (int x = 0; x < W; x++)
+        for (int py = 0; py < c.Height; py++)
+            for (int px = 0; px < c.Width; px++)
             {
+                // design units; the rows are whole units, as when the planks were first drawn
+                float x = c.DesignX(px) - 0.5f, y = c.DesignY(py) - 0.5f;
+                int row = (int)MathF.Floor(c.DesignY(py));
                 // grain lines run along the plank, bent a little by the noise
                 float warp = grain.Fractal(x / 32f, y / 10f, 2) * 9f;
                 float streak = 0.5f + 0.5f * MathF.Sin((y + warp) * 1.9f);
                 streak = streak * streak * (0.85f + 0.3f * grain.At(x / 8f + 100f, y / 3f));
                 ArtColor col;
-                if (y < Deck)
+                if (row < Deck)
                 {
                     col = DeckTop.Darken(0.10f * (1f - streak) + y * 0.006f);
-                    if (y < 2) col = col.Lighten(0.35f);
+                    if (row < 2) col = col.Lighten(0.35f);
                 }
                 else
                 {
                     col = Gap;
                     foreach (var (top, bottom, _, tint) in Rows)
                     {
-                        if (y < top || y >= bottom) continue;
-                        float v = (y - top) / (float)(bottom - top);
+                        if (row < top || row >= bottom) continue;
+                        float v = (y - top) / (bottom - top);
                         col = Plank.Darken(0.16f * (1f - streak) + tint + v * 0.12f);
-                        if (y == top) col = col.Lighten(0.25f);
+                        if (row == top) col = col.Lighten(0.25f);
                     }
                 }
-                c.Set(x, y, col.WithAlpha(1f));
+                c.Set(px, py, col.WithAlpha(1f));
             }
 
         foreach (var (top, bottom, seams, _) in Rows)

@@ -13,10 +13,11 @@ internal static class SkyArt
 
     public static Texture2D CreateSky(string name)
     {
-        const int w = 512, h = 256;
-        var c = new Canvas(w, h);
+        // Drawn at 512 × 256 and painted half as fine again: soft enough to need no more. The top rows and the sides are bare gradient: where
+        // the window is taller or wider than the picture, the sky goes on with its edge colours.
+        var c = new Canvas(512, 256, 1.5f, 1.5f);
         Gradient(c);
-        foreach (var (x, y, s) in new[] { (80f, 60f, 0.55f), (300f, 40f, 0.75f), (450f, 110f, 0.45f), (200f, 150f, 0.35f) })
+        foreach (var (x, y, s) in new[] { (80f, 60f, 0.55f), (300f, 58f, 0.75f), (450f, 110f, 0.45f), (200f, 150f, 0.35f) })
         {
             var puff = Puff(x, y, s);
             c.Soft(puff, ArtColor.White.WithAlpha(0.92f), 2f, 5f);
@@ -28,7 +29,7 @@ internal static class SkyArt
 
     public static Texture2D CreateCloud(string name)
     {
-        var c = new Canvas(256, 128);
+        var c = new Canvas(256, 128, 2f, 2f);
         var puff = Puff(128, 70, 1f);
         c.Fill(puff, ArtColor.White);
         // bluish underside, fading upwards
@@ -41,14 +42,16 @@ internal static class SkyArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Gradient(Canvas c)
     {
+        float w = c.DesignWidth, h = c.DesignHeight;
         for (int y = 0; y < c.Height; y++)
         {
-            float t = y / (c.Height - 1f);
+            float dy = c.DesignY(y) - 0.5f;
+            float t = Math.Clamp(dy / (h - 1f), 0f, 1f);
             var col = ArtColor.Lerp(Zenith, Horizon, t * t * (3f - 2f * t) * 0.85f + t * 0.15f);
             for (int x = 0; x < c.Width; x++)
             {
                 // a faint warm glow low in the middle of the horizon
-                float gx = (x - c.Width * 0.5f) / (c.Width * 0.75f), gy = (c.Height + 40f - y) / 170f;
+                float gx = (c.DesignX(x) - 0.5f - w * 0.5f) / (w * 0.75f), gy = (h + 40f - dy) / 170f;
                 float glow = MathF.Max(0f, 1f - MathF.Sqrt(gx * gx + gy * gy));
                 c.Set(x, y, ArtColor.Lerp(col, Glow, glow * glow * 0.45f));
             }

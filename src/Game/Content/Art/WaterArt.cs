@@ -22,7 +22,9 @@ internal static class WaterArt
 
     public static Texture2D Create(string name)
     {
-        var c = new Canvas(W, H);
+        // Drawn at 256 × 128 and shown stretched about twice as high as wide, so it is painted three
+        // times as fine across and six times down: about a pixel a texel at 2560 × 1440.
+        var c = new Canvas(W, H, 3f, 6f);
         Flood(c, ArtColor.Hex("#8fd8f8"));
         foreach (var (baseline, amp, cycles, phase, colour) in Bands)
         {
@@ -44,10 +46,10 @@ internal static class WaterArt
     private static void Ripples(Canvas c)
     {
         var noise = new ValueNoise(77u, periodX: 16);
-        for (int y = 0; y < H; y++)
-            for (int x = 0; x < W; x++)
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++)
             {
-                float n = noise.Fractal((x + 0.5f) / 16f, (y + 0.5f) / 6f, 2) * 2f - 1f;
+                float n = noise.Fractal(c.DesignX(x) / 16f, c.DesignY(y) / 6f, 2) * 2f - 1f;
                 if (n > 0f) c.Blend(x, y, ArtColor.White, MathF.Min(0.28f * n, 1f));
             }
     }
@@ -56,8 +58,8 @@ internal static class WaterArt
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Flood(Canvas c, ArtColor colour)
     {
-        for (int y = 0; y < H; y++)
-            for (int x = 0; x < W; x++) c.Set(x, y, colour);
+        for (int y = 0; y < c.Height; y++)
+            for (int x = 0; x < c.Width; x++) c.Set(x, y, colour);
     }
 
     /// <summary>A short white glint, drawn twice when it straddles the wrap-around edge.</summary>

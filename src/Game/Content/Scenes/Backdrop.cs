@@ -13,14 +13,39 @@ internal static class Backdrop
     public static SceneObject Build(Scene scene, float waterTop = WaterTop)
     {
         SceneObject world = SceneKit.Empty(scene, Constants.OBJECT_SCENE);
-        SceneKit.Quad(scene, "Sky", world, new Vector3(0f, 0.4f, -3f), 14f, 8f, "Sky", queue: 1000);
+        Sky(scene, world);
         for (int i = 0; i < 3; i++) Cloud(scene, world, i);
         float height = waterTop + 3.3f;
-        MeshRenderer water = SceneKit.Quad(scene, "Water", world, new Vector3(0f, waterTop - height * 0.5f, 0.2f), 12f, height, "Water", queue: Material.QueueOpaque);
+        MeshRenderer water = Water(scene, world, waterTop, height);
         water.Material.TextureScale = new Vector2(4.5f, height / 2.8f);
-        water.SceneObject.AddComponent(new TextureScroll { scrollSpeed = 0.04f });
         return world;
     }
+
+    /// <summary>The sky behind everything; at window shapes other than 15:9 it goes on above and beside the picture.</summary>
+    public static MeshRenderer Sky(Scene scene, SceneObject world)
+    {
+        MeshRenderer sky = SceneKit.Quad(scene, "Sky", world, new Vector3(0f, 0.4f, -3f), 14f, 8f, "Sky", queue: 1000);
+        sky.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides | BarEdges.Up | BarEdges.Down });
+        return sky;
+    }
+
+    /// <summary>
+    /// Scrolling water from its top edge down, going on beside the picture; under it, out of the picture's
+    /// sight, deep water in the colour of its lowest band goes on below the picture on a tall window.
+    /// </summary>
+    public static MeshRenderer Water(Scene scene, SceneObject world, float waterTop, float height)
+    {
+        MeshRenderer water = SceneKit.Quad(scene, "Water", world, new Vector3(0f, waterTop - height * 0.5f, 0.2f), 12f, height, "Water", queue: Material.QueueOpaque);
+        water.SceneObject.AddComponent(new TextureScroll { scrollSpeed = 0.04f });
+        water.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
+        // A hair in front and over the water's lowest edge, which filtering blends with its top row.
+        MeshRenderer deep = SceneKit.Quad(scene, "Deep Water", world, new Vector3(0f, waterTop - height - 0.46f, 0.21f), 12f, 1f, null,
+            DeepWater, Material.QueueOpaque);
+        deep.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides | BarEdges.Down });
+        return water;
+    }
+
+    private static readonly Color4 DeepWater = new(0x21 / 255f, 0x6d / 255f, 0xb3 / 255f, 1f);
 
     private static void Cloud(Scene scene, SceneObject parent, int i)
     {
@@ -28,6 +53,7 @@ internal static class Backdrop
         float width = 2.2f - i * 0.35f;
         MeshRenderer cloud = SceneKit.Quad(scene, "Cloud " + (i + 1), parent, new Vector3(0f, y, -1.5f + i * 0.1f), width, width * 0.5f, "Cloud",
             new Color4(1f, 1f, 1f, 0.9f));
+        cloud.SceneObject.AddComponent(new BarFill());
         // Each cloud crosses the sky at its own pace and starts at its own point of the crossing.
         float duration = 70f + i * 25f;
         var clip = new AnimationClip("Drift", true, new ClipTrack("", ClipProperty.Position,

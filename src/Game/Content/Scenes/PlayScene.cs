@@ -59,10 +59,9 @@ internal static class PlayScene
     private static void World(Scene scene, out SceneObject slider, out SplashEffect splashEffect, out DangerLook danger)
     {
         SceneObject world = SceneKit.Empty(scene, Constants.OBJECT_SCENE);
-        SceneKit.Quad(scene, "Sky", world, new Vector3(0f, 0.4f, -3f), 14f, 8f, "Sky", queue: 1000);
-        MeshRenderer water = SceneKit.Quad(scene, "Water", world, new Vector3(0f, WaterTop - 1.4f, 0.2f), 12f, 2.8f, "Water", queue: Material.QueueOpaque);
+        Backdrop.Sky(scene, world);
+        MeshRenderer water = Backdrop.Water(scene, world, WaterTop, 2.8f);
         water.Material.TextureScale = new Vector2(4.5f, 1f);
-        water.SceneObject.AddComponent(new TextureScroll { scrollSpeed = 0.04f });
 
         SceneObject platform = SceneKit.Empty(scene, "Platform", world);
         const float left = -3.55f, edge = 2.75f;

@@ -1,0 +1,72 @@
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// A texture's mipmaps made on the CPU (any thread): each level the box average of the one above, down to
+/// 1 × 1, all levels one after the other in one buffer, as raylib uploads them. Made beside the painting on
+/// worker threads, they spare the window's thread the driver's mipmap pass, which on a software GL takes
+/// tens of milliseconds for a large texture at the first frame.
+/// </summary>
+internal static class MipChain
+{
+    /// <summary>How many levels a texture of this size has, itself included.</summary>
+    public static int Levels(int width, int height)
+    {
+        int n = 1;
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            n++;
+        }
+        return n;
+    }
+
+    /// <summary>The level-0 RGBA pixels followed by every smaller level.</summary>
+    public static byte[] Build(byte[] rgba, int width, int height)
+    {
+        byte[] chain = WithRoom(rgba, width, height);
+        FillLevels(chain, width, height);
+        return chain;
+    }
+
+    /// <summary>A copy of the level-0 pixels with room after them for the smaller levels.</summary>
+    public static byte[] WithRoom(byte[] rgba, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(rgba);
+        int total = 0;
+        for (int w = width, h = height, i = Levels(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += w * h * 4;
+        var chain = new byte[total];
+        Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
+        return chain;
+    }
+
+    /// <summary>Makes every level after the first from the one above it.</summary>
+    public static void FillLevels(byte[] chain, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(chain);
+        int src = 0, sw = width, sh = height;
+        int dst = width * height * 4;
+        while (sw > 1 || sh > 1)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(sh - 1, y * 2), y1 = Math.Min(sh - 1, y * 2 + 1);
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
+                    int a = src + (y0 * sw + x0) * 4, b = src + (y0 * sw + x1) * 4;
+                    int c = src + (y1 * sw + x0) * 4, d = src + (y1 * sw + x1) * 4;
+                    int o = dst + (y * dw + x) * 4;
+                    for (int k = 0; k < 4; k++)
+                        chain[o + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
+                }
+            }
+            src = dst;
+            dst += dw * dh * 4;
+            sw = dw;
+            sh = dh;
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using WordSplash.Desktop;
+using static Raylib_cs.Raylib;
+
+namespace WordSplash.Floor;
+
+/// <summary>
+/// The floor of a frame's cost: a bare raylib window of the game's size, no MSAA and vsync off, that each
+/// frame clears to a sky colour and draws 30 rounded tiles and 80 glyphs of the game's font. Nothing a
+/// game could draw on this screen costs less; the game's bench figures are compared with it.
+/// Usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT]
+/// </summary>
+internal static unsafe class Program
+{
+    private const double WarmUpSeconds = 1;
+    private const int Tiles = 30, TilesPerRow = 10, Glyphs = 80, GlyphsPerLine = 20;
+    private static readonly Color Sky = new(140, 199, 242, 255);
+    private static readonly Color TileColor = new(236, 240, 245, 255);
+    private static readonly Color Ink = new(60, 66, 80, 255);
+
+    private static int Main(string[] args)
+    {
+        double seconds = 20;
+        int width = 1280, height = 768;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            string value = args[i + 1];
+            bool ok = args[i] switch
+            {
+                "--seconds" => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0 && seconds <= 86400,
+                "--window" => TryParseSize(value, out width, out height),
+                _ => false,
+            };
+            if (!ok) return Usage("bad option \"" + args[i] + " " + value + "\"");
+        }
+        if (args.Length % 2 != 0) return Usage("incomplete option \"" + args[^1] + "\"");
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, "Word Splash floor");
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("Floor: the window could not be opened.");
+            return 3;
+        }
+        try
+        {
+            return Loop(seconds);
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private static int Loop(double seconds)
+    {
+        (Font font, bool owned) = LoadFont();
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        // Keys about the size of the game's: a tenth of the height, in three rows across the lower half.
+        float tile = h * 0.085f, gap = tile * 0.18f;
+        float rowWidth = TilesPerRow * tile + (TilesPerRow - 1) * gap;
+        var tiles = new Rectangle[Tiles];
+        for (int i = 0; i < Tiles; i++)
+        {
+            int row = i / TilesPerRow, col = i % TilesPerRow;
+            tiles[i] = new Rectangle((w - rowWidth) * 0.5f + col * (tile + gap), h * 0.62f + row * (tile + gap), tile, tile);
+        }
+        int[] text = new int[Glyphs];
+        for (int i = 0; i < Glyphs; i++) text[i] = 'A' + i % 26;
+        float fontSize = h * 0.055f;
+
+        var series = new FrameSeries(FrameSeries.CapacityFor(seconds));
+        long firstPresent = 0, lastPresent = 0, frames = 0;
+        double startupMs = double.NaN;
+        try
+        {
+            while (!WindowShouldClose())
+            {
+                long allocStart = GC.GetAllocatedBytesForCurrentThread();
+                BeginDrawing();
+                ClearBackground(Sky);
+                for (int i = 0; i < Tiles; i++) DrawRectangleRounded(tiles[i], 0.25f, 6, TileColor);
+                fixed (int* cps = text)
+                {
+                    for (int start = 0, line = 0; start < Glyphs; start += GlyphsPerLine, line++)
+                        DrawTextCodepoints(font, cps + start, GlyphsPerLine, new Vector2(w * 0.1f, h * 0.08f + line * fontSize * 1.2f), fontSize, 0f, Ink);
+                }
+                EndDrawing();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - allocStart;
+                long now = Stopwatch.GetTimestamp();
+                if (++frames == 1)
+                {
+                    using Process self = Process.GetCurrentProcess();
+                    startupMs = (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
+                    firstPresent = now;
+                }
+                else if (Stopwatch.GetElapsedTime(firstPresent, lastPresent).TotalSeconds >= WarmUpSeconds)
+                {
+                    series.Add(Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds, bytes);
+                }
+                lastPresent = now;
+                if (Stopwatch.GetElapsedTime(firstPresent, now).TotalSeconds >= seconds) break;
+            }
+            var report = new BenchReport(Console.Out);
+            report.Figure("startup_ms", startupMs, "0.#");
+            report.Figure("seconds", Stopwatch.GetElapsedTime(firstPresent, lastPresent).TotalSeconds);
+            report.Series(string.Empty, series);
+            using (Process self = Process.GetCurrentProcess())
+            {
+                report.Figure("peak_working_set_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "0.#");
+            }
+            report.Figure("window_width", w, "0");
+            report.Figure("window_height", h, "0");
+            return 0;
+        }
+        finally
+        {
+            if (owned) UnloadFont(font);
+        }
+    }
+
+    /// <summary>The game's font, found the game's way, as a mipmapped 128-pixel atlas of printable ASCII.</summary>
+    private static (Font Font, bool Owned) LoadFont()
+    {
+        int[] codepoints = FontCharacters.Collect([]);
+        foreach (string path in FontLocator.Candidates())
+        {
+            Font f = LoadFontEx(path, 128, codepoints, codepoints.Length);
+            if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id) continue;
+            GenTextureMipmaps(ref f.Texture);
+            SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+            return (f, true);
+        }
+        Console.Error.WriteLine("Floor: no font could be loaded; using the built-in font.");
+        return (GetFontDefault(), false);
+    }
+
+    private static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        int x = text.IndexOf('x', StringComparison.Ordinal);
+        return x > 0 && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 320 and <= 16384 && height is >= 240 and <= 16384;
+    }
+
+    private static int Usage(string problem)
+    {
+        Console.Error.WriteLine("Floor: " + problem + ".");
+        Console.Error.WriteLine("usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT]");
+        return 2;
+    }
+}
