@@ -10,7 +10,7 @@ type a
 wait 11
 ' >"$play"
 high() { python3 -c "import json,sys; print(json.load(open(sys.argv[1])).get('High Score'))" "$1"; }
-game() { timeout 300 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" "$@"; }
+game() { timeout 300 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" "$@"; }
 
 # Two windows on one X server: B opens the menu on the stored 40 and waits; A plays to 120 and quits; then
 # B's sound entry is clicked. B's write must keep A's 120, and A's writes must not undo B's layout.
