@@ -11,6 +11,7 @@ public sealed class GameSoundsTests(SoundSet set) : IClassFixture<SoundSet>
     public static TheoryData<string, double, double> Lengths => new()
     {
         { "Boing", 0.5, 0.7 },
+        { "Creak", 0.6, 0.8 },
         { "Falling", 1.3, 1.7 },
         { "Game Over", 1.7, 2.3 },
         { "Keypress", 0.05, 0.08 },
@@ -18,6 +19,7 @@ public sealed class GameSoundsTests(SoundSet set) : IClassFixture<SoundSet>
         { "Next", 0.4, 0.6 },
         { "Show Letter", 0.3, 0.4 },
         { "Slide", 0.4, 0.6 },
+        { "Splash", 1.1, 1.5 },
         { "Solved", 1.0, 1.4 },
         { "Title Music", 20.0, 40.0 },
     };

@@ -11,6 +11,7 @@ internal enum ScriptCommandKind
     Down,
     Up,
     Move,
+    PointObject,
     Key,
     Type,
     Resize,

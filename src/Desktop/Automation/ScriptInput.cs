@@ -16,7 +16,13 @@ internal sealed class ScriptInput
     /// <summary>The script holds the pointer this frame (down, or being let go).</summary>
     public bool HasPointer => PointerDown || releasing;
 
+    /// <summary>The script has put its pointer somewhere (down, moved or let go): it hovers there from then on.</summary>
+    public bool PointerPlaced { get; private set; }
+
     public bool Back { get; set; }
+    public bool Tab { get; set; }
+    public bool Up { get; set; }
+    public bool Down { get; set; }
     public bool Menu { get; set; }
     public bool Confirm { get; set; }
 
@@ -26,10 +32,15 @@ internal sealed class ScriptInput
     public void Press(Vector2 at)
     {
         PointerDown = true;
+        PointerPlaced = true;
         Pointer = at;
     }
 
-    public void MoveTo(Vector2 at) => Pointer = at;
+    public void MoveTo(Vector2 at)
+    {
+        Pointer = at;
+        PointerPlaced = true;
+    }
 
     public void Release()
     {
@@ -41,7 +52,7 @@ internal sealed class ScriptInput
     public void BeginFrame()
     {
         releasing = false;
-        Back = Menu = Confirm = false;
+        Back = Menu = Confirm = Tab = Up = Down = false;
         Typed = '\0';
     }
 }

@@ -70,6 +70,9 @@ internal static class ScriptParser
             case "click-object":
                 if (rest.Length == 0) throw new ScriptException(line, "click-object needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.ClickObject) { Text = rest };
+            case "point-object":
+                if (rest.Length == 0) throw new ScriptException(line, "point-object needs an object path");
+                return new ScriptCommand(line, ScriptCommandKind.PointObject) { Text = rest };
             case "report":
                 if (rest.Length == 0) throw new ScriptException(line, "report needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.Report) { Text = rest };
@@ -151,6 +154,9 @@ internal static class ScriptParser
         "back" => ScriptKey.Back,
         "menu" => ScriptKey.Menu,
         "confirm" => ScriptKey.Confirm,
-        _ => throw new ScriptException(line, "unknown key \"" + name + "\" (back, menu or confirm)"),
+        "tab" => ScriptKey.Tab,
+        "up" => ScriptKey.Up,
+        "down" => ScriptKey.Down,
+        _ => throw new ScriptException(line, "unknown key \"" + name + "\" (back, menu, confirm, tab, up or down)"),
     };
 }

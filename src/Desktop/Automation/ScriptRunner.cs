@@ -89,6 +89,7 @@ internal sealed class ScriptRunner
                 clickAt = new Vector2(c.X, c.Y);
                 break;
             case ScriptCommandKind.ClickObject:
+            case ScriptCommandKind.PointObject:
                 clickAt = ObjectPixel(c, host);
                 break;
             case ScriptCommandKind.Resize:
@@ -141,6 +142,9 @@ internal sealed class ScriptRunner
                 return s == 0;
             case ScriptCommandKind.Move:
                 if (s == 0) Input.MoveTo(new Vector2(c.X, c.Y));
+                return s == 0;
+            case ScriptCommandKind.PointObject:
+                if (s == 0) Input.MoveTo(clickAt);
                 return s == 0;
             case ScriptCommandKind.Up:
                 if (s == 0) Input.Release();
@@ -196,6 +200,9 @@ internal sealed class ScriptRunner
         {
             case ScriptKey.Back: Input.Back = true; break;
             case ScriptKey.Menu: Input.Menu = true; break;
+            case ScriptKey.Tab: Input.Tab = true; break;
+            case ScriptKey.Up: Input.Up = true; break;
+            case ScriptKey.Down: Input.Down = true; break;
             default: Input.Confirm = true; break;
         }
     }

@@ -7,8 +7,8 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// Fills the engine's input from the window each frame: the left mouse button is the touch (a script's
-/// pointer takes its place while the script holds it), Escape is back, Tab or F1 the menu, Enter or Space
-/// confirm, and typed characters pass through as text. A press that begins in the bars beside or above the
+/// pointer takes its place while the script holds it), Escape is back, Tab or F1 the menu (Tab also moves a
+/// menu's focus, with the arrow keys), Enter or Space confirm, the mouse's place is the hover pointer, and typed characters pass through as text. A press that begins in the bars beside or above the
 /// picture does nothing. Losing focus mid-press cancels the touch, and the
 /// button is ignored until it has been let go.
 /// </summary>
@@ -48,8 +48,17 @@ internal sealed class DesktopInput
         if (cancel) ignoreUntilUp = true;
         touch.Update(input, down && !cancel, new Vector2(at.X, screenHeight - at.Y), cancel, picture);
 
+        // The pointer hovers where the mouse is, or where the script last put its pointer.
+        Vector2 hover = script != null && script.PointerPlaced ? script.Pointer : GetMousePosition();
+        input.HasPointer = (script != null && script.PointerPlaced) || (focused && IsCursorOnScreen());
+        input.PointerPosition = new Vector2(hover.X, screenHeight - hover.Y);
+
         input.BackPressed = IsKeyPressed(KeyboardKey.Escape) || (script?.Back ?? false);
-        input.MenuPressed = IsKeyPressed(KeyboardKey.Tab) || IsKeyPressed(KeyboardKey.F1) || (script?.Menu ?? false);
+        bool tab = IsKeyPressed(KeyboardKey.Tab) || (script?.Tab ?? false);
+        input.TabPressed = tab;
+        input.MenuPressed = tab || IsKeyPressed(KeyboardKey.F1) || (script?.Menu ?? false);
+        input.UpPressed = IsKeyPressed(KeyboardKey.Up) || (script?.Up ?? false);
+        input.DownPressed = IsKeyPressed(KeyboardKey.Down) || (script?.Down ?? false);
         // Alt+Enter switches full screen; it is not a confirm.
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         input.ConfirmPressed = (!alt && IsKeyPressed(KeyboardKey.Enter)) || IsKeyPressed(KeyboardKey.KpEnter) || IsKeyPressed(KeyboardKey.Space) || (script?.Confirm ?? false);

@@ -64,6 +64,8 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         LabelLayout.Layout(plain, runs, label.GetScreenRect(main), screenHeight, size, label.Anchor, font.Glyphs, chunks);
         float spacing = font.Glyphs.SpacingFor(size);
         Color4 own = label.Material.Color;
+        Color4 outline = label.OutlineColor;
+        if (outline.A > 0f && own.A > 0f) DrawOutline(plain, size, spacing, outline.WithAlpha(outline.A * own.A), MathF.Max(1.5f, size * label.OutlineWidth));
         for (int i = 0; i < chunks.Count; i++)
         {
             LabelChunk chunk = chunks[i];
@@ -74,6 +76,33 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
             fixed (int* cps = codepoints) DrawTextCodepoints(font.Font, cps, n, at, size, spacing, RaylibColors.From(c));
         }
     }
+
+    // Eight copies round the glyphs' place, then a ring at half the width fills the corners of a thin line.
+    private void DrawOutline(string plain, float size, float spacing, Color4 color, float width)
+    {
+        Color tint = RaylibColors.From(color);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            LabelChunk chunk = chunks[i];
+            int n = FillCodepoints(plain, chunk.Start, chunk.Length);
+            var at = new Vector2(MathF.Round(chunk.X), MathF.Round(chunk.Y));
+            for (int k = 0; k < OutlineDirections.Length; k++)
+            {
+                Vector2 d = OutlineDirections[k] * width;
+                fixed (int* cps = codepoints) DrawTextCodepoints(font.Font, cps, n, at + d, size, spacing, tint);
+            }
+        }
+    }
+
+    private static readonly Vector2[] OutlineDirectionTable =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+        new(0.5f, 0f), new(-0.5f, 0f), new(0f, 0.5f), new(0f, -0.5f),
+    ];
+
+    /// <summary>Where the outline's copies of a glyph stand, in units of the outline's width.</summary>
+    internal static ReadOnlySpan<Vector2> OutlineDirections => OutlineDirectionTable;
 
     private void DrawImage(ScreenImage image, Camera? main, int screenHeight)
     {

@@ -284,6 +284,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 if (text.Text.Length == 0) break;
                 TextMeshLayout.Layout(text.Text, text.CharacterSize, text.Anchor, font.Glyphs, font.AtlasWidth, font.AtlasHeight, glyphs);
                 Matrix4x4 world = text.SceneObject.WorldMatrix;
+                Color4 outline = text.OutlineColor;
+                if (outline.A > 0f && m.Color.A > 0f)
+                {
+                    // The outline: the glyphs again, shifted round in the text's own plane, a hair behind it.
+                    Color tint = RaylibColors.From(outline.WithAlpha(outline.A * m.Color.A));
+                    float w = text.CharacterSize * text.OutlineWidth;
+                    for (int k = 0; k < OverlayRenderer.OutlineDirections.Length; k++)
+                    {
+                        Vector2 d = OverlayRenderer.OutlineDirections[k] * w;
+                        Geometry.Glyphs(Matrix4x4.CreateTranslation(d.X, d.Y, -0.001f) * world, glyphs, font.TextureId, tint);
+                    }
+                }
                 Geometry.Glyphs(world, glyphs, font.TextureId, RaylibColors.From(m.Color));
                 break;
             case ParticleEmitter emitter:

@@ -90,6 +90,8 @@ public static class Constants
     public const string AUDIO_NEXT = "Next";
     public const string AUDIO_SHOW_LETTER = "Show Letter";
     public const string AUDIO_SLIDE = "Slide";
+    public const string AUDIO_SPLASH = "Splash";
+    public const string AUDIO_CREAK = "Creak";
     public const string AUDIO_SOLVED = "Solved";
     public const string AUDIO_TITLE_MUSIC = "Title Music";
 

@@ -14,6 +14,9 @@ public static class Globals
     public static bool GLOBAL_BEAT_HIGH_SCORE;
     public static bool SETTING_SOUND_EFFECTS = true;
 
+    /// <summary>The texture of the animal of the last game, so the results show the one that fell; null before a game.</summary>
+    public static string? GLOBAL_PLAYER_TEXTURE;
+
     /// <summary>The id of the layout to build, one of the language's layouts ("abc" and "qwerty" in English).</summary>
     public static string SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
 
@@ -40,6 +43,7 @@ public static class Globals
         GLOBAL_SCORE = 0;
         GLOBAL_GUESSED_WORDS = 0;
         GLOBAL_BEAT_HIGH_SCORE = false;
+        GLOBAL_PLAYER_TEXTURE = null;
         SETTING_SOUND_EFFECTS = true;
         RUN_MUTED = false;
         RUN_LANGUAGE = null;

@@ -85,6 +85,8 @@ public sealed partial class WordLogic
     {
         Globals.GLOBAL_GUESSED_WORDS++;
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_SOLVED), 0f);
+        // The waits below stay as they are; the celebration runs in them on its own.
+        if (letters != null) GetComponent<SolvedCelebration>()?.Play(letters.Letters);
         yield return Wait.Seconds(1f);
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_BOING), 0f);
         if (slider != null) yield return Wait.For(StartSequence(slider.PlayerJump()));

@@ -21,7 +21,13 @@ public sealed class WordKey : Component
     private static readonly Color4 HoverText = new(0f, 0f, 0f, 0f);
     private static readonly Color4 HoverTextShadow = new(0.1f, 0.1f, 0.1f, 1f);
 
+    // The look of an Enabled key under a hovering mouse: a little lift and a brighter rim, never a state.
+    private const float PointedScale = 1.08f;
+    private static readonly Color4 PointedBackground = new(1f, 1f, 1f, 1f);
+
     private Renderer? background;
+    private bool pointed;
+    private System.Numerics.Vector3 backgroundScale, textScale, textShadowScale;
     private TextMesh? text;
     private TextMesh? textShadow;
     private WordKeyState state = WordKeyState.Enabled;
@@ -47,6 +53,9 @@ public sealed class WordKey : Component
         background = SceneObject.FindChild(Constants.OBJECT_KEY_BG)?.GetComponent<Renderer>();
         text = SceneObject.FindChild(Constants.OBJECT_KEY_TEXT)?.GetComponent<TextMesh>();
         textShadow = SceneObject.FindChild(Constants.OBJECT_KEY_TEXT_SHADOW)?.GetComponent<TextMesh>();
+        if (background != null) backgroundScale = background.SceneObject.LocalScale;
+        if (text != null) textScale = text.SceneObject.LocalScale;
+        if (textShadow != null) textShadowScale = textShadow.SceneObject.LocalScale;
         SetState(state);
     }
 
@@ -79,6 +88,28 @@ public sealed class WordKey : Component
                 break;
         }
         state = st;
+        ShowPointed();
+    }
+
+    /// <summary>Whether a hovering mouse is over the key; only an Enabled key shows it.</summary>
+    public bool Pointed => pointed;
+
+    /// <summary>Lifts the key under the mouse, or puts it back; the state and its colours stay as they are.</summary>
+    public void SetPointed(bool b)
+    {
+        pointed = b;
+        ShowPointed();
+    }
+
+    private void ShowPointed()
+    {
+        if (background == null || text == null || textShadow == null) return;
+        bool lift = pointed && state == WordKeyState.Enabled;
+        float k = lift ? PointedScale : 1f;
+        background.SceneObject.LocalScale = backgroundScale * k;
+        text.SceneObject.LocalScale = textScale * k;
+        textShadow.SceneObject.LocalScale = textShadowScale * k;
+        if (state == WordKeyState.Enabled) background.Material.Color = lift ? PointedBackground : EnabledBackground;
     }
 
     private void Paint(Color4 backgroundColor, Color4 textColor, Color4 textShadowColor)

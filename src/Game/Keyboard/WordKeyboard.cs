@@ -14,7 +14,8 @@ namespace WordSplash.Game.Keyboard;
 /// layout are read and the keys made (this must run before the controller lays out its first word, which asks
 /// <see cref="Contains(char)"/>). Each frame, while <see cref="IsActive"/>, one touch step runs. A completed
 /// press sends "OnKeyPress" with the key to the components of our own object, at once and before the key
-/// takes its after-press state.
+/// takes its after-press state. Letters typed on the physical keyboard queue up and press their keys one by
+/// one whenever the keyboard is open; a hovering mouse lifts the Enabled key under it.
 /// </summary>
 public sealed class WordKeyboard : Component
 {
@@ -45,8 +46,15 @@ public sealed class WordKeyboard : Component
     /// <summary>How long a key typed on the physical keyboard shows its hover look before it acts.</summary>
     public float typedHoverTime = 0.08f;
 
+    /// <summary>How many typed letters wait at most for the keyboard to open; more are a key held down, not typing.</summary>
+    public const int TypedQueueLength = 32;
+
     private WordKey? typedKey;
     private float typedAt;
+
+    // Letters typed while the keyboard is closed (a reveal, a slide) or while a typed press still shows, in order.
+    private readonly Queue<char> typedAhead = new(TypedQueueLength);
+    private WordKey? pointedKey;
 
     /// <summary>The rows of the chosen layout, top row first, in lower case.</summary>
     public IReadOnlyList<string> Lines => lines;
@@ -89,10 +97,19 @@ public sealed class WordKeyboard : Component
 
     protected override void OnFrame()
     {
-        if (!isActive) return;
+        QueueTyped();
+        if (!isActive)
+        {
+            Point(null);
+            return;
+        }
         TypedPress();
         Touch();
+        Point(Input.HasPointer && Input.TouchCount == 0 ? KeyUnderPoint(Input.PointerPosition) : null);
     }
+
+    /// <summary>Letters typed but not yet pressed, oldest first.</summary>
+    public int TypedAheadCount => typedAhead.Count;
 
     /// <summary>Whether a row holds the character, ignoring case.</summary>
     public bool Contains(char c) => Contains(c.ToString());
@@ -118,9 +135,11 @@ public sealed class WordKeyboard : Component
     /// <summary>The letter of the key that guesses <paramref name="c"/>: lowered and folded.</summary>
     public char KeyLetter(char c) => letterRules.KeyLetter(c);
 
+    /// <summary>Every key can be pressed again: a game or a new word begins, so letters typed for the last one are dropped.</summary>
     public void EnableAllKeys()
     {
         foreach (WordKey? key in keys) key?.SetState(WordKeyState.Enabled);
+        typedAhead.Clear();
     }
 
     private void LoadKeyboard()
@@ -231,16 +250,40 @@ public sealed class WordKeyboard : Component
             if (clicked && clickedKey == key) EndPress(key);
             return;
         }
-        IReadOnlyList<char> typed = Input.TypedCharacters;
-        for (int i = 0; i < typed.Count; i++)
+        while (typedAhead.Count > 0)
         {
-            WordKey? key = KeyFor(typed[i]);
+            WordKey? key = KeyFor(typedAhead.Dequeue());
             if (key == null || key.State != WordKeyState.Enabled) continue;
             BeginPress(key);
             typedKey = key;
             typedAt = Clock.Now;
             return;
         }
+    }
+
+    /// <summary>
+    /// Typed letters wait their turn: a fast typist's next letter arrives while the last one is still being
+    /// revealed or slid, and is pressed as soon as the keyboard opens again, if its key is still Enabled then.
+    /// Characters no key takes are not kept.
+    /// </summary>
+    private void QueueTyped()
+    {
+        IReadOnlyList<char> typed = Input.TypedCharacters;
+        for (int i = 0; i < typed.Count; i++)
+        {
+            if (typedAhead.Count >= TypedQueueLength) break;
+            if (KeyFor(typed[i]) != null) typedAhead.Enqueue(typed[i]);
+        }
+    }
+
+    /// <summary>The key under a hovering mouse shows it can be pressed; its state does not change.</summary>
+    private void Point(WordKey? key)
+    {
+        if (key != null && key.State != WordKeyState.Enabled) key = null;
+        if (key == pointedKey) return;
+        pointedKey?.SetPointed(false);
+        pointedKey = key;
+        key?.SetPointed(true);
     }
 
     /// <summary>The key that a typed character presses, upper and lower case alike and through the folds (é presses E), or null.</summary>

@@ -12,6 +12,7 @@ public sealed class LanguageTexts
 {
     public string TitleTap { get; private init; } = "Click to play";
     public string TitleHint { get; private init; } = "Tab: settings  ·  Esc: quit";
+    public string TitleSettings { get; private init; } = "Settings";
 
     public string MenuHeading { get; private init; } = "Settings";
     public string MenuSoundEffects { get; private init; } = Constants.MENU_TEXT_SOUND_EFFECTS;
@@ -24,17 +25,19 @@ public sealed class LanguageTexts
     public string MenuHighScoreReset { get; private init; } = "High score has been reset";
     public string MenuBack { get; private init; } = "Back to the title";
     public string MenuQuit { get; private init; } = "Quit";
-    public string MenuHint { get; private init; } = "Click an entry  ·  Esc or Tab: back";
+    public string MenuHint { get; private init; } = "Click or Enter: choose  ·  Up, Down, Tab: move  ·  Esc or F1: back";
 
     public string PlayCategory { get; private init; } = "Category:";
     public string PlayWord { get; private init; } = "Word:";
     public string PlayScore { get; private init; } = "Score:";
     public string PlayHigh { get; private init; } = "High:";
+    public string PlaySolved { get; private init; } = "Solved!";
 
     public string ResultsHeading { get; private init; } = "Game Over";
     public string ResultsScore { get; private init; } = "Score:";
     public string ResultsWordsGuessed { get; private init; } = "Words guessed:";
     public string ResultsNewHighScore { get; private init; } = "New high score!";
+    public string ResultsBest { get; private init; } = "Best:";
     public string ResultsTap { get; private init; } = "Click to play again";
     public string ResultsHint { get; private init; } = "Esc: title";
 
@@ -47,6 +50,7 @@ public sealed class LanguageTexts
     public string ScoresFormat => scoresFormat ??= Fill(Constants.UI_TEXT_SCORES, ("Word:", PlayWord), ("Score:", PlayScore), ("High:", PlayHigh));
     public string ShadowScoresFormat => shadowScoresFormat ??= Fill(Constants.UI_TEXT_SHADOW_SCORES, ("Word:", PlayWord), ("Score:", PlayScore), ("High:", PlayHigh));
     public string ResultScoreFormat => resultScoreFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", ResultsScore));
+    public string ResultBestFormat => resultBestFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", ResultsBest));
     public string ResultGuessedWordsFormat => resultWordsFormat ??= Fill(Constants.UI_TEXT_RESULT_GUESSED_WORDS, ("Words guessed:", ResultsWordsGuessed));
 
     public string MenuOnText => Constants.MENU_TEXT_ON.Replace("enabled", MenuOn, StringComparison.Ordinal);
@@ -62,7 +66,7 @@ public sealed class LanguageTexts
     public string MenuLanguageText(string languageName) =>
         MenuLanguage + " " + Constants.MENU_TEXT_LAYOUT_QWERTY.Replace("QWERTY", languageName, StringComparison.Ordinal);
 
-    private string? categoryFormat, shadowCategoryFormat, scoresFormat, shadowScoresFormat, resultScoreFormat, resultWordsFormat;
+    private string? categoryFormat, shadowCategoryFormat, scoresFormat, shadowScoresFormat, resultScoreFormat, resultWordsFormat, resultBestFormat;
 
     /// <summary>The "texts" object of a language file; a text it lacks stays English.</summary>
     public static LanguageTexts Read(JsonNode? node)
@@ -73,6 +77,7 @@ public sealed class LanguageTexts
         {
             TitleTap = Text(title, "tap", e.TitleTap),
             TitleHint = Text(title, "hint", e.TitleHint),
+            TitleSettings = Text(title, "settings", e.TitleSettings),
             MenuHeading = Text(menu, "heading", e.MenuHeading),
             MenuSoundEffects = Text(menu, "soundEffects", e.MenuSoundEffects),
             MenuOn = Text(menu, "on", e.MenuOn),
@@ -89,10 +94,12 @@ public sealed class LanguageTexts
             PlayWord = Text(play, "word", e.PlayWord),
             PlayScore = Text(play, "score", e.PlayScore),
             PlayHigh = Text(play, "high", e.PlayHigh),
+            PlaySolved = Text(play, "solved", e.PlaySolved),
             ResultsHeading = Text(results, "heading", e.ResultsHeading),
             ResultsScore = Text(results, "score", e.ResultsScore),
             ResultsWordsGuessed = Text(results, "wordsGuessed", e.ResultsWordsGuessed),
             ResultsNewHighScore = Text(results, "newHighScore", e.ResultsNewHighScore),
+            ResultsBest = Text(results, "best", e.ResultsBest),
             ResultsTap = Text(results, "tap", e.ResultsTap),
             ResultsHint = Text(results, "hint", e.ResultsHint),
         };
@@ -101,7 +108,7 @@ public sealed class LanguageTexts
     /// <summary>Every text, for the font atlas.</summary>
     public IEnumerable<string> All()
     {
-        yield return TitleTap; yield return TitleHint;
+        yield return TitleTap; yield return TitleHint; yield return TitleSettings; yield return PlaySolved; yield return ResultsBest;
         yield return MenuHeading; yield return MenuSoundEffects; yield return MenuOn; yield return MenuOff; yield return MenuMutedRun;
         yield return MenuKeyboardLayout; yield return MenuLanguage; yield return MenuResetHighScore; yield return MenuHighScoreReset;
         yield return MenuBack; yield return MenuQuit; yield return MenuHint;

@@ -60,8 +60,40 @@ public sealed class WordLetter : Component
         underlineShadow = underlineShadowObject?.GetComponent<TextMesh>();
         underlineBar = underlineObject?.GetComponent<MeshRenderer>();
         underlineShadowBar = underlineShadowObject?.GetComponent<MeshRenderer>();
+        if (text != null) textScale = text.SceneObject.LocalScale;
+        if (textShadow != null) textShadowScale = textShadow.SceneObject.LocalScale;
         SetTextVisible(textVisible);
         SetUnderlineVisible(underlineVisible);
+    }
+
+    // The revealed letter springs in from larger than its place while its alpha rises, so it reads at once
+    // instead of passing through a grey half-shown letter.
+    private const float PopFrom = 1.7f;
+    private const float PopSeconds = 0.45f;
+    private System.Numerics.Vector3 textScale, textShadowScale;
+
+    /// <summary>The letter's size during a pop, from <see cref="PopFrom"/> down to 1 with a little overshoot.</summary>
+    internal static float PopScale(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        // ease-out with a soft overshoot below 1 before it settles
+        float u = 1f - t;
+        float back = 1f - u * u * (2.7f * u - 1.7f);
+        return PopFrom + (1f - PopFrom) * back;
+    }
+
+    private IEnumerator<Wait> Pop(float duration)
+    {
+        float start = Clock.Now;
+        while (true)
+        {
+            float t = duration > 0f ? (Clock.Now - start) / duration : 1f;
+            float k = t >= 1f ? 1f : PopScale(t);
+            if (text != null) text.SceneObject.LocalScale = textScale * k;
+            if (textShadow != null) textShadow.SceneObject.LocalScale = textShadowScale * k;
+            if (t >= 1f) yield break;
+            yield return Wait.NextFrame;
+        }
     }
 
     // Under our own object, not by a path from the scene root: a namesake root can never lend us its parts.
@@ -108,6 +140,7 @@ public sealed class WordLetter : Component
     {
         SetTextAlpha(0f);
         SetTextVisible(true);
+        StartSequence(Pop(MathF.Min(duration, PopSeconds)));
         Sequence fade = StartSequence(Fade(0f, 1f, duration));
         yield return Wait.For(fade);
     }

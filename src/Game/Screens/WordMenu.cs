@@ -10,7 +10,9 @@ namespace WordSplash.Game.Screens;
 /// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
 /// 4 quit, 5 language. Every change is stored at once and shown in the entry's label; a new language shows
 /// every text of the menu in it at once. Back or menu key: title at once.
-/// The menu has no fader and no prompt.
+/// From the keyboard: Up and Down (and Tab, which here moves on instead of leaving; F1 stays the menu key)
+/// move a visible focus over the entries in their screen order, Enter or Space choose the focused one. A
+/// hovering mouse lightens the band under it. The menu has no fader and no prompt.
 /// </summary>
 public sealed class WordMenu : FadedScreen
 {
@@ -19,12 +21,34 @@ public sealed class WordMenu : FadedScreen
     /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
     public LanguageCatalog languages = LanguageCatalog.Default;
 
+    // The entries' places from the top of the screen down, the focused one of them, the band under the mouse.
+    private int[] screenOrder = [];
+    private Color4[] bandColors = [];
+    private int focus;
+    private int pointed = -1;
+
     protected override void PrepareLayout() => SetTexturesSize();
 
     /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
-    protected override void OnScreenFirstFrame() { }
+    protected override void OnScreenFirstFrame() => ShowFocus();
 
-    protected override void OnScreenCreated() => ShowEntries();
+    protected override void OnScreenCreated()
+    {
+        ShowEntries();
+        screenOrder = new int[menuItems.Length];
+        bandColors = new Color4[menuItems.Length];
+        for (int i = 0; i < menuItems.Length; i++)
+        {
+            screenOrder[i] = i;
+            bandColors[i] = menuItems[i].texture?.Color ?? default;
+        }
+        Array.Sort(screenOrder, (a, b) => EntryHeight(b).CompareTo(EntryHeight(a)));
+    }
+
+    /// <summary>The place of the entry that Enter would choose now.</summary>
+    internal int FocusedPlace => screenOrder.Length == 0 ? -1 : screenOrder[focus];
+
+    private float EntryHeight(int place) => menuItems[place].text?.SceneObject.LocalPosition.Y ?? float.NegativeInfinity;
 
     /// <summary>The texts of the language the settings name now.</summary>
     internal LanguageTexts Texts => LanguageSettings.Current(languages).Texts;
@@ -37,7 +61,15 @@ public sealed class WordMenu : FadedScreen
 
     protected override void OnScreenFrame()
     {
-        if (Input.BackPressed || Input.MenuPressed) Engine.LoadScene(Constants.SCENE_TITLE);
+        // Tab is a menu key on the title; here it moves the focus, so only the other menu key (F1) leaves.
+        if (Input.BackPressed || (Input.MenuPressed && !Input.TabPressed)) Engine.LoadScene(Constants.SCENE_TITLE);
+        if (screenOrder.Length > 0)
+        {
+            if (Input.DownPressed || Input.TabPressed) MoveFocus(1);
+            if (Input.UpPressed) MoveFocus(-1);
+            if (Input.ConfirmPressed) MenuItemClick(screenOrder[focus]);
+        }
+        PointAt(Input.HasPointer && Input.TouchCount == 0 ? GetMenuIndexByPosition(Input.PointerPosition.X, Input.PointerPosition.Y) : -1);
         if (Input.TouchCount == 1)
         {
             Touch touch = Input.GetTouch(0);
@@ -54,11 +86,39 @@ public sealed class WordMenu : FadedScreen
     {
         foreach (WordMenuItem item in menuItems)
         {
-            if (item.texture == null) continue;
-            RectF r = item.texture.PixelRect;
-            item.texture.PixelRect = r with { Width = Engine.Screen.Width };
+            if (item.texture != null) item.texture.PixelRect = item.texture.PixelRect with { Width = Engine.Screen.Width };
+            if (item.focusRim != null) item.focusRim.PixelRect = item.focusRim.PixelRect with { Width = Engine.Screen.Width };
         }
     }
+
+    private void MoveFocus(int step)
+    {
+        focus = (focus + step + screenOrder.Length) % screenOrder.Length;
+        ShowFocus();
+    }
+
+    private void PointAt(int place)
+    {
+        if (place == pointed) return;
+        pointed = place;
+        ShowFocus();
+    }
+
+    // The focused band turns deep and gets its rim; the band under the mouse turns lighter; the rest keep their colour.
+    private void ShowFocus()
+    {
+        for (int i = 0; i < menuItems.Length; i++)
+        {
+            bool focused = screenOrder.Length > 0 && screenOrder[focus] == i;
+            WordMenuItem item = menuItems[i];
+            if (item.focusRim != null) item.focusRim.Enabled = focused;
+            if (item.texture == null) continue;
+            Color4 c = bandColors[i];
+            item.texture.Color = focused ? FocusedBand : i == pointed ? c with { A = MathF.Min(0.5f, c.A * 2.2f) } : c;
+        }
+    }
+
+    private static readonly Color4 FocusedBand = new(0.03f, 0.1f, 0.22f, 0.42f);
 
     /// <summary>
     /// The place of the entry under a screen point (pixels, origin bottom left), or −1. An entry is a button

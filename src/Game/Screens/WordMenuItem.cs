@@ -4,7 +4,7 @@ namespace WordSplash.Game.Screens;
 
 /// <summary>
 /// One entry of the settings menu: an id for its label updates, its label (the touch area), an optional
-/// image, and what choosing it does.
+/// image, what choosing it does, and the rim that shows the keyboard's focus on it.
 /// </summary>
 public sealed class WordMenuItem
 {
@@ -12,4 +12,7 @@ public sealed class WordMenuItem
     public ScreenLabel? text;
     public ScreenImage? texture;
     public MenuAction? action;
+
+    /// <summary>An optional rim around the entry's band, shown while the entry has the keyboard's focus.</summary>
+    public ScreenImage? focusRim;
 }

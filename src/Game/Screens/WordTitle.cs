@@ -9,7 +9,8 @@ namespace WordSplash.Game.Screens;
 /// The title screen. On creation it loads the two stored settings into the globals; before the first frame
 /// it starts the music with its fade-in together with the screen's fade-in, and only once that has ended
 /// does it take input: a touch starts a game, the menu key opens the settings at once, the back key fades
-/// out and quits. The prompt blinks while the screen waits.
+/// out and quits. The prompt blinks while the screen waits. A settings button in the corner opens the
+/// menu for a mouse (a touch on it does not start a game).
 /// </summary>
 public sealed class WordTitle : FadedScreen
 {
@@ -25,6 +26,13 @@ public sealed class WordTitle : FadedScreen
     /// <summary>The system's language ("de"), which an absent stored language follows when the game has it.</summary>
     public string? systemLanguage;
 
+    /// <summary>The settings button a mouse can click: its label and the plate behind it; either may be absent.</summary>
+    public ScreenLabel? settingsText;
+    public ScreenImage? settingsPlate;
+
+    private Color4 plateColor;
+    private bool platePointed;
+
     /// <summary>The prompt and its shadow blink together, so both must be there.</summary>
     protected override bool HasPrompt => tapText != null && tapTextShadow != null;
 
@@ -35,19 +43,45 @@ public sealed class WordTitle : FadedScreen
         sounds = GetComponent<WordSounds>();
     }
 
-    protected override void OnScreenCreated() => GetSettings();
+    protected override void OnScreenCreated()
+    {
+        GetSettings();
+        if (settingsPlate != null) plateColor = settingsPlate.Color;
+    }
 
     protected override void OnScreenFirstFrame() => StartSequence(ShowScene());
 
     protected override void OnScreenFrame()
     {
-        if (IsStarted && TapBegan)
+        // A touch on the settings button opens the menu, as the menu key does; anywhere else it starts a game.
+        bool onButton = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && OnSettingsButton(Input.GetTouch(0).Position);
+        if (IsStarted && TapBegan && !onButton)
             StartSequence(HideScene(Constants.SCENE_GAME));
-        if (IsStarted && Input.MenuPressed)
+        if (IsStarted && (Input.MenuPressed || onButton))
             Engine.LoadScene(Constants.SCENE_MENU);
         if (IsStarted && Input.BackPressed)
             StartSequence(HideScene(string.Empty));
         FollowOrientation();
+        PointAtButton(Input.HasPointer && Input.TouchCount == 0 && OnSettingsButton(Input.PointerPosition));
+    }
+
+    /// <summary>Whether a screen point (pixels, origin bottom left) is on the settings button's plate or label.</summary>
+    internal bool OnSettingsButton(System.Numerics.Vector2 p)
+    {
+        Camera? camera = Scene.MainCamera;
+        if (settingsPlate != null && settingsPlate.IsVisible && Contains(settingsPlate.GetScreenRect(camera), p)) return true;
+        return settingsText != null && settingsText.Enabled && Contains(settingsText.GetScreenRect(camera), p);
+    }
+
+    private static bool Contains(RectF r, System.Numerics.Vector2 p) =>
+        p.X >= MathF.Min(r.X, r.XMax) && p.X < MathF.Max(r.X, r.XMax) && p.Y >= MathF.Min(r.Y, r.YMax) && p.Y < MathF.Max(r.Y, r.YMax);
+
+    // The plate brightens under a hovering mouse.
+    private void PointAtButton(bool b)
+    {
+        if (b == platePointed || settingsPlate == null) return;
+        platePointed = b;
+        settingsPlate.Color = b ? plateColor with { R = plateColor.R + 0.12f, G = plateColor.G + 0.12f, B = plateColor.B + 0.12f } : plateColor;
     }
 
     protected override void BeforeFadeIn() => sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_TITLE_MUSIC), 3f);

@@ -73,6 +73,8 @@ public sealed class WordSlider : Component
 
         PlaySound(Constants.AUDIO_FALLING);
         PlaySplashAnim();
+        // The water answers when the animal reaches it, partway through the fall clip.
+        GetComponent<SplashEffect>()?.Fall();
         yield return Wait.For(StartSequence(letter.Show()));
         yield return Wait.Seconds(1.5f);
         EmitParticles(splashParticle);
@@ -114,7 +116,11 @@ public sealed class WordSlider : Component
         int i = Engine.Random.Range(0, textures.Count);
         Texture2D? texture = textures[i];
         Material? material = player?.GetComponent<Renderer>()?.Material;
-        if (texture != null && material != null) material.MainTexture = texture;
+        if (texture != null && material != null)
+        {
+            material.MainTexture = texture;
+            Globals.GLOBAL_PLAYER_TEXTURE = texture.Name;
+        }
     }
 
     protected override void OnCreate()

@@ -20,6 +20,15 @@ public sealed class ScreenLabel : Component
     public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
     public Material Material { get; set; } = new();
 
+    /// <summary>
+    /// An outline drawn round every glyph behind it, in every run's colour alike; its alpha is taken times the
+    /// material's. Transparent (the default): no outline.
+    /// </summary>
+    public Color4 OutlineColor { get; set; }
+
+    /// <summary>The outline's width as a fraction of the font size.</summary>
+    public float OutlineWidth { get; set; } = 0.075f;
+
     public string Text
     {
         get => text;

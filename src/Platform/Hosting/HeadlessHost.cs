@@ -15,7 +15,8 @@ public sealed class HeadlessHost
     private bool fingerCanceled;
     private Vector2 fingerAt;
     private bool secondFinger;
-    private bool back, menu, confirm;
+    private bool back, menu, confirm, tab, up, down;
+    private Vector2? pointer;
     private readonly List<char> typed = [];
 
     public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480)
@@ -61,7 +62,12 @@ public sealed class HeadlessHost
         input.BackPressed = back;
         input.MenuPressed = menu;
         input.ConfirmPressed = confirm;
-        back = menu = confirm = false;
+        input.TabPressed = tab;
+        input.UpPressed = up;
+        input.DownPressed = down;
+        input.HasPointer = pointer.HasValue;
+        input.PointerPosition = pointer ?? default;
+        back = menu = confirm = tab = up = down = false;
         foreach (char c in typed) input.AddTypedCharacter(c);
         typed.Clear();
         Engine.Frame(frameTime);
@@ -128,6 +134,16 @@ public sealed class HeadlessHost
     public void PressMenu() => menu = true;
 
     public void PressConfirm() => confirm = true;
+
+    /// <summary>Tab, which is a menu key too on the desktop: both flags are set, as the desktop host sets them.</summary>
+    public void PressTab() => tab = menu = true;
+
+    public void PressUp() => up = true;
+
+    public void PressDown() => down = true;
+
+    /// <summary>A mouse pointer hovers at a pixel (origin bottom left) from now on; null takes it away.</summary>
+    public void PointAt(Vector2? at) => pointer = at;
 
     public void Type(string text)
     {

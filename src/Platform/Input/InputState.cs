@@ -22,6 +22,24 @@ public sealed class InputState
     /// <summary>Enter or Space went down this frame.</summary>
     public bool ConfirmPressed { get; set; }
 
+    /// <summary>The up arrow went down this frame (a menu moves its focus up).</summary>
+    public bool UpPressed { get; set; }
+
+    /// <summary>The down arrow went down this frame (a menu moves its focus down).</summary>
+    public bool DownPressed { get; set; }
+
+    /// <summary>
+    /// Tab went down this frame. On the desktop Tab is one of the menu keys too (<see cref="MenuPressed"/> is
+    /// set with it); inside the settings menu it moves the focus instead.
+    /// </summary>
+    public bool TabPressed { get; set; }
+
+    /// <summary>Whether a pointer hovers over the screen (a mouse inside the window); touch screens have none.</summary>
+    public bool HasPointer { get; set; }
+
+    /// <summary>Where the pointer hovers, in screen pixels from the bottom left like the touches; valid when <see cref="HasPointer"/>.</summary>
+    public Vector2 PointerPosition { get; set; }
+
     public DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
 
     /// <summary>Characters typed this frame, in order, as text (following the user's keyboard layout).</summary>
@@ -40,6 +58,10 @@ public sealed class InputState
         BackPressed = false;
         MenuPressed = false;
         ConfirmPressed = false;
+        UpPressed = false;
+        DownPressed = false;
+        TabPressed = false;
+        HasPointer = false;
         typed.Clear();
     }
 

@@ -36,6 +36,12 @@ public static class GameArt
         ("Bubble", InterfaceArt.CreateBubble),
         ("Cloud", SkyArt.CreateCloud),
         ("White", InterfaceArt.CreateWhite),
+        ("Button", InterfaceArt.CreateButton),
+        ("Spray", InterfaceArt.CreateSpray),
+        ("Ring", InterfaceArt.CreateRing),
+        ("Foam", InterfaceArt.CreateFoam),
+        ("Sweat", InterfaceArt.CreateSweat),
+        ("Confetti", InterfaceArt.CreateConfetti),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);

@@ -29,8 +29,11 @@ internal static class InterfaceArt
 
     public static Texture2D CreateUnderline(string name)
     {
+        // White with a dark navy rim, so the bar reads over a white cloud as well as over the sky.
         var c = new Canvas(128, 32, 2f, 2f);
-        c.Fill(Shape.Box(64, 16, 60, 7, 7), ArtColor.White);
+        var bar = Shape.Box(64, 16, 61, 13, 8);
+        c.Fill(bar, ArtColor.Hex("#061a33"));
+        c.Fill(bar.Grow(-4.5f), ArtColor.White);
         return c.ToTexture(name, matte: ArtColor.White);
     }
 
@@ -53,6 +56,73 @@ internal static class InterfaceArt
         c.Fill(Shape.Arc(32, 32, 18, 0.55f, 4f, 2.3f), ArtColor.White.WithAlpha(0.9f));
         c.Fill(Shape.Circle(43, 20, 2.5f), ArtColor.White.WithAlpha(0.9f));
         return c.ToTexture(name, matte: ArtColor.Hex("#e6f7ff"));
+    }
+
+    /// <summary>A drop of spray: white with a thin blue-grey rim, so it stands out against a pale sky too.</summary>
+    public static Texture2D CreateSpray(string name)
+    {
+        var c = new Canvas(64, 64);
+        var drop = Shape.Circle(32, 32, 22);
+        c.Fill(drop, ArtColor.Hex("#7fa6c8"));
+        c.Fill(drop.Grow(-3.5f), ArtColor.White);
+        c.Soft(Shape.Ellipse(25, 25, 6, 4), ArtColor.Hex("#ffffff"), 2f, 2f);
+        return c.ToTexture(name, matte: ArtColor.White);
+    }
+
+    /// <summary>The ring a splash spreads over the water, seen from low: a flat white ellipse band, a shade below at its inner edge.</summary>
+    public static Texture2D CreateRing(string name)
+    {
+        var c = new Canvas(256, 64);
+        var outer = Shape.Ellipse(128, 32, 122, 26);
+        var inner = Shape.Ellipse(128, 33, 96, 15);
+        c.Fill(outer.Subtract(inner), ArtColor.White);
+        c.Fill(inner.Grow(3f).Subtract(inner), ArtColor.Hex("#9cc4e2"));
+        return c.ToTexture(name, matte: ArtColor.White);
+    }
+
+    /// <summary>Foam left on the surface: a cluster of white blobs, thicker in the middle.</summary>
+    public static Texture2D CreateFoam(string name)
+    {
+        var c = new Canvas(256, 64);
+        var rnd = new Random(17);
+        Shape foam = Shape.Ellipse(128, 34, 84, 14);
+        for (int i = 0; i < 22; i++)
+        {
+            float x = 24 + (float)rnd.NextDouble() * 208, r = 6 + (float)rnd.NextDouble() * 11 * (1 - Math.Abs(x - 128) / 150);
+            foam = foam.Union(Shape.Circle(x, 30 + (float)rnd.NextDouble() * 10, r));
+        }
+        c.Fill(foam, ArtColor.Hex("#c8def0"));
+        c.Fill(foam.Grow(-2.5f).Move(0, -1.5f), ArtColor.White);
+        return c.ToTexture(name, matte: ArtColor.White);
+    }
+
+    /// <summary>A sweat drop: light blue with a dark outline and a highlight, pointed at the top.</summary>
+    public static Texture2D CreateSweat(string name)
+    {
+        var c = new Canvas(64, 96);
+        var drop = Shape.Circle(32, 60, 20).Union(Shape.Polygon(0f, 32, 8, 49, 52, 15, 52));
+        c.Fill(drop, ArtColor.Hex("#1f4f86"));
+        c.Fill(drop.Grow(-4f), ArtColor.Hex("#8fd3ff"));
+        c.Soft(Shape.Ellipse(25, 58, 5, 8), ArtColor.White, 1.5f, 2f);
+        return c.ToTexture(name, matte: ArtColor.Hex("#8fd3ff"));
+    }
+
+    /// <summary>A scrap of confetti, white so each emitter tints it its own colour.</summary>
+    public static Texture2D CreateConfetti(string name)
+    {
+        var c = new Canvas(32, 32);
+        c.Fill(Shape.Box(16, 16, 12, 7, 2).Rotate(0.5f, 16, 16), ArtColor.White);
+        return c.ToTexture(name, matte: ArtColor.White);
+    }
+
+    /// <summary>A rounded plate for screen buttons, white (the image's colour tints it) with a lighter rim.</summary>
+    public static Texture2D CreateButton(string name)
+    {
+        var c = new Canvas(256, 64);
+        var plate = Shape.Box(128, 32, 124, 28, 20);
+        c.Fill(plate, ArtColor.White.WithAlpha(0.9f));
+        c.Fill(plate.Subtract(plate.Grow(-3f)), ArtColor.White);
+        return c.ToTexture(name, matte: ArtColor.White);
     }
 
     public static Texture2D CreateWhite(string name)

@@ -8,6 +8,7 @@ public static class GameSounds
     private static readonly (string Name, Func<string, AudioClip> Make)[] Makers =
     [
         ("Boing", PlaySounds.Boing),
+        ("Creak", PlaySounds.Creak),
         ("Falling", PlaySounds.Falling),
         ("Game Over", JingleSounds.GameOver),
         ("Keypress", UiSounds.Keypress),
@@ -15,6 +16,7 @@ public static class GameSounds
         ("Next", UiSounds.Next),
         ("Show Letter", UiSounds.ShowLetter),
         ("Slide", PlaySounds.Slide),
+        ("Splash", PlaySounds.Splash),
         ("Solved", JingleSounds.Solved),
         ("Title Music", TitleMusic.Create),
     ];

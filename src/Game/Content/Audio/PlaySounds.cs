@@ -61,4 +61,58 @@ internal static class PlaySounds
         b.Noise(0, 0.48, 59u, _ => 260, 2.5, Level, 0.8f);
         return b.Finish(name, 0.7f);
     }
+
+    /// <summary>
+    /// The animal meeting the water: a burst of white noise (the crash of the spray, bright at first and
+    /// darkening), a low thump under it (the body going in, its pitch dropping from 110 to 45 Hz), and a trail
+    /// of little bubbles, each a short sine chirp rising in pitch, thinning out as the water settles.
+    /// </summary>
+    public static AudioClip Splash(string name)
+    {
+        const double length = 1.3;
+        var b = new SoundBuffer(length);
+        // the crash of the spray: broad noise, its cutoff falling as the spray comes down
+        b.Noise(0, 0.75, 71u, t => 5200 * Math.Exp(-t / 0.25) + 500, 0.7,
+            t => Math.Min(1, t / 0.006) * Math.Exp(-t / 0.16), 1f, NoiseBand.Low);
+        b.Noise(0.02, 0.6, 73u, t => 2600 - 1800 * t, 1.2, t => Math.Min(1, t / 0.02) * Math.Exp(-t / 0.2) * 0.6, 0.7f);
+        // the body going in
+        b.Glide(0, 0.38, t => 45 + 65 * Math.Exp(-t / 0.07), t => Math.Min(1, t / 0.004) * Math.Exp(-t / 0.11), 1.1f, 0.2f);
+        // bubbles rising after it: short upward chirps, fewer and quieter as time goes on
+        var rnd = new NoiseSource(79u);
+        double at = 0.18;
+        for (int i = 0; i < 16 && at < length - 0.12; i++)
+        {
+            double f0 = 520 + 380 * (0.5 + 0.5 * rnd.Next());
+            double size = 0.03 + 0.025 * (0.5 + 0.5 * rnd.Next());
+            double level = 0.55 * Math.Exp(-(at - 0.18) / 0.5);
+            b.Glide(at, size, t => f0 * (1 + 1.8 * t / size), t => Math.Sin(Math.PI * t / size) * level, 1f);
+            at += 0.035 + 0.06 * (0.5 + 0.5 * rnd.Next()) + 0.03 * i;
+        }
+        return b.Finish(name, 0.8f);
+    }
+
+    /// <summary>
+    /// The platform creaking under a heavy load: wood grinding on a nail, a low rasp of closely spaced
+    /// clicks whose rate slides down and up again, coloured by a wooden resonance.
+    /// </summary>
+    public static AudioClip Creak(string name)
+    {
+        const double length = 0.7;
+        var b = new SoundBuffer(length);
+        double phase = 0;
+        for (int n = 0; n < (int)(length * SoundBuffer.Rate); n++)
+        {
+            double t = n / (double)SoundBuffer.Rate;
+            // the click rate of the grinding fibres: 70 Hz falling to 38 and rising a little at the end
+            double rate = 70 - 45 * Math.Sin(Math.PI * Math.Min(1, t / 0.55)) * 0.7;
+            phase += rate / SoundBuffer.Rate;
+            double frac = phase - Math.Floor(phase);
+            double level = Math.Min(1, t / 0.05) * (t > length - 0.15 ? (length - t) / 0.15 : 1);
+            // each click a quickly decaying ring at the wood's resonance
+            double click = Math.Exp(-frac * 9) * Math.Sin(2 * Math.PI * frac * 5.5);
+            b.Add(n, (float)(click * level * 0.9));
+        }
+        b.Noise(0, length, 83u, _ => 420, 3, t => Math.Min(1, t / 0.05) * (t > length - 0.15 ? (length - t) / 0.15 : 1) * 0.25, 0.5f);
+        return b.Finish(name, 0.7f);
+    }
 }

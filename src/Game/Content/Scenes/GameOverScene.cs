@@ -13,20 +13,30 @@ internal static class GameOverScene
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
         SceneObject world = Backdrop.Build(scene, -1.9f);
 
-        // The animal surfaces from behind the water and floats there, bobbing.
+        // The animal of the game that was lost surfaces from behind the water once, then floats there bobbing:
+        // the surfacing clip moves the float and stops at the top, the animal bobs on it in a loop of its own.
         SceneObject swim = SceneKit.Empty(scene, "Swim Anim", world);
-        string texture = Constants.RES_PLAYER_TEXTURES[scene.Engine.Random.Range(0, Constants.RES_PLAYER_TEXTURES.Count)];
-        SceneKit.Quad(scene, "Animal", swim, new Vector3(3.4f, -3.2f, 0.1f), 1.6f, 1.6f, texture);
-        var surface = new AnimationClip("Surface", true,
-            new ClipTrack("Animal", ClipProperty.Position,
-                new Keyframe(0f, new Vector3(3.4f, -3.2f, 0.1f), true), new Keyframe(1.1f, new Vector3(3.4f, -1.55f, 0.1f), true),
-                new Keyframe(2.0f, new Vector3(3.4f, -1.8f, 0.1f), true), new Keyframe(2.9f, new Vector3(3.4f, -1.55f, 0.1f), true),
-                new Keyframe(3.8f, new Vector3(3.4f, -1.8f, 0.1f), true), new Keyframe(4.7f, new Vector3(3.4f, -1.55f, 0.1f))),
-            new ClipTrack("Animal", ClipProperty.Rotation,
-                new Keyframe(0f, new Vector3(0f, 0f, 0f), true), new Keyframe(1.6f, new Vector3(0f, 0f, 6f), true),
-                new Keyframe(3.2f, new Vector3(0f, 0f, -6f), true), new Keyframe(4.7f, new Vector3(0f, 0f, 0f))));
+        SceneObject floater = SceneKit.Empty(scene, "Float", swim, new Vector3(3.4f, -3.2f, 0.1f));
+        string texture = Globals.GLOBAL_PLAYER_TEXTURE is string fell && Constants.RES_PLAYER_TEXTURES.Contains(fell)
+            ? fell
+            : Constants.RES_PLAYER_TEXTURES[scene.Engine.Random.Range(0, Constants.RES_PLAYER_TEXTURES.Count)];
+        MeshRenderer animal = SceneKit.Quad(scene, "Animal", floater, Vector3.Zero, 1.6f, 1.6f, texture);
+        var surface = new AnimationClip("Surface", false,
+            new ClipTrack("Float", ClipProperty.Position,
+                new Keyframe(0f, new Vector3(3.4f, -3.2f, 0.1f), true), new Keyframe(1.1f, new Vector3(3.4f, -1.62f, 0.1f), true),
+                new Keyframe(1.6f, new Vector3(3.4f, -1.68f, 0.1f))));
         var anim = swim.AddComponent(new ClipAnimation { DefaultClip = surface });
         anim.AddClip(surface);
+        var bob = new AnimationClip("Bob", true,
+            new ClipTrack("", ClipProperty.Position,
+                new Keyframe(0f, Vector3.Zero, true), new Keyframe(0.9f, new Vector3(0f, 0.12f, 0f), true),
+                new Keyframe(1.8f, Vector3.Zero, true), new Keyframe(2.7f, new Vector3(0f, 0.12f, 0f), true), new Keyframe(3.6f, Vector3.Zero)),
+            new ClipTrack("", ClipProperty.Rotation,
+                new Keyframe(0f, new Vector3(0f, 0f, 0f), true), new Keyframe(0.9f, new Vector3(0f, 0f, 6f), true),
+                new Keyframe(2.7f, new Vector3(0f, 0f, -6f), true), new Keyframe(3.6f, new Vector3(0f, 0f, 0f))));
+        var bobbing = animal.SceneObject.AddComponent(new ClipAnimation { DefaultClip = bob });
+        bobbing.AddClip(bob);
+        bobbing.Play();
 
         SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
         var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
@@ -41,6 +51,8 @@ internal static class GameOverScene
         ScreenLabel score = SceneKit.Label(scene, "Score", ui, 0.5f, 0.66f, "", 38);
         ScreenLabel words = SceneKit.Label(scene, "Words", ui, 0.5f, 0.55f, "", 38);
         ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.44f, "", 30).Says(content, t => "<color=#ffe04aff>" + t.ResultsNewHighScore + "</color>");
+        // When the game did not beat it, the best score stands in the notice's place, so the panel has no empty line.
+        ScreenLabel bestScore = SceneKit.Label(scene, "Best Score", ui, 0.5f, 0.44f, "", 30);
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
         ScreenLabel tap = SceneKit.Label(scene, "Tap", ui, 0.5f, 0.3f, "", 28).Says(content, t => t.ResultsTap);
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Esc: title", 16, TextAnchor.MiddleCenter, new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.ResultsHint);
@@ -52,7 +64,7 @@ internal static class GameOverScene
         logic.AddComponent(new WordGameOver
         {
             texts = content.Language.Texts,
-            mainCamera = camera, gameOverAnim = anim, highScoreText = best, scoreText = score, wordsText = words, tapText = tap,
+            mainCamera = camera, gameOverAnim = anim, highScoreText = best, bestScoreText = bestScore, scoreText = score, wordsText = words, tapText = tap,
         });
     }
 }

@@ -35,6 +35,15 @@ internal static class MenuScene
         for (int i = 0; i < entries.Length; i++)
         {
             float y = entries[i].y;
+            // The rim is drawn first, so the band covers all of it but a yellow edge above and below.
+            SceneObject rim = SceneKit.Empty(scene, "Focus " + (i + 1), ui, new Vector3(0.5f, y, 0f));
+            ScreenImage focusRim = rim.AddComponent(new ScreenImage
+            {
+                Texture = SceneKit.Texture(scene, "White"),
+                Color = new Color4(0.5f, 0.43f, 0.12f, 0.5f),
+                PixelRect = new RectF(-400f, -27f, 800f, 54f),
+                Enabled = false,
+            });
             SceneObject band = SceneKit.Empty(scene, "Band " + (i + 1), ui, new Vector3(0.5f, y, 0f));
             ScreenImage image = band.AddComponent(new ScreenImage
             {
@@ -46,9 +55,9 @@ internal static class MenuScene
             // that would go on showing the old words.
             ScreenLabel label = SceneKit.Label(scene, "Entry " + (i + 1), ui, 0.5f, y, string.Empty, 28);
             if (entries[i].text is Func<LanguageTexts, string> text) label.Says(content, text);
-            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image, action = entries[i].action };
+            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image, action = entries[i].action, focusRim = focusRim };
         }
-        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click an entry  ·  Esc or Tab: back", 16, TextAnchor.MiddleCenter,
+        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click or Enter: choose  ·  Up, Down, Tab: move  ·  Esc or F1: back", 16, TextAnchor.MiddleCenter,
             new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.MenuHint);
         SceneKit.Label(scene, "Version", ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, new Color4(0.9f, 0.95f, 1f, 0.6f));
 

@@ -28,13 +28,14 @@ internal static class PlayScene
     public static void Build(Scene scene, GameContent content)
     {
         Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
-        World(scene, out SceneObject slider);
+        World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger);
         Ui(scene, out WordUI ui, out ScreenImage cover);
         ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
             (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
             (Constants.AUDIO_BOING, 0.8f, false), (Constants.AUDIO_NEXT, 0.7f, false), (Constants.AUDIO_MISSING, 0.8f, false),
-            (Constants.AUDIO_SLIDE, 0.7f, false), (Constants.AUDIO_FALLING, 0.8f, false));
+            (Constants.AUDIO_SLIDE, 0.7f, false), (Constants.AUDIO_FALLING, 0.8f, false), (Constants.AUDIO_SPLASH, 0.9f, false),
+            (Constants.AUDIO_CREAK, 0.75f, false));
 
         // One object carries the logic; the keyboard comes before the controller so its keys exist
         // when the controller lays out the first word.
@@ -48,11 +49,14 @@ internal static class PlayScene
         logic.AddComponent(new WordSounds());
         logic.AddComponent(ui);
         logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.6f });
+        logic.AddComponent(splash);
+        logic.AddComponent(danger);
+        logic.AddComponent(Celebration(scene, content.Language.Texts.PlaySolved));
         logic.AddComponent(new WordLogic { mainCamera = camera, debugMode = content.Options.DebugMode });
         _ = slider;
     }
 
-    private static void World(Scene scene, out SceneObject slider)
+    private static void World(Scene scene, out SceneObject slider, out SplashEffect splashEffect, out DangerLook danger)
     {
         SceneObject world = SceneKit.Empty(scene, Constants.OBJECT_SCENE);
         Backdrop.Sky(scene, world);
@@ -73,6 +77,10 @@ internal static class PlayScene
         slider = SceneKit.Empty(scene, "Slider", world);
         MeshRenderer player = SceneKit.Quad(scene, "Player", slider, PlayerStart, PlayerSize, PlayerSize, null);
         player.Material.MainTexture = SceneKit.Texture(scene, Constants.RES_PLAYER_TEXTURES[0]);
+        // Sweat drops beside the head, shown when the water comes close.
+        MeshRenderer sweat1 = SceneKit.Quad(scene, "Sweat 1", player.SceneObject, new Vector3(0.36f, 0.36f, 0.01f), 0.13f, 0.18f, "Sweat");
+        MeshRenderer sweat2 = SceneKit.Quad(scene, "Sweat 2", player.SceneObject, new Vector3(-0.3f, 0.36f, 0.01f), 0.11f, 0.16f, "Sweat");
+        danger = new DangerLook { sweat1 = sweat1, sweat2 = sweat2 };
         var jump = slider.AddComponent(new ClipAnimation());
         jump.AddClip(JumpClip());
 
@@ -81,12 +89,25 @@ internal static class PlayScene
         fall.AddClip(SplashClip());
 
         SceneObject particles = SceneKit.Empty(scene, "Particles", world);
+        // What the water does at the moment of contact: white spray, a spreading ring and foam on the surface.
+        ParticleEmitter spray = SceneKit.Empty(scene, "Spray", particles, new Vector3(3.0f, WaterTop + 0.05f, 0.4f)).AddComponent(new ParticleEmitter
+        {
+            BurstCount = 70, MaxParticles = 90, LifeMin = 0.6f, LifeMax = 1.15f, SpeedMin = 2.8f, SpeedMax = 5.4f,
+            Spread = 32f, StartRadius = 0.3f, Gravity = new Vector3(0f, -10f, 0f), StartSize = 0.26f, EndSize = 0.12f,
+            StartColor = new Color4(1f, 1f, 1f, 1f), EndColor = new Color4(0.92f, 0.97f, 1f, 0.1f),
+            Material = new Material { MainTexture = SceneKit.Texture(scene, "Spray") }, Enabled = false,
+        });
+        MeshRenderer ring = SceneKit.Quad(scene, "Splash Ring", world, new Vector3(3.0f, WaterTop - 0.04f, 0.38f), 1.3f, 0.34f, "Ring",
+            new Color4(1f, 1f, 1f, 0.95f));
+        MeshRenderer foam = SceneKit.Quad(scene, "Splash Foam", world, new Vector3(3.0f, WaterTop - 0.02f, 0.39f), 1.5f, 0.32f, "Foam",
+            new Color4(1f, 1f, 1f, 0.95f));
+        splashEffect = new SplashEffect { spray = spray, ring = ring, foam = foam, contactDelay = SplashContact };
         SceneKit.Empty(scene, "Splash", particles, new Vector3(3.0f, WaterTop, 0.35f)).AddComponent(new ParticleEmitter
         {
-            BurstCount = 46, MaxParticles = 80, LifeMin = 0.55f, LifeMax = 1.1f, SpeedMin = 2.4f, SpeedMax = 4.6f,
-            Spread = 38f, StartRadius = 0.25f, Gravity = new Vector3(0f, -9f, 0f), StartSize = 0.2f, EndSize = 0.08f,
-            StartColor = new Color4(0.85f, 0.95f, 1f, 1f), EndColor = new Color4(0.6f, 0.85f, 1f, 0f),
-            Material = new Material { MainTexture = SceneKit.Texture(scene, "Droplet") },
+            BurstCount = 40, MaxParticles = 80, LifeMin = 0.5f, LifeMax = 0.95f, SpeedMin = 1.6f, SpeedMax = 3.2f,
+            Spread = 40f, StartRadius = 0.3f, Gravity = new Vector3(0f, -9f, 0f), StartSize = 0.2f, EndSize = 0.1f,
+            StartColor = new Color4(1f, 1f, 1f, 1f), EndColor = new Color4(0.9f, 0.97f, 1f, 0.1f),
+            Material = new Material { MainTexture = SceneKit.Texture(scene, "Spray") },
         });
         SceneKit.Empty(scene, "Bubbles", particles, new Vector3(3.05f, WaterTop - 0.9f, 0.35f)).AddComponent(new ParticleEmitter
         {
@@ -113,20 +134,56 @@ internal static class PlayScene
                 new Keyframe(1.04f, new Vector3(1.1f, 0.9f, 1f), true), new Keyframe(1.2f, new Vector3(PlayerSize, PlayerSize, 1f))));
     }
 
+    // The moment of the fall clip at which the animal's feet reach the water, just as the whistle ends.
+    private const float SplashContact = 1.62f;
+
     private static AnimationClip SplashClip()
     {
         // In the splash object's space, which is the world's: the ninth push left the animal at x = 1.
+        // It teeters at the edge, hops off, and its feet (half a size below its centre) meet the water at
+        // SplashContact; by then it has tipped forward, and it goes under while the foam spreads.
         Vector3 p = PlayerStart + new Vector3(4.5f, 0f, 0f);
+        float contactY = WaterTop + PlayerSize * 0.5f - PlayerStart.Y;
         return new AnimationClip(Constants.ANIM_PLAYER_SPLASH, false,
             new ClipTrack("Player", ClipProperty.Position,
                 new Keyframe(0f, p), new Keyframe(0.5f, p + new Vector3(0.5f, 0f, 0f)),
-                new Keyframe(0.8f, p + new Vector3(0.72f, 0.06f, 0f), true), new Keyframe(1.1f, p + new Vector3(0.56f, 0f, 0f), true),
-                new Keyframe(1.5f, p + new Vector3(0.8f, 0.05f, 0f)), new Keyframe(1.75f, p + new Vector3(1.0f, 0.2f, 0f)),
-                new Keyframe(2.45f, p + new Vector3(1.15f, -1.05f, 0f)), new Keyframe(3.3f, p + new Vector3(1.25f, -2.4f, 0f))),
+                new Keyframe(0.75f, p + new Vector3(0.68f, 0.06f, 0f), true), new Keyframe(0.95f, p + new Vector3(0.58f, 0f, 0f), true),
+                new Keyframe(1.2f, p + new Vector3(0.85f, 0.2f, 0f)),
+                new Keyframe(SplashContact, p + new Vector3(1.05f, contactY, 0f)),
+                new Keyframe(2.3f, p + new Vector3(1.15f, -1.2f, 0f)), new Keyframe(3.3f, p + new Vector3(1.25f, -2.4f, 0f))),
             new ClipTrack("Player", ClipProperty.Rotation,
-                new Keyframe(0f, Vector3.Zero), new Keyframe(0.5f, Vector3.Zero), new Keyframe(0.8f, new Vector3(0f, 0f, -12f), true),
-                new Keyframe(1.1f, new Vector3(0f, 0f, 9f), true), new Keyframe(1.5f, new Vector3(0f, 0f, -20f)),
-                new Keyframe(2.45f, new Vector3(0f, 0f, -110f)), new Keyframe(3.3f, new Vector3(0f, 0f, -140f))));
+                new Keyframe(0f, Vector3.Zero), new Keyframe(0.5f, Vector3.Zero), new Keyframe(0.75f, new Vector3(0f, 0f, -12f), true),
+                new Keyframe(0.95f, new Vector3(0f, 0f, 9f), true), new Keyframe(1.2f, new Vector3(0f, 0f, -20f)),
+                new Keyframe(SplashContact, new Vector3(0f, 0f, -70f)),
+                new Keyframe(2.3f, new Vector3(0f, 0f, -115f)), new Keyframe(3.3f, new Vector3(0f, 0f, -140f))));
+    }
+
+    /// <summary>The celebration of a solved word: the banner under the word row and confetti over it.</summary>
+    private static SolvedCelebration Celebration(Scene scene, string solvedText)
+    {
+        SceneObject root = scene.Find(Constants.OBJECT_UI)!;
+        SceneObject banner = SceneKit.Empty(scene, "Solved Banner", root, new Vector3(0f, 0.95f, 1.2f));
+        // Yellow in a dark outline that follows the glyphs, with a deeper shadow below: it reads on sky and cloud alike.
+        var texts = new List<TextMesh>
+        {
+            SceneKit.Text(scene, "Shadow", banner, new Vector3(0.03f, -0.04f, -0.004f), solvedText, 0.62f, new Color4(0.05f, 0.16f, 0.36f, 0.8f)),
+            SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk),
+        };
+
+        SceneObject particles = scene.Find(Constants.OBJECT_SCENE + "/Particles")!;
+        Color4[] colors = [new(1f, 0.84f, 0.2f, 1f), new(1f, 0.42f, 0.55f, 1f), new(0.35f, 0.85f, 0.45f, 1f), new(0.3f, 0.65f, 1f, 1f)];
+        var confetti = new ParticleEmitter[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            confetti[i] = SceneKit.Empty(scene, "Confetti " + (i + 1), particles, new Vector3(-1.6f + i * 1.05f, 1.2f, 1.5f)).AddComponent(new ParticleEmitter
+            {
+                BurstCount = 14, MaxParticles = 20, LifeMin = 1.0f, LifeMax = 1.8f, SpeedMin = 2.0f, SpeedMax = 3.6f,
+                Spread = 55f, StartRadius = 0.2f, Gravity = new Vector3(0f, -4.5f, 0f), Damping = 0.55f, StartSize = 0.13f, EndSize = 0.1f,
+                StartColor = colors[i], EndColor = colors[i].WithAlpha(0f),
+                Material = new Material { MainTexture = SceneKit.Texture(scene, "Confetti") }, Enabled = false,
+            });
+        }
+        return new SolvedCelebration { banner = banner, bannerTexts = [.. texts], confetti = confetti };
     }
 
     private static void Ui(Scene scene, out WordUI ui, out ScreenImage cover)
@@ -141,7 +198,7 @@ internal static class PlayScene
         SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
         {
             Texture = SceneKit.Texture(scene, "White"),
-            Color = new Color4(0.03f, 0.1f, 0.22f, 0.25f),
+            Color = new Color4(0.03f, 0.1f, 0.22f, 0.32f),
             PixelRect = new RectF(-400f, -34f, 800f, 34f),
         });
         var shadow = new Color4(0f, 0f, 0f, 1f);

@@ -12,6 +12,12 @@ namespace WordSplash.Game.Content.Scenes;
 /// <summary>Small builders the scenes are written with: quads, text, labels, images and sounds.</summary>
 internal static class SceneKit
 {
+    /// <summary>
+    /// The ink of every text outline: a navy so dark that each of the game's text colours, the grey of the
+    /// reset notice and the red of "disabled" included, stands at least 4.5:1 against it.
+    /// </summary>
+    public static readonly Color4 OutlineInk = new(0f, 0.01f, 0.04f, 1f);
+
     public static Texture2D? Texture(Scene scene, string name) => scene.Engine.Resources.Load<Texture2D>(Constants.RES_TEXTURES + "/" + name);
 
     public static SceneObject Empty(Scene scene, string name, SceneObject? parent = null, Vector3 position = default)
@@ -41,10 +47,10 @@ internal static class SceneKit
     }
 
     public static TextMesh Text(Scene scene, string name, SceneObject? parent, Vector3 position, string text, float size, Color4 color,
-        TextAnchor anchor = TextAnchor.MiddleCenter)
+        TextAnchor anchor = TextAnchor.MiddleCenter, Color4 outline = default)
     {
         SceneObject o = Empty(scene, name, parent, position);
-        return o.AddComponent(new TextMesh { Text = text, CharacterSize = size, Anchor = anchor, Material = new Material { Color = color } });
+        return o.AddComponent(new TextMesh { Text = text, CharacterSize = size, Anchor = anchor, Material = new Material { Color = color }, OutlineColor = outline });
     }
 
     /// <summary>A screen label at a place given in fractions of the camera's part of the screen (laid out for 800 × 480).</summary>
@@ -59,6 +65,7 @@ internal static class SceneKit
             Anchor = anchor,
             PixelOffset = pixelOffset,
             Material = new Material { Color = color ?? Color4.White },
+            OutlineColor = OutlineInk,
         });
     }
 
@@ -67,6 +74,8 @@ internal static class SceneKit
         string text, int fontSize, TextAnchor anchor, Color4 color, Color4 shadowColor, float shadowOffset = 2f)
     {
         ScreenLabel shadow = Label(scene, name + " Shadow", parent, x, y, text, fontSize, anchor, new Vector2(shadowOffset, -shadowOffset), shadowColor);
+        // The label's own outline carries it; the shadow adds depth and needs none.
+        shadow.OutlineColor = default;
         ScreenLabel label = Label(scene, name, parent, x, y, text, fontSize, anchor, default, color);
         return (label, shadow);
     }

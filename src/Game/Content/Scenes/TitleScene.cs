@@ -32,7 +32,8 @@ internal static class TitleScene
         for (int i = 10; i >= 1; i--)
             SceneKit.Text(scene, "Depth " + i, title, new Vector3(0.012f * i, -0.016f * i, -0.004f * i), "Word Splash", 1.05f,
                 new Color4(0.05f + 0.01f * i, 0.2f + 0.02f * i, 0.42f + 0.012f * i, 1f));
-        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f));
+        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk)
+            .OutlineWidth = 0.035f;
         var sway = new AnimationClip("Sway", true,
             new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, 1.45f, 1f), true), new Keyframe(1.6f, new Vector3(0f, 1.56f, 1f), true), new Keyframe(3.2f, new Vector3(0f, 1.45f, 1f))),
             new ClipTrack("", ClipProperty.Rotation, new Keyframe(0f, new Vector3(0f, 0f, -1.5f), true), new Keyframe(2.4f, new Vector3(0f, 0f, 1.5f), true), new Keyframe(4.8f, new Vector3(0f, 0f, -1.5f))));
@@ -45,6 +46,16 @@ internal static class TitleScene
             Color4.White, new Color4(0.05f, 0.15f, 0.3f, 0.8f), 2.5f).Says(content, t => t.TitleTap);
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Tab: settings  ·  Esc: quit", 16, TextAnchor.MiddleCenter,
             new Color4(0.92f, 0.96f, 1f, 1f), new Color4(0.02f, 0.1f, 0.22f, 0.8f), 1.5f).Says(content, t => t.TitleHint);
+        // The settings button in the top right corner, for a mouse; Tab and F1 open the menu too.
+        SceneObject plateObject = SceneKit.Empty(scene, "Settings Button", ui, new Vector3(0.985f, 0.965f, 0f));
+        ScreenImage plate = plateObject.AddComponent(new ScreenImage
+        {
+            Texture = SceneKit.Texture(scene, "Button"),
+            Color = new Color4(0.03f, 0.1f, 0.22f, 0.42f),
+            PixelRect = new RectF(-150f, -38f, 150f, 38f),
+        });
+        ScreenLabel settings = SceneKit.Label(scene, "Settings", ui, 0.985f, 0.965f, "Settings", 20, TextAnchor.MiddleCenter, new Vector2(-75f, -19f))
+            .Says(content, t => t.TitleSettings);
         ScreenImage cover = SceneKit.FaderCover(scene, ui);
 
         SceneKit.Sounds(scene, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
@@ -53,6 +64,7 @@ internal static class TitleScene
         logic.AddComponent(new WordTitle
         {
             mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
+            settingsText = settings, settingsPlate = plate,
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
         });
     }

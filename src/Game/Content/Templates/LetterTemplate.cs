@@ -22,7 +22,7 @@ public static class LetterTemplate
     /// <summary>Slots stand 0.5 apart by default; the bar leaves a gap between neighbours.</summary>
     public const float UnderlineWidth = 0.4f;
 
-    public const float UnderlineHeight = 0.055f;
+    public const float UnderlineHeight = 0.08f;
 
     /// <summary>How far below the letter's centre the bar runs.</summary>
     public const float UnderlineDrop = 0.3f;
@@ -37,18 +37,22 @@ public static class LetterTemplate
         root.AddComponent<WordLetter>();
 
         AddText(root, Constants.OBJECT_LETTER_TEXT_SHADOW, ShadowOffset, new Color4(0f, 0f, 0f, 0.35f), Material.QueueTransparent);
-        AddText(root, Constants.OBJECT_LETTER_TEXT, Vector3.Zero, Color4.White, Material.QueueTransparent + 1);
+        AddText(root, Constants.OBJECT_LETTER_TEXT, Vector3.Zero, Color4.White, Material.QueueTransparent + 1)
+            .OutlineColor = Outline;
 
         var under = new Vector3(0f, -UnderlineDrop, 0f);
         AddUnderline(root, Constants.OBJECT_LETTER_UNDERLINE_SHADOW, under + ShadowOffset * 0.75f, new Color4(0f, 0f, 0f, 0.3f), bar, Material.QueueTransparent);
         AddUnderline(root, Constants.OBJECT_LETTER_UNDERLINE, under, new Color4(0.96f, 0.97f, 1f, 0.95f), bar, Material.QueueTransparent + 1);
     }
 
-    private static void AddText(SceneObject root, string name, Vector3 position, Color4 color, int renderQueue)
+    // The letter's outline: it reads over a cloud as well as over the sky, in white and in the orange of a missed letter.
+    private static readonly Color4 Outline = new(0f, 0.01f, 0.04f, 1f);
+
+    private static TextMesh AddText(SceneObject root, string name, Vector3 position, Color4 color, int renderQueue)
     {
         SceneObject child = root.CreateChild(name);
         child.LocalPosition = position;
-        child.AddComponent(new TextMesh
+        return child.AddComponent(new TextMesh
         {
             CharacterSize = LetterSize,
             Anchor = TextAnchor.MiddleCenter,

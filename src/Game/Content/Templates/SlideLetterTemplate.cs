@@ -27,15 +27,16 @@ public static class SlideLetterTemplate
     private static void Build(SceneObject root)
     {
         root.AddComponent<WordSlideLetter>();
-        AddText(root, Constants.OBJECT_SLIDELETTER_TEXT, StandOffset, TextColor);
+        // The cream letter in a dark brown outline reads over sky and cloud behind the platform alike.
+        AddText(root, Constants.OBJECT_SLIDELETTER_TEXT, StandOffset, TextColor).OutlineColor = new Color4(0.12f, 0.06f, 0.02f, 1f);
         AddText(root, Constants.OBJECT_SLIDELETTER_TEXT_SHADOW, StandOffset + ShadowOffset, ShadowColor);
     }
 
-    private static void AddText(SceneObject root, string name, Vector3 position, Color4 color)
+    private static TextMesh AddText(SceneObject root, string name, Vector3 position, Color4 color)
     {
         SceneObject child = root.CreateChild(name);
         child.LocalPosition = position;
-        child.AddComponent(new TextMesh
+        return child.AddComponent(new TextMesh
         {
             CharacterSize = CharacterSize,
             Anchor = TextAnchor.LowerCenter,

@@ -1,0 +1,145 @@
+#!/usr/bin/env python3
+"""WCAG contrast of the game's text against what borders it, measured over screenshots.
+
+Usage: contrast.py PNG...   (stdlib only)
+
+Text is found by its colour: every pixel within a small distance of one of the game's text colours (white,
+the yellows, the light blue of the result labels, the grey of the reset notice, the red of "disabled", the
+cream of slide letters, the orange of missed letters, the greys of the status lines). Connected pieces of
+such pixels no bigger than a glyph and made of thin strokes (clouds, water lines and bands are larger, or
+solid) count as glyphs. The
+pixels bordering a glyph are found along short rays out of each edge pixel: of the next three pixels
+the one that contrasts most (past the anti-aliased blend, the outline or the background). A glyph's figure is the 10th percentile of the
+contrast between its colour and its border, so a few stray pixels do not decide it; a screen's figure is the
+lowest glyph figure, with the colour of that glyph and how many glyphs were measured.
+"""
+import struct, sys, zlib
+
+TEXT_COLOURS = {
+    'white': (255, 255, 255), 'yellow': (255, 235, 4), 'gold': (255, 219, 64), 'notice': (255, 224, 74),
+    'light blue': (126, 174, 241), 'grey': (119, 119, 119), 'red': (255, 0, 0), 'cream': (255, 245, 219),
+    'orange': (232, 101, 36), 'label grey': (213, 227, 237), 'score grey': (204, 220, 232), 'hint': (235, 245, 255),
+}
+TOL = 8           # how far (max channel) a pixel may be from the colour and count as its glyph
+
+
+def read_png(path):
+    data = open(path, 'rb').read()
+    pos, idat = 8, b''
+    while pos < len(data):
+        n, kind = struct.unpack('>I4s', data[pos:pos + 8])
+        body = data[pos + 8:pos + 8 + n]
+        if kind == b'IHDR':
+            w, h, depth, ctype = struct.unpack('>IIBB', body[:10])
+        elif kind == b'IDAT':
+            idat += body
+        pos += 12 + n
+    bpp = 3 if ctype == 2 else 4
+    raw = zlib.decompress(idat)
+    stride = w * bpp
+    out, prev = bytearray(), bytearray(stride)
+    for y in range(h):
+        f = raw[y * (stride + 1)]
+        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for i in range(stride):
+            a = line[i - bpp] if i >= bpp else 0
+            b = prev[i]
+            c = prev[i - bpp] if i >= bpp else 0
+            if f == 1: line[i] = (line[i] + a) & 255
+            elif f == 2: line[i] = (line[i] + b) & 255
+            elif f == 3: line[i] = (line[i] + (a + b) // 2) & 255
+            elif f == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        prev = line
+        for x in range(w):
+            out += line[x * bpp:x * bpp + 3]
+    return w, h, out
+
+
+def lum(c):
+    def ch(v):
+        v /= 255
+        return v / 12.92 if v <= 0.04045 else ((v + 0.055) / 1.055) ** 2.4
+    r, g, b = c
+    return 0.2126 * ch(r) + 0.7152 * ch(g) + 0.0722 * ch(b)
+
+
+def ratio(a, b):
+    la, lb = lum(a), lum(b)
+    return (max(la, lb) + 0.05) / (min(la, lb) + 0.05)
+
+
+def measure(path):
+    w, h, px = read_png(path)
+    def at(x, y):
+        i = (y * w + x) * 3
+        return px[i], px[i + 1], px[i + 2]
+    label = {}
+    for y in range(h):
+        for x in range(w):
+            p = at(x, y)
+            for name, c in TEXT_COLOURS.items():
+                if max(abs(p[0] - c[0]), abs(p[1] - c[1]), abs(p[2] - c[2])) <= TOL:
+                    label[(x, y)] = name
+                    break
+    seen, glyphs = set(), []
+    max_w, max_h = w * 0.06, h * 0.11
+    for start, name in label.items():
+        if start in seen: continue
+        stack, comp = [start], []
+        seen.add(start)
+        while stack:
+            x, y = stack.pop()
+            comp.append((x, y))
+            for d in ((1, 0), (-1, 0), (0, 1), (0, -1)):
+                q = (x + d[0], y + d[1])
+                if q not in seen and label.get(q) == name:
+                    seen.add(q)
+                    stack.append(q)
+        xs = [p[0] for p in comp]; ys = [p[1] for p in comp]
+        bw, bh = max(xs) - min(xs) + 1, max(ys) - min(ys) + 1
+        if len(comp) < 8 or bw > max_w or bh > max_h or (bw < 3 and bh < 3): continue
+        # Strokes are thin: a piece most of whose pixels lie deep inside it is a patch of cloud or band.
+        cs = set(comp)
+        r = max(2, h // 160)
+        deep = sum(1 for (x, y) in comp if all((x + dx, y + dy) in cs for dx, dy in ((r, 0), (-r, 0), (0, r), (0, -r), (r, r), (-r, -r), (r, -r), (-r, r))))
+        if deep > 0.25 * len(comp): continue
+        glyphs.append((name, comp))
+    results = []
+    for name, comp in glyphs:
+        cset = set(comp)
+        colour = TEXT_COLOURS[name]
+        ratios = []
+        for (x, y) in comp:
+            for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1)):
+                if (x + dx, y + dy) in cset: continue
+                # Along the ray out of the glyph, the strongest of the next three pixels is what borders it:
+                # the anti-aliased blend comes first, then the outline or the background.
+                best = None
+                for k in (1, 2, 3):
+                    qx, qy = x + dx * k, y + dy * k
+                    if not (0 <= qx < w and 0 <= qy < h) or (qx, qy) in cset: break
+                    v = ratio(colour, at(qx, qy))
+                    best = v if best is None or v > best else best
+                if best is not None: ratios.append(best)
+        if len(ratios) < 6: continue
+        ratios.sort()
+        results.append((ratios[len(ratios) // 10], name, min(x for x, _ in comp), min(y for _, y in comp)))
+    return results
+
+
+def main():
+    for path in sys.argv[1:]:
+        r = measure(path)
+        if not r:
+            print(f'{path}: no text found')
+            continue
+        worst = min(r)
+        low = sum(1 for v in r if v[0] < 4.5)
+        print(f'{path}: {len(r)} glyphs, lowest {worst[0]:.2f}:1 ({worst[1]} at {worst[2]},{worst[3]}), median {sorted(v[0] for v in r)[len(r) // 2]:.2f}:1, below 4.5: {low}')
+
+
+if __name__ == '__main__':
+    main()
