@@ -1,13 +1,13 @@
 #!/usr/bin/env python3
 """WCAG contrast of the game's text against what borders it, measured over screenshots.
 
-Usage: contrast.py PNG...   (stdlib only)
+Usage: contrast.py PNG...   (stdlib only; each NAME.png beside its NAME.notext.png, from the script
+command screenshot-pair, which draws the same frame again without any text)
 
-Text is found by its colour: every pixel within a small distance of one of the game's text colours (white,
-the yellows, the light blue of the result labels, the grey of the reset notice, the red of "disabled", the
-cream of slide letters, the orange of missed letters, the greys of the status lines). Connected pieces of
-such pixels no bigger than a glyph and made of thin strokes (clouds, water lines and bands are larger, or
-solid) count as glyphs. The
+Text is what differs between the picture and its text-free twin. Its faces are the differing pixels in
+one of the game's text colours (white, the yellows, the light blue of the result labels, the grey of the
+reset notice, the red of "disabled", the cream of slide letters, the orange of missed letters, the greys of
+the status lines, the dark letters of pressed and used keys); each connected piece of face is a glyph. The
 pixels bordering a glyph are found along short rays out of each edge pixel: of the next three pixels
 the one that contrasts most (past the anti-aliased blend, the outline or the background). A glyph's figure is the 10th percentile of the
 contrast between its colour and its border, so a few stray pixels do not decide it; a screen's figure is the
@@ -19,6 +19,7 @@ TEXT_COLOURS = {
     'white': (255, 255, 255), 'yellow': (255, 235, 4), 'gold': (255, 219, 64), 'notice': (255, 224, 74),
     'light blue': (126, 174, 241), 'grey': (119, 119, 119), 'red': (255, 0, 0), 'cream': (255, 245, 219),
     'orange': (232, 101, 36), 'label grey': (213, 227, 237), 'score grey': (204, 220, 232), 'hint': (235, 245, 255),
+    'pressed key': (26, 26, 26), 'used key': (38, 38, 38),
 }
 TOL = 8           # how far (max channel) a pixel may be from the colour and count as its glyph
 
@@ -73,20 +74,23 @@ def ratio(a, b):
 
 def measure(path):
     w, h, px = read_png(path)
+    w2, h2, bare = read_png(path[:-4] + '.notext.png')
+    if (w, h) != (w2, h2): raise SystemExit(f'{path}: its text-free twin has another size')
     def at(x, y):
         i = (y * w + x) * 3
         return px[i], px[i + 1], px[i + 2]
-    label = {}
+    face = {}
     for y in range(h):
         for x in range(w):
-            p = at(x, y)
+            i = (y * w + x) * 3
+            p = px[i], px[i + 1], px[i + 2]
+            if max(abs(p[0] - bare[i]), abs(p[1] - bare[i + 1]), abs(p[2] - bare[i + 2])) <= 24: continue
             for name, c in TEXT_COLOURS.items():
                 if max(abs(p[0] - c[0]), abs(p[1] - c[1]), abs(p[2] - c[2])) <= TOL:
-                    label[(x, y)] = name
+                    face[(x, y)] = name
                     break
-    seen, glyphs = set(), []
-    max_w, max_h = w * 0.06, h * 0.11
-    for start, name in label.items():
+    seen, results = set(), []
+    for start, name in face.items():
         if start in seen: continue
         stack, comp = [start], []
         seen.add(start)
@@ -95,20 +99,10 @@ def measure(path):
             comp.append((x, y))
             for d in ((1, 0), (-1, 0), (0, 1), (0, -1)):
                 q = (x + d[0], y + d[1])
-                if q not in seen and label.get(q) == name:
+                if q not in seen and face.get(q) == name:
                     seen.add(q)
                     stack.append(q)
-        xs = [p[0] for p in comp]; ys = [p[1] for p in comp]
-        bw, bh = max(xs) - min(xs) + 1, max(ys) - min(ys) + 1
-        if len(comp) < 8 or bw > max_w or bh > max_h or (bw < 3 and bh < 3): continue
-        # Strokes are thin: a piece most of whose pixels lie deep inside it is a patch of cloud or band.
-        cs = set(comp)
-        r = max(2, h // 160)
-        deep = sum(1 for (x, y) in comp if all((x + dx, y + dy) in cs for dx, dy in ((r, 0), (-r, 0), (0, r), (0, -r), (r, r), (-r, -r), (r, -r), (-r, r))))
-        if deep > 0.25 * len(comp): continue
-        glyphs.append((name, comp))
-    results = []
-    for name, comp in glyphs:
+        if len(comp) < 6: continue
         cset = set(comp)
         colour = TEXT_COLOURS[name]
         ratios = []
@@ -132,13 +126,17 @@ def measure(path):
 
 def main():
     for path in sys.argv[1:]:
+        if path.endswith('.notext.png'): continue
         r = measure(path)
         if not r:
             print(f'{path}: no text found')
             continue
         worst = min(r)
         low = sum(1 for v in r if v[0] < 4.5)
-        print(f'{path}: {len(r)} glyphs, lowest {worst[0]:.2f}:1 ({worst[1]} at {worst[2]},{worst[3]}), median {sorted(v[0] for v in r)[len(r) // 2]:.2f}:1, below 4.5: {low}')
+        by = {}
+        for v in r: by[v[1]] = min(by.get(v[1], 99), v[0])
+        colours = ', '.join(f'{k} {v:.1f}' for k, v in sorted(by.items(), key=lambda kv: kv[1]))
+        print(f'{path}: {len(r)} glyphs, lowest {worst[0]:.2f}:1 ({worst[1]} at {worst[2]},{worst[3]}), below 4.5: {low}; lowest by colour: {colours}')
 
 
 if __name__ == '__main__':
