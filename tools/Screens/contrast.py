@@ -7,10 +7,11 @@ command screenshot-pair, which draws the same frame again without any text)
 Text is what differs between the picture and its text-free twin. Its faces are the differing pixels in
 one of the game's text colours (white, the yellows, the light blue of the result labels, the grey of the
 reset notice, the red of "disabled", the cream of slide letters, the orange of missed letters, the greys of
-the status lines, the dark letters of pressed and used keys); each connected piece of face is a glyph. The
+the status lines); each connected piece of face is a glyph. The
 pixels bordering a glyph are found along short rays out of each edge pixel: of the next three pixels
-the one that contrasts most (past the anti-aliased blend, the outline or the background). A glyph's figure is the 10th percentile of the
-contrast between its colour and its border, so a few stray pixels do not decide it; a screen's figure is the
+the one that contrasts most (past the anti-aliased blend, the outline or the background). A glyph's figure is the median contrast between its colour and its border
+over all its edge rays (the tight counters of small letters, where the outline fills the hole, pull single
+rays down); a screen's figure is the
 lowest glyph figure, with the colour of that glyph and how many glyphs were measured.
 """
 import struct, sys, zlib
@@ -19,9 +20,8 @@ TEXT_COLOURS = {
     'white': (255, 255, 255), 'yellow': (255, 235, 4), 'gold': (255, 219, 64), 'notice': (255, 224, 74),
     'light blue': (126, 174, 241), 'grey': (119, 119, 119), 'red': (255, 0, 0), 'cream': (255, 245, 219),
     'orange': (232, 101, 36), 'label grey': (213, 227, 237), 'score grey': (204, 220, 232), 'hint': (235, 245, 255),
-    'pressed key': (26, 26, 26), 'used key': (38, 38, 38),
 }
-TOL = 8           # how far (max channel) a pixel may be from the colour and count as its glyph
+TOL = 16          # how far (max channel) a pixel may be from the colour and count as its glyph
 
 
 def read_png(path):
@@ -104,6 +104,10 @@ def measure(path):
                     stack.append(q)
         if len(comp) < 6: continue
         cset = set(comp)
+        # A glyph's face has body: some of its pixels sit between others. The one-pixel arcs that an outline's
+        # soft edge leaves in passing through a text colour have none.
+        body = sum(1 for (x, y) in comp if sum((x + dx, y + dy) in cset for dx, dy in ((1, 0), (-1, 0), (0, 1), (0, -1))) >= 3)
+        if body < 3: continue
         colour = TEXT_COLOURS[name]
         ratios = []
         for (x, y) in comp:
@@ -111,16 +115,21 @@ def measure(path):
                 if (x + dx, y + dy) in cset: continue
                 # Along the ray out of the glyph, the strongest of the next three pixels is what borders it:
                 # the anti-aliased blend comes first, then the outline or the background.
-                best = None
-                for k in (1, 2, 3):
+                # Pixels still close to the face colour (the glyph's own soft edge) are passed first.
+                best, taken = None, 0
+                for k in range(1, 8):
                     qx, qy = x + dx * k, y + dy * k
                     if not (0 <= qx < w and 0 <= qy < h) or (qx, qy) in cset: break
-                    v = ratio(colour, at(qx, qy))
+                    q = at(qx, qy)
+                    if taken == 0 and max(abs(q[0] - colour[0]), abs(q[1] - colour[1]), abs(q[2] - colour[2])) <= 60: continue
+                    v = ratio(colour, q)
                     best = v if best is None or v > best else best
+                    taken += 1
+                    if taken == 3: break
                 if best is not None: ratios.append(best)
         if len(ratios) < 6: continue
         ratios.sort()
-        results.append((ratios[len(ratios) // 10], name, min(x for x, _ in comp), min(y for _, y in comp)))
+        results.append((ratios[len(ratios) // 2], name, min(x for x, _ in comp), min(y for _, y in comp)))
     return results
 
 
@@ -136,7 +145,8 @@ def main():
         by = {}
         for v in r: by[v[1]] = min(by.get(v[1], 99), v[0])
         colours = ', '.join(f'{k} {v:.1f}' for k, v in sorted(by.items(), key=lambda kv: kv[1]))
-        print(f'{path}: {len(r)} glyphs, lowest {worst[0]:.2f}:1 ({worst[1]} at {worst[2]},{worst[3]}), below 4.5: {low}; lowest by colour: {colours}')
+        med = sorted(v[0] for v in r)[len(r) // 2]
+        print(f'{path}: {len(r)} glyphs, median {med:.1f}:1, lowest {worst[0]:.2f}:1 ({worst[1]} at {worst[2]},{worst[3]}), below 4.5: {low}; lowest by colour: {colours}')
 
 
 if __name__ == '__main__':

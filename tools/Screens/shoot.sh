@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Pictures of every screen at one window size, for looking at the game and for the contrast measurement:
 #   tools/Screens/shoot.sh OUT_DIR WIDTH HEIGHT
-# Four scripted runs under Xvfb with fixed seeds: the title, the menu with its focus, one game that is won
+# Four scripted runs under Xvfb with fixed seeds: the title, the menu with its focus (and again with sound
+# effects off and the high score reset, for the red and grey notices), one game that is won
 # once and then lost (rest, hover, hit, miss, seven and nine letters, the splash, the orange reveal, the
 # celebration, results with a new high score), and a second game lost at once (results without one).
 set -euo pipefail
@@ -29,6 +30,13 @@ key down
 key down
 frames 2
 screenshot-pair $out/menu-focus.png
+key up
+key confirm
+key down
+key down
+key confirm
+frames 2
+screenshot-pair $out/menu-changed.png
 S
 run --scene WordMenu --script "$out/menu.script" >/dev/null
 
@@ -62,3 +70,4 @@ run --words "$words" --scene WordGame --script "$out/play.script" >/dev/null
 } >"$out/lose.script"
 run --words "$words" --scene WordGame --script "$out/lose.script" >/dev/null
 ls "$out"/*.png | wc -l
+# Each picture has its text-free twin (NAME.notext.png) for tools/Screens/contrast.py.
