@@ -92,7 +92,11 @@ internal sealed partial class DesktopApp : IScriptHost
         SetConfigFlags(flags);
         // The generated textures and sounds are made on other cores while the window and the font load.
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
-            static _ => Parallel.ForEach(GeneratedContent.TextureNames, n => TextureCache.Prepare(GeneratedContent.Texture(n))),
+            static _ =>
+            {
+                Parallel.ForEach(GeneratedContent.TextureNames, GeneratedContent.Painters, n => TextureCache.Prepare(GeneratedContent.Texture(n)));
+                TextureCache.ReleaseScratch();
+            },
             TaskScheduler.Default);
         WindowIcon icon = WindowIcon.PaintInBackground();
         WindowSize size = options.Window.AtLeastMinimum();

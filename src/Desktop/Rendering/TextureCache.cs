@@ -23,6 +23,17 @@ internal sealed unsafe class TextureCache : IDisposable
         if (texture != null) prepared.GetValue(texture, Chain);
     }
 
+    /// <summary>
+    /// Hands back the heap the painting grew, once every texture is painted and chained: the canvases are garbage
+    /// by then, and the game allocates too little afterwards for the collector to come by on its own, so without
+    /// this the heap would keep its start-up size (and the uploads would be added on top of it).
+    /// </summary>
+    public static void ReleaseScratch()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
     private static byte[] Chain(GameTexture t)
     {
         byte[] chain = MipChain.WithRoom(t.Rgba, t.Width, t.Height);

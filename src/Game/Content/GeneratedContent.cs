@@ -26,12 +26,18 @@ public static class GeneratedContent
 
     public static AudioClip? Sound(string name) => sounds.TryGetValue(name, out Lazy<AudioClip?>? s) ? s.Value : null;
 
+    /// <summary>
+    /// How many pictures are painted at once. A fine canvas is 16 bytes a pixel (the water's is 9 MB), so every
+    /// core painting one at a time costs more memory than it saves time; a few cores finish the lot as early.
+    /// </summary>
+    public static ParallelOptions Painters { get; } = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) };
+
     /// <summary>Starts making everything on the thread pool, the longest first; returns at once.</summary>
     public static Task PrepareInBackground()
     {
         var work = new List<Action>();
         foreach (Lazy<AudioClip?> s in sounds.Values) work.Add(() => _ = s.Value);
         foreach (Lazy<Texture2D?> t in textures.Values) work.Add(() => _ = t.Value);
-        return Task.Run(() => Parallel.ForEach(work, w => w()));
+        return Task.Run(() => Parallel.ForEach(work, Painters, w => w()));
     }
 }
