@@ -88,7 +88,7 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
-        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output);
+        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output).IsPlayable ? 0 : 1;
     }
 
     /// <summary>
@@ -123,10 +123,13 @@ public static class WordListCheck
             return 1;
         }
         WordListLanguageChoice choice = WordListLanguage.Of(path, Text(bytes), languages, languageId, storedLanguage, systemLanguage);
-        int verdict = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
-        // A list written in another language that does not say so fails on letters it has no keys for: name the
-        // language it would play in, and how to say so.
-        if (verdict != 0 && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
+        WordListReport report = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
+        int verdict = report.IsPlayable ? 0 : 1;
+        // A list written in another language that does not say so fails only on letters it has no keys for: name
+        // the language it would play in, and how to say so. Any other error is the list's own, and checking a
+        // large broken list once per language would cost seconds and memory for nothing.
+        if (verdict != 0 && choice.Source == WordListLanguageSource.Game && FailsOnlyOnLetters(report)
+            && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
             output.WriteLine(OtherLanguageHint(choice.Language, other));
         return verdict;
     }
@@ -143,7 +146,14 @@ public static class WordListCheck
         "It was checked in " + checkedIn.Name + " (" + checkedIn.Id + "), the language the game is set to, as the list names no language; it plays in "
         + other.Name + " (" + other.Id + "): add \"language\": \"" + other.Id + "\" to the list, or name the file words." + other.Id + ".json.";
 
-    private static int Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
+    private static bool FailsOnlyOnLetters(WordListReport report)
+    {
+        foreach (WordListProblem p in report.Problems)
+            if (p.IsError && !p.Message.EndsWith(WordListRules.NO_LETTER_TO_GUESS, StringComparison.Ordinal)) return false;
+        return true;
+    }
+
+    private static WordListReport Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
     {
         WordListReport report = Check(bytes, alphabet);
         foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
@@ -151,7 +161,7 @@ public static class WordListCheck
         if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
         output.WriteLine(report.Summary);
         output.WriteLine(report.Verdict);
-        return report.IsPlayable ? 0 : 1;
+        return report;
     }
 
     /// <summary>A word list's bytes, read once and never more than <see cref="MaxBytes"/>; null and a line for the user when not.</summary>
