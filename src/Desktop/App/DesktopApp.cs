@@ -19,6 +19,7 @@ internal sealed partial class DesktopApp : IScriptHost
     private readonly ConsoleLog log = new();
     private readonly FrameStats stats = new();
     private readonly List<(string Path, int Line)> screenshots = [];
+    private readonly List<(string Path, int Line)> textlessTwins = [];
     private Engine? engine;
     private bool screenshotFailed;
     private ISettingsStore? settings;
@@ -238,6 +239,7 @@ internal sealed partial class DesktopApp : IScriptHost
             long renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderStart;
             if (lastFrame && options.Screenshot != null) screenshots.Add((options.Screenshot, 0));
             if (screenshots.Count > 0) SaveScreenshots();
+            if (textlessTwins.Count > 0) SaveTextlessTwins(engine, renderer, width, height);
             EndDrawing();
             if (bench != null && !bench.EndFrame()) break;
             icon.ApplyWhenReady();
@@ -254,6 +256,23 @@ internal sealed partial class DesktopApp : IScriptHost
             }
         }
         return ExitCodes.Ok;
+    }
+
+    // The same frame drawn once more with every text left out, saved beside the picture.
+    private void SaveTextlessTwins(Engine engine, SceneRenderer renderer, int width, int height)
+    {
+        renderer.TextHidden = true;
+        try
+        {
+            renderer.Draw(engine.ActiveScene, width, height);
+            screenshots.AddRange(textlessTwins);
+            SaveScreenshots();
+        }
+        finally
+        {
+            renderer.TextHidden = false;
+            textlessTwins.Clear();
+        }
     }
 
     private void SaveScreenshots()
@@ -301,6 +320,12 @@ internal sealed partial class DesktopApp : IScriptHost
     }
 
     public void RequestScreenshot(string path, int line) => screenshots.Add((path, line));
+
+    public void RequestScreenshotPair(string path, int line)
+    {
+        screenshots.Add((path, line));
+        textlessTwins.Add((Path.ChangeExtension(path, ".notext.png"), line));
+    }
 
     public (int Width, int Height) RequestResize(int width, int height, int line)
     {

@@ -12,6 +12,9 @@ internal interface IScriptHost
     /// <summary>Saves the picture of the frame about to be drawn.</summary>
     void RequestScreenshot(string path, int line);
 
+    /// <summary>The frame saved twice: as it is, and drawn again without any text beside it (NAME.notext.png).</summary>
+    void RequestScreenshotPair(string path, int line) => RequestScreenshot(path, line);
+
     /// <summary>Resizes the window to that size, or to the nearest one the screen allows; returns the size asked of the window.</summary>
     (int Width, int Height) RequestResize(int width, int height, int line);
 

@@ -16,6 +16,7 @@ internal enum ScriptCommandKind
     Type,
     Resize,
     Screenshot,
+    ScreenshotPair,
     Log,
     Report,
     ReportLabels,

@@ -67,6 +67,9 @@ internal static class ScriptParser
                 if (rest.Length == 0) throw new ScriptException(line, "screenshot needs a FILE.png");
                 if (!rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new ScriptException(line, "screenshot file \"" + rest + "\" must end in .png");
                 return new ScriptCommand(line, ScriptCommandKind.Screenshot) { Text = rest };
+            case "screenshot-pair":
+                if (!rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new ScriptException(line, "screenshot-pair needs a FILE.png");
+                return new ScriptCommand(line, ScriptCommandKind.ScreenshotPair) { Text = rest };
             case "click-object":
                 if (rest.Length == 0) throw new ScriptException(line, "click-object needs an object path");
                 return new ScriptCommand(line, ScriptCommandKind.ClickObject) { Text = rest };

@@ -160,6 +160,9 @@ internal sealed class ScriptRunner
                 bool reached = host.ScreenWidth == resizeTo.Width && host.ScreenHeight == resizeTo.Height;
                 if (reached && s > 0) return false;
                 return s < ResizeFrameLimit || realSeconds() - realStart < ResizeSecondsLimit;
+            case ScriptCommandKind.ScreenshotPair:
+                if (s == 0) host.RequestScreenshotPair(c.Text, c.Line);
+                return s == 0;
             case ScriptCommandKind.Screenshot:
                 if (s == 0) host.RequestScreenshot(c.Text, c.Line);
                 return s == 0;

@@ -38,6 +38,9 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         BeginScissorMode(x, screenHeight - (y + h), w, h);
     }
 
+    /// <summary>Leaves the labels out (see <see cref="SceneRenderer.TextHidden"/>).</summary>
+    public bool TextHidden { get; set; }
+
     private void DrawAll(Scene scene, Camera? main, int screenHeight)
     {
         IReadOnlyList<Component> all = scene.Components;
@@ -45,7 +48,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         {
             switch (all[i])
             {
-                case ScreenLabel label when label.IsVisible:
+                case ScreenLabel label when label.IsVisible && !TextHidden:
                     DrawLabel(label, main, screenHeight);
                     break;
                 case ScreenImage image when image.IsVisible:

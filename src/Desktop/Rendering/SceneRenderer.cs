@@ -171,6 +171,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The share of the full resolution the world is drawn at (1 = all of it); its letters stay sharp.</summary>
     public float WorldScale { get; set; } = 1f;
 
+    /// <summary>Leaves every text out (text meshes and screen labels): the text-free twin of a screenshot, for measuring text.</summary>
+    public bool TextHidden
+    {
+        get => textHidden;
+        set => textHidden = overlay.TextHidden = value;
+    }
+
+    private bool textHidden;
+
     private static void BeginCamera(in Matrix4x4 projection, in Matrix4x4 view, int vx, int vy, int vw, int vh)
     {
         Rlgl.DrawRenderBatchActive();
@@ -281,7 +290,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawMesh(mesh, m, camRight, camUp);
                 break;
             case TextMesh text:
-                if (text.Text.Length == 0) break;
+                if (text.Text.Length == 0 || textHidden) break;
                 TextMeshLayout.Layout(text.Text, text.CharacterSize, text.Anchor, font.Glyphs, font.AtlasWidth, font.AtlasHeight, glyphs);
                 Matrix4x4 world = text.SceneObject.WorldMatrix;
                 Color4 outline = text.OutlineColor;
