@@ -124,14 +124,11 @@ public static class WordListCheck
         }
         WordListLanguageChoice choice = WordListLanguage.Of(path, Text(bytes), languages, languageId, storedLanguage, systemLanguage);
         WordListReport report = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
-        int verdict = report.IsPlayable ? 0 : 1;
-        // A list written in another language that does not say so fails only on letters it has no keys for: name
-        // the language it would play in, and how to say so. Any other error is the list's own, and checking a
-        // large broken list once per language would cost seconds and memory for nothing.
-        if (verdict != 0 && choice.Source == WordListLanguageSource.Game && FailsOnlyOnLetters(report)
-            && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
+        // A list written in another language that does not say so fails on letters it has no keys for: name the
+        // language it would play in, and how to say so.
+        if (report.FailsOnLettersOnly && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
             output.WriteLine(OtherLanguageHint(choice.Language, other));
-        return verdict;
+        return report.IsPlayable ? 0 : 1;
     }
 
     /// <summary>The first other language of the game that plays the list, or null.</summary>
@@ -145,13 +142,6 @@ public static class WordListCheck
     internal static string OtherLanguageHint(WordLanguage checkedIn, WordLanguage other) =>
         "It was checked in " + checkedIn.Name + " (" + checkedIn.Id + "), the language the game is set to, as the list names no language; it plays in "
         + other.Name + " (" + other.Id + "): add \"language\": \"" + other.Id + "\" to the list, or name the file words." + other.Id + ".json.";
-
-    private static bool FailsOnlyOnLetters(WordListReport report)
-    {
-        foreach (WordListProblem p in report.Problems)
-            if (p.IsError && !p.Message.EndsWith(WordListRules.NO_LETTER_TO_GUESS, StringComparison.Ordinal)) return false;
-        return true;
-    }
 
     private static WordListReport Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
     {
@@ -186,7 +176,11 @@ public static class WordListCheck
         if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
         var findings = new WordListFindings(new WordListPositions(utf8));
         (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
-        return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings) { Alphabet = alphabet };
+        return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings)
+        {
+            Alphabet = alphabet,
+            FailsOnLettersOnly = findings.Errors > 0 && findings.LetterErrors == findings.Errors,
+        };
     }
 
     /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>

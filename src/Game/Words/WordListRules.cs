@@ -15,9 +15,6 @@ namespace WordSplash.Game.Words;
 /// </summary>
 internal static class WordListRules
 {
-    /// <summary>The end of the error for a word none of whose characters a key guesses.</summary>
-    internal const string NO_LETTER_TO_GUESS = " has no letter to guess: none of its characters is on the keyboard";
-
     /// <summary>Notes every problem and returns what the game would load: (categories, words).</summary>
     public static (int Categories, int Words) Check(WordListDocument doc, WordListAlphabet alphabet, WordListFindings findings)
     {
@@ -156,7 +153,7 @@ internal static class WordListRules
         }
         if (!WordCharacters.HasLetterToGuess(word, alphabet))
         {
-            findings.Error(item.Offset, what + NO_LETTER_TO_GUESS);
+            findings.LetterError(item.Offset, what + " has no letter to guess: none of its characters is on the keyboard");
             return;
         }
         if (shown.Count > 0)
