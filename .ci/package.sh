@@ -46,7 +46,7 @@ script="$OUT/package.script"
 play() { # label, program: runs the game from a fresh working folder with its own settings
   local dir status=0
   dir=$(mktemp -d)
-  (cd "$dir" && timeout 900 xvfb-run -a -s "-screen 0 1280x768x24" "$2" --seed 11 --debug --window 800x480 \
+  (cd "$dir" && timeout 900 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$2" --seed 11 --debug --window 800x480 \
     --settings-dir "$OUT/package-settings-$1" --script "$script") >"$OUT/package-$1.raw" 2>&1 || status=$?
   if [ "$status" -ne 0 ]; then fail "the $1 run ended with status $status: $(tail -3 "$OUT/package-$1.raw" | tr '\n' '|')"; fi
   # What the game decided: drawn words, reports and the word summary, without frame timings.

@@ -10,7 +10,7 @@ fail() {
 
 # A virtual screen for the command (SCREEN, default 1280x768x24). The time limit only stops a hung game: a
 # scripted game of a minute of game time can take minutes on a busy machine with software rendering.
-xrun() { timeout "${GAME_TIME_LIMIT:-900}" xvfb-run -a -s "-screen 0 ${SCREEN:-1280x768x24}" "$@"; }
+xrun() { timeout "${GAME_TIME_LIMIT:-900}" "$ROOT/.ci/xvfb-exec" -s "-screen 0 ${SCREEN:-1280x768x24}" "$@"; }
 
 # run_game NAME ARGS...: the game in a virtual screen, its output in $OUT/NAME.out and $OUT/NAME.err (both
 # shown in the check's log); returns the game's status.

@@ -43,17 +43,9 @@ P
 touch "$bad/a-file"
 printf '{"High Score": "120", "Future": {"rounds": [1, 2]}, "Keyboard Layout": "qwerty"}\n' >"$bad/types-settings.json"
 
-# The game under its own X server; SCREEN and XVFB_ARGS change the screen. xo starts the server itself (xvfb-run
-# can trip over its own clean-up when the game ends within a second, as it does when OpenGL is missing).
-x() { timeout 120 xvfb-run -a -s "-screen 0 ${SCREEN:-1280x768x24} ${XVFB_ARGS:-}" "$GAME" "$@"; }
-xo() {
-  local n=110 status=0; while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
-  Xvfb ":$n" -screen 0 "${SCREEN:-1280x768x24}" ${XVFB_ARGS:-} -nolisten tcp >/dev/null 2>&1 & local xpid=$!
-  for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
-  DISPLAY=":$n" timeout 120 "$GAME" "$@" || status=$?
-  kill "$xpid"; wait "$xpid" 2>/dev/null || true
-  return "$status"
-}
+# The game under its own X server (.ci/xvfb-exec); SCREEN and XVFB_ARGS change the screen.
+x() { timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 ${SCREEN:-1280x768x24} ${XVFB_ARGS:-}" "$GAME" "$@"; }
+xo() { x "$@"; }
 toggle=$(printf 'wait 0.5\nclick 640 230\nwait 0.5\n')  # the menu's sound entry: one settings write
 failed_rows=0
 row() { # name, status, expected line ("-" for none), keep|any, then the command (eval'd; $S is the row's settings folder)
@@ -105,7 +97,7 @@ PREP='rm -f "$bad/words-fifo"; mkfifo "$bad/words-fifo"; (cat "$words" >"$bad/wo
 row words-fifo 0 - keep 'x --settings-dir "$S" --frames 20 --words "$bad/words-fifo"'
 # A runaway title: check-words warns, the game cuts it and draws at speed (20 frames well within the time).
 row title-check 0 "has 20000 characters; the game shows only the first 48" keep '"$GAME" check-words "$bad/long-title.json"'
-row title-play 0 "the font holds the first 1024" keep 'timeout 60 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --settings-dir "$S" --frames 200 --words "$bad/long-title.json"'
+row title-play 0 "the font holds the first 1024" keep 'timeout 60 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --settings-dir "$S" --frames 200 --words "$bad/long-title.json"'
 # Millions of problems: a few hundred lines, then a count; memory stays a small multiple of the file.
 rss_of() { python3 -c 'import resource,subprocess,sys; r=subprocess.run(sys.argv[2:]).returncode; open(sys.argv[1],"w").write(str(resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss) + "\n"); sys.exit(r)' "$@"; }
 # (ru_maxrss is in KiB. The runtime alone takes about 35 MB; each word is held once while it is judged, as a
@@ -172,7 +164,7 @@ PREP='mv "$S/settings.json" "$bad/linked-target.json"; ln -s "$bad/linked-target
 row settings-symlink 0 - keep 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
 # No usable home folder: said in one line; nothing is written under the current folder.
 CHECK='[ ! -e "$bad/.config" ]'
-row home-missing 0 "kept in memory for this run only: the home folder /no/such/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME=/no/such/home timeout 120 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
+row home-missing 0 "kept in memory for this run only: the home folder /no/such/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME=/no/such/home timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
 
 # Broken environments: named in one line, status 3 (no display) or 6 (no usable OpenGL), never a crash.
 row no-display 3 "needs a graphical display" keep 'env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --settings-dir "$S" --frames 5'
@@ -183,11 +175,15 @@ row gl-no-driver 6 "LIBGL_DRIVERS_PATH is /no/such/dri" keep 'LIBGL_DRIVERS_PATH
 SCREEN=1280x768x8 row screen-8bit 6 "needs OpenGL 3.3" keep 'xo --settings-dir "$S" --frames 5'
 # The X server killed mid-run: Xlib ends the program with status 1; the settings file is untouched.
 xkilled() {
-  local n=97; while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
-  Xvfb ":$n" -screen 0 1280x768x24 >/dev/null 2>&1 & local xpid=$!
-  sleep 1
-  DISPLAY=":$n" "$GAME" --settings-dir "$S" --frames 100000 & local gpid=$!
-  sleep 4; kill "$xpid"; wait "$gpid"
+  # The server picks its own free display; the game says when it is playing, and only then is the server killed.
+  local dfile="$bad/xkilled.display" gout="$bad/xkilled.out" t=0
+  : >"$dfile"; : >"$gout"
+  Xvfb -displayfd 3 -screen 0 1280x768x24 -nolisten tcp 3>"$dfile" >/dev/null 2>&1 & local xpid=$!
+  until [ -s "$dfile" ]; do sleep 0.05; t=$((t + 1)); if [ "$t" -gt 600 ]; then kill "$xpid"; return 125; fi; done
+  DISPLAY=":$(head -1 "$dfile")" "$GAME" --settings-dir "$S" --script <(printf 'wait 1\nlog playing\nwait 3600\n') >"$gout" 2>&1 & local gpid=$!
+  wait_for_line '^playing' "$gout" "$gpid" >&2
+  kill "$xpid"; local status=0; wait "$gpid" || status=$?
+  cat "$gout"; return "$status"
 }
 row x-server-killed 1 "X connection" keep 'xkilled'
 

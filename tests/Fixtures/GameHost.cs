@@ -10,13 +10,14 @@ namespace WordSplash.Tests.Fixtures;
 /// <summary>The whole game headless: the real scene list and resources, a scripted finger on the keys.</summary>
 internal sealed class GameHost
 {
-    public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null)
+    public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null,
+        string wordsFileEnd = ".json")
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
         if (wordsJson != null)
         {
-            wordsFile = Path.Combine(Path.GetTempPath(), "wordsplash-test-" + Guid.NewGuid().ToString("N") + ".json");
+            wordsFile = Path.Combine(Path.GetTempPath(), "wordsplash-test-" + Guid.NewGuid().ToString("N") + wordsFileEnd);
             File.WriteAllText(wordsFile, wordsJson);
         }
         var options = new GameOptions { WordsFile = wordsFile, Mute = mute, SystemLanguage = systemLanguage };

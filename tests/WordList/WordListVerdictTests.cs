@@ -3,6 +3,7 @@ using WordSplash.Desktop;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
@@ -50,11 +51,18 @@ public sealed class WordListVerdictTests : IDisposable
         string path = folder.File("list.json");
         File.WriteAllText(path, json);
 
+        // Both in English, whatever this machine's settings and language are.
+        string settingsDir = folder.File("settings");
+        Directory.CreateDirectory(settingsDir);
+        File.WriteAllText(Path.Combine(settingsDir, SettingsLocation.FileName), "{\"Language\": \"en\"}");
+        var stored = new MemorySettings();
+        stored.SetString(LanguageSettings.PREF_LANGUAGE, "en");
+
         int checkExit = DesktopCommandLine.Create(_ => throw new InvalidOperationException("not a game run"))
-            .Parse(["check-words", path]).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter() });
+            .Parse(["check-words", path, "--settings-dir", settingsDir]).Invoke(new System.CommandLine.InvocationConfiguration { Output = new StringWriter() });
         var refusal = new StringWriter();
         var options = new GameOptions { WordsFile = path };
-        bool plays = DesktopApp.WordsArePlayable(options, GameSetup.LoadLanguages(options, new CaptureLog()), new MemorySettings(), refusal);
+        bool plays = DesktopApp.WordsArePlayable(options, GameSetup.LoadLanguages(options, new CaptureLog()), stored, refusal);
 
         Assert.Equal(playable ? 0 : 1, checkExit);
         Assert.Equal(playable, plays);

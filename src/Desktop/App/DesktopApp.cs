@@ -121,21 +121,23 @@ internal sealed partial class DesktopApp : IScriptHost
 
     /// <summary>
     /// A word list the game cannot play is refused before the window opens, with the checker's own words,
-    /// rather than drawing empty words in it; it is checked in the language it will be played in. The verdict
-    /// is check-words' verdict, so the two never disagree; a playable list starts quietly, its warnings being
-    /// check-words' business.
+    /// rather than drawing empty words in it. It is checked by check-words' own rule in the language it will be
+    /// played in: the one it names, else the stored one, else the system's, else English; so the two never
+    /// disagree. A playable list starts quietly, its warnings being check-words' business.
     /// </summary>
     /// <param name="wordsBytes">The --words file as already read, or null with <paramref name="wordsProblem"/> saying why; both null: read it here.</param>
     internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error,
         byte[]? wordsBytes = null, string? wordsProblem = null)
     {
-        WordLanguage language = languages.Resolve(settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty), gameOptions.SystemLanguage);
-        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, language.WordsFile);
+        string stored = settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty);
+        // Without --words the game plays its language's own list, which is checked in that language.
+        WordLanguage? played = gameOptions.WordsFile == null ? languages.Resolve(stored, gameOptions.SystemLanguage) : null;
+        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, played!.WordsFile);
         var problems = new StringWriter();
         bool read = gameOptions.WordsFile != null && (wordsBytes != null || wordsProblem != null);
         int verdict = read
-            ? WordListCheck.Run(wordsFile, wordsBytes, wordsProblem, languages, language.Id, problems)
-            : WordListCheck.Run(wordsFile, languages, language.Id, problems);
+            ? WordListCheck.Run(wordsFile, wordsBytes, wordsProblem, languages, played?.Id, stored, gameOptions.SystemLanguage, problems)
+            : WordListCheck.Run(wordsFile, languages, played?.Id, stored, gameOptions.SystemLanguage, problems);
         if (verdict == 0) return true;
         error.Write(problems.ToString());
         return false;

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using WordSplash.Game.Content;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
 
@@ -13,13 +14,7 @@ internal static class DesktopCommandLine
     public static RootCommand Create(Func<DesktopOptions, int> run)
     {
         var seed = new Option<int?>("--seed") { Description = "Seed of the run's randomness (default: from the clock)", HelpName = "N" };
-        var settingsDir = new Option<string?>("--settings-dir") { Description = "Folder of the settings file (default: " + SettingsLocation.DefaultForHelp() + ")", HelpName = "DIR" };
-        settingsDir.Validators.Add(r =>
-        {
-            string? v = r.GetValueOrDefault<string?>();
-            if (v != null && (v.Trim().Length == 0 || v.Contains('\0', StringComparison.Ordinal)))
-                r.AddError("--settings-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
-        });
+        var settingsDir = SettingsDirOption("Folder of the settings file (default: " + SettingsLocation.DefaultForHelp() + ")");
         var debug = new Option<bool>("--debug") { Description = "Log each drawn word, the word data summary, and frame statistics at exit" };
         var frames = new Option<int?>("--frames")
         {
@@ -92,19 +87,41 @@ internal static class DesktopCommandLine
         return root;
     }
 
-    /// <summary>"check-words FILE": every problem of a word list a teacher wrote, and whether it plays.</summary>
+    /// <summary>
+    /// "check-words FILE": every problem of a word list a teacher wrote, and whether it plays. A list that names
+    /// no language is checked in the one the game plays in, read from the settings as the game reads them.
+    /// </summary>
     private static Command CheckWordsCommand()
     {
         var file = new Argument<string>("FILE") { Description = "The word data file to check" };
         var language = new Option<string?>("--language")
         {
-            Description = "Check against this language's keys and letter rules (default: the list's \"language\", its file name's, or English)",
+            Description = "Check against this language's keys and letter rules (default: the list's \"language\", its file name's, or the game's language)",
             HelpName = "ID",
         };
-        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file, language };
-        command.SetAction(parse => WordListCheck.Run(parse.GetValue(file)!, GameSetup.LoadLanguages(new GameOptions(), new ConsoleLog()),
-            parse.GetValue(language), Console.Out));
+        var settingsDir = SettingsDirOption("Folder of the settings file whose language a list that names none is checked in (default: "
+            + SettingsLocation.DefaultForHelp() + ")");
+        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file, language, settingsDir };
+        command.SetAction(parse =>
+        {
+            string? folder = parse.GetValue(settingsDir) ?? SettingsLocation.DefaultDirectory(out _);
+            string? stored = folder == null ? null : JsonSettingsStore.ReadString(folder, LanguageSettings.PREF_LANGUAGE);
+            return WordListCheck.Run(parse.GetValue(file)!, GameSetup.LoadLanguages(new GameOptions(), new ConsoleLog()),
+                parse.GetValue(language), stored, LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable), parse.InvocationConfiguration.Output);
+        });
         return command;
+    }
+
+    private static Option<string?> SettingsDirOption(string description)
+    {
+        var option = new Option<string?>("--settings-dir") { Description = description, HelpName = "DIR" };
+        option.Validators.Add(r =>
+        {
+            string? v = r.GetValueOrDefault<string?>();
+            if (v != null && (v.Trim().Length == 0 || v.Contains('\0', StringComparison.Ordinal)))
+                r.AddError("--settings-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
+        });
+        return option;
     }
 
     /// <summary>Highest --frames: about six months at 60 frames a second.</summary>

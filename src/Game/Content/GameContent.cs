@@ -18,13 +18,19 @@ public sealed class GameContent
         Languages = languages;
         Keyboard = keyboard;
         this.log = log;
-        // A list given on the command line is read at once, as the game starts, whichever language plays it.
-        if (options.WordsFile != null) _ = List(languages.English);
+        // A list given on the command line is read at once, as the game starts; when it names its language, the
+        // run plays it in that one.
+        if (options.WordsFile == null) return;
+        WordListLanguageChoice choice = WordListLanguage.Of(options.WordsFile, List(languages.English).Words?.Text, languages, null, null, null);
+        if (choice.NamedByList) WordsLanguage = choice.Language;
     }
 
     public GameOptions Options { get; }
     public LanguageCatalog Languages { get; }
     public TextAsset? Keyboard { get; }
+
+    /// <summary>The language the command line's word list names (its "language" or its file name's), if any.</summary>
+    public WordLanguage? WordsLanguage { get; }
 
     /// <summary>The language the settings name now.</summary>
     public WordLanguage Language => LanguageSettings.Current(Languages);

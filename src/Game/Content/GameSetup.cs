@@ -25,6 +25,9 @@ public static class GameSetup
         var scenes = new SceneRegistry();
         // A muted run is muted in every scene, the title music included; the stored setting is left alone.
         Globals.RUN_MUTED = options.Mute;
+        // A word list that names its language plays in it for the run, whatever the settings say.
+        if (content.WordsLanguage != null) LanguageSettings.PlayRunIn(content.WordsLanguage, content.Languages);
+        else Globals.RUN_LANGUAGE = null;
         scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
         scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));

@@ -25,6 +25,12 @@ public static class Globals
 
     /// <summary>The run was started muted (--mute): no scene makes a sound, whatever the setting says.</summary>
     public static bool RUN_MUTED;
+
+    /// <summary>
+    /// The language of the run's own word list when the list names one (--words): played instead of the stored
+    /// one, and never stored, until the player picks a language in the menu. Null: the stored one plays.
+    /// </summary>
+    public static string? RUN_LANGUAGE;
 #pragma warning restore CA2211
 
     /// <summary>The gate of every sound: sound effects on, and the run not muted.</summary>
@@ -40,6 +46,7 @@ public static class Globals
         GLOBAL_PLAYER_TEXTURE = null;
         SETTING_SOUND_EFFECTS = true;
         RUN_MUTED = false;
+        RUN_LANGUAGE = null;
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
         SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
     }

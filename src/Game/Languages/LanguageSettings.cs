@@ -13,14 +13,32 @@ public static class LanguageSettings
 {
     public const string PREF_LANGUAGE = "Language";
 
-    /// <summary>Reads both settings into the globals; writes nothing (an absent language follows the system's).</summary>
+    /// <summary>
+    /// Reads both settings into the globals; writes nothing. The run's language (<see cref="Globals.RUN_LANGUAGE"/>)
+    /// comes before the stored one, and an absent language follows the system's. The layout is the stored one,
+    /// or the one of the same kind in the language played.
+    /// </summary>
     public static void Load(ISettingsStore store, LanguageCatalog catalog, string? systemLanguage)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(catalog);
-        WordLanguage language = catalog.Resolve(store.GetString(PREF_LANGUAGE, string.Empty), systemLanguage);
+        WordLanguage language = catalog.Find(Globals.RUN_LANGUAGE) ?? catalog.Resolve(store.GetString(PREF_LANGUAGE, string.Empty), systemLanguage);
         Globals.SETTING_LANGUAGE = language.Id;
         Globals.SETTING_KEYBOARD_LAYOUT = catalog.ResolveLayout(language, store.GetString(Constants.PREF_KEYBOARD_LAYOUT, Constants.PREF_VALUE_KEYBOARD_ABC)).Id;
+    }
+
+    /// <summary>
+    /// The run plays its word list in <paramref name="language"/>, the one the list names, without storing it:
+    /// from the start, and on every later title, with the layout of the same kind as the one in use.
+    /// </summary>
+    public static void PlayRunIn(WordLanguage language, LanguageCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(language);
+        ArgumentNullException.ThrowIfNull(catalog);
+        KeyboardLayout layout = catalog.ResolveLayout(language, CurrentLayout(catalog).Id);
+        Globals.RUN_LANGUAGE = language.Id;
+        Globals.SETTING_LANGUAGE = language.Id;
+        Globals.SETTING_KEYBOARD_LAYOUT = layout.Id;
     }
 
     /// <summary>The language of the globals (English when they name none the game has).</summary>
@@ -45,7 +63,7 @@ public static class LanguageSettings
 
     /// <summary>
     /// The menu's language entry: the next language, stored at once, with the layout of the same kind in it
-    /// (typing stays typing, ABC stays ABC), stored too.
+    /// (typing stays typing, ABC stays ABC), stored too. The player's choice ends the run's language.
     /// </summary>
     public static WordLanguage NextLanguage(ISettingsStore store, LanguageCatalog catalog)
     {
@@ -55,6 +73,7 @@ public static class LanguageSettings
         KeyboardLayout layout = catalog.ResolveLayout(next, CurrentLayout(catalog).Id);
         Globals.SETTING_LANGUAGE = next.Id;
         Globals.SETTING_KEYBOARD_LAYOUT = layout.Id;
+        Globals.RUN_LANGUAGE = null;
         store.SetString(PREF_LANGUAGE, next.Id);
         store.SetString(Constants.PREF_KEYBOARD_LAYOUT, layout.Id);
         return next;

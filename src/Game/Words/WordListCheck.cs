@@ -92,19 +92,21 @@ public static class WordListCheck
     }
 
     /// <summary>
-    /// Checks the file against a language of the catalog: the one named by <paramref name="languageId"/>,
-    /// else the one the list names in "language", else the one its file name ends in ("words.de.json"), else
-    /// English. Writes which rules it checked against, one line per problem, the summary and the verdict.
+    /// Checks the file in the language <see cref="WordListLanguage.Of"/> gives it: the one named by
+    /// <paramref name="languageId"/>, else the one the list names, else the one the game plays in
+    /// (<paramref name="storedLanguage"/>, else <paramref name="systemLanguage"/>, else English). Writes which
+    /// rules it checked against, one line per problem, the summary and the verdict.
     /// </summary>
-    public static int Run(string path, LanguageCatalog languages, string? languageId, TextWriter output)
+    public static int Run(string path, LanguageCatalog languages, string? languageId, string? storedLanguage, string? systemLanguage, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(path);
         byte[]? bytes = ReadFile(path, out string? readProblem);
-        return Run(path, bytes, readProblem, languages, languageId, output);
+        return Run(path, bytes, readProblem, languages, languageId, storedLanguage, systemLanguage, output);
     }
 
     /// <summary>The same for a file already read with <see cref="ReadFile"/>: <paramref name="bytes"/> null with the reason it could not be read.</summary>
-    public static int Run(string path, byte[]? bytes, string? readProblem, LanguageCatalog languages, string? languageId, TextWriter output)
+    public static int Run(string path, byte[]? bytes, string? readProblem, LanguageCatalog languages, string? languageId,
+        string? storedLanguage, string? systemLanguage, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(languages);
@@ -120,22 +122,26 @@ public static class WordListCheck
                 + string.Join(", ", languages.Languages.Select(l => l.Id)), true).Format(path));
             return 1;
         }
-        WordLanguage language = LanguageOf(path, bytes, languages, languageId);
-        WordListAlphabet alphabet = WordListAlphabet.Of(language);
-        return Report(path, bytes, alphabet, output);
+        WordListLanguageChoice choice = WordListLanguage.Of(path, Text(bytes), languages, languageId, storedLanguage, systemLanguage);
+        int verdict = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
+        // A list written in another language that does not say so fails on letters it has no keys for: name the
+        // language it would play in, and how to say so.
+        if (verdict != 0 && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
+            output.WriteLine(OtherLanguageHint(choice.Language, other));
+        return verdict;
     }
 
-    /// <summary>The language a list is checked in when none is asked for: its "language", its file name's, or English.</summary>
-    public static WordLanguage LanguageOf(string path, byte[] bytes, LanguageCatalog languages, string? languageId)
+    /// <summary>The first other language of the game that plays the list, or null.</summary>
+    private static WordLanguage? PlaysIn(byte[] bytes, LanguageCatalog languages, WordLanguage checkedIn)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(languages);
-        if (languages.Find(languageId) is WordLanguage asked) return asked;
-        if (languages.Find(WordListLetters.Language(Encoding.UTF8.GetString(bytes))) is WordLanguage named) return named;
-        string name = Path.GetFileNameWithoutExtension(path);
-        int dot = name.LastIndexOf('.');
-        return (dot >= 0 ? languages.Find(name[(dot + 1)..]) : null) ?? languages.English;
+        foreach (WordLanguage language in languages.Languages)
+            if (language != checkedIn && Check(bytes, WordListAlphabet.Of(language)).IsPlayable) return language;
+        return null;
     }
+
+    internal static string OtherLanguageHint(WordLanguage checkedIn, WordLanguage other) =>
+        "It was checked in " + checkedIn.Name + " (" + checkedIn.Id + "), the language the game is set to, as the list names no language; it plays in "
+        + other.Name + " (" + other.Id + "): add \"language\": \"" + other.Id + "\" to the list, or name the file words." + other.Id + ".json.";
 
     private static int Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
     {

@@ -41,6 +41,21 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     public string FilePath { get; }
 
+    /// <summary>
+    /// The text stored under <paramref name="key"/> in the settings file of <paramref name="directory"/>, read
+    /// and changed nothing: null when there is none, or the file is missing or unusable (the game reports and
+    /// sets such a file aside when it runs).
+    /// </summary>
+    public static string? ReadString(string directory, string key)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(directory);
+        ArgumentNullException.ThrowIfNull(key);
+        string path = Path.Combine(Path.GetFullPath(directory), SettingsLocation.FileName);
+        if (SettingsFile.Read(path, out _, out byte[]? bytes, out _) != SettingsFileState.Read) return null;
+        OrderedDictionary<string, StoredValue>? members = SettingsDocument.Parse(bytes, out _);
+        return members != null && members.TryGetValue(key, out StoredValue v) && v.Value is string s ? s : null;
+    }
+
     /// <summary>Whether changes are waiting for a write that failed.</summary>
     public bool HasUnsavedChanges => pending.Count > 0;
 

@@ -10,15 +10,18 @@ type a
 wait 11
 ' >"$play"
 high() { python3 -c "import json,sys; print(json.load(open(sys.argv[1])).get('High Score'))" "$1"; }
-game() { timeout 300 xvfb-run -a -s "-screen 0 1280x768x24" "$GAME" "$@"; }
+game() { timeout 300 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" "$@"; }
 
 # Two windows on one X server: B opens the menu on the stored 40 and waits; A plays to 120 and quits; then
 # B's sound entry is clicked. B's write must keep A's 120, and A's writes must not undo B's layout.
 s="$share/two-windows"; mkdir -p "$s"; printf '{"High Score": 40, "Keyboard Layout": "qwerty"}\n' >"$s/settings.json"
-n=90; while [ -e "/tmp/.X$n-lock" ]; do n=$((n + 1)); done
-Xvfb ":$n" -screen 0 1280x768x24 >/dev/null 2>&1 & xvfb=$!
+# The server picks a free display itself and writes its number once it takes clients.
+: >"$share/display"
+Xvfb -displayfd 3 -screen 0 1280x768x24 -nolisten tcp 3>"$share/display" >/dev/null 2>&1 & xvfb=$!
 trap 'kill $xvfb 2>/dev/null || true' EXIT
-sleep 1
+for _ in $(seq 600); do [ -s "$share/display" ] && break; sleep 0.05; done
+if [ ! -s "$share/display" ]; then fail "the virtual screen did not start"; fi
+n=$(head -1 "$share/display")
 DISPLAY=":$n" timeout 120 "$GAME" --seed 2 --settings-dir "$s" --scene WordMenu >"$share/b.out" 2>"$share/b.err" & b=$!
 bw=""
 for _ in $(seq 60); do bw=$(DISPLAY=":$n" xdotool search --name "^Word Splash$" 2>/dev/null | head -1 || true); [ -n "$bw" ] && break; sleep 0.5; done
@@ -26,8 +29,9 @@ if [ -z "$bw" ]; then fail "window B did not open"; fi
 DISPLAY=":$n" timeout 300 "$GAME" --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$play" >"$share/a.out" 2>"$share/a.err"
 a_high=$(high "$s/settings.json")
 echo "window A ended with $(tr -d '\n ' <"$s/settings.json")"
-DISPLAY=":$n" xdotool windowraise "$bw" mousemove --window "$bw" 640 230 mousedown 1 sleep 0.2 mouseup 1
-for _ in $(seq 40); do grep -q '"Sound Effects"' "$s/settings.json" && break; sleep 0.25; done
+DISPLAY=":$n" xdotool windowraise "$bw" mousemove --window "$bw" 640 230 mousedown 1 sleep 0.5 mouseup 1
+# The window plays at its own pace: its write may take a while on a busy machine.
+for _ in $(seq 240); do grep -q '"Sound Effects"' "$s/settings.json" && break; sleep 0.25; done
 # B has written; it is closed like a window whose player walked away.
 kill "$b"; wait "$b" || true
 kill $xvfb; trap - EXIT
