@@ -68,7 +68,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         float spacing = font.Glyphs.SpacingFor(size);
         Color4 own = label.Material.Color;
         Color4 outline = label.OutlineColor;
-        if (outline.A > 0f && own.A > 0f) DrawOutline(plain, size, spacing, outline.WithAlpha(outline.A * own.A), MathF.Max(1.5f, size * label.OutlineWidth));
+        if (outline.A > 0f && own.A > 0f) DrawOutline(plain, size, spacing, outline.WithAlpha(outline.A * own.A), MathF.Max(1.75f, size * label.OutlineWidth));
         for (int i = 0; i < chunks.Count; i++)
         {
             LabelChunk chunk = chunks[i];

@@ -299,7 +299,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     // The outline: the glyphs again, shifted round in the text's own plane, a hair behind it.
                     Color tint = RaylibColors.From(outline.WithAlpha(outline.A * m.Color.A));
                     float w = text.CharacterSize * text.OutlineWidth;
-                    for (int k = 0; k < OverlayRenderer.OutlineDirections.Length; k++)
+                    // The eight main directions are enough at the sizes 3D text is drawn.
+                    for (int k = 0; k < 8; k++)
                     {
                         Vector2 d = OverlayRenderer.OutlineDirections[k] * w;
                         Geometry.Glyphs(Matrix4x4.CreateTranslation(d.X, d.Y, -0.001f) * world, glyphs, font.TextureId, tint);

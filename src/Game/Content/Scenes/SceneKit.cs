@@ -16,7 +16,7 @@ internal static class SceneKit
     /// The ink of every text outline: a navy so dark that each of the game's text colours, the grey of the
     /// reset notice and the red of "disabled" included, stands at least 4.5:1 against it.
     /// </summary>
-    public static readonly Color4 OutlineInk = new(0f, 0.01f, 0.04f, 1f);
+    public static readonly Color4 OutlineInk = new(0f, 0f, 0.015f, 1f);
 
     public static Texture2D? Texture(Scene scene, string name) => scene.Engine.Resources.Load<Texture2D>(Constants.RES_TEXTURES + "/" + name);
 
