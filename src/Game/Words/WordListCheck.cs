@@ -88,7 +88,7 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
-        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output);
+        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output).IsPlayable ? 0 : 1;
     }
 
     /// <summary>
@@ -123,12 +123,12 @@ public static class WordListCheck
             return 1;
         }
         WordListLanguageChoice choice = WordListLanguage.Of(path, Text(bytes), languages, languageId, storedLanguage, systemLanguage);
-        int verdict = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
+        WordListReport report = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
         // A list written in another language that does not say so fails on letters it has no keys for: name the
         // language it would play in, and how to say so.
-        if (verdict != 0 && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
+        if (report.FailsOnLettersOnly && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
             output.WriteLine(OtherLanguageHint(choice.Language, other));
-        return verdict;
+        return report.IsPlayable ? 0 : 1;
     }
 
     /// <summary>The first other language of the game that plays the list, or null.</summary>
@@ -143,7 +143,7 @@ public static class WordListCheck
         "It was checked in " + checkedIn.Name + " (" + checkedIn.Id + "), the language the game is set to, as the list names no language; it plays in "
         + other.Name + " (" + other.Id + "): add \"language\": \"" + other.Id + "\" to the list, or name the file words." + other.Id + ".json.";
 
-    private static int Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
+    private static WordListReport Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
     {
         WordListReport report = Check(bytes, alphabet);
         foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
@@ -151,7 +151,7 @@ public static class WordListCheck
         if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
         output.WriteLine(report.Summary);
         output.WriteLine(report.Verdict);
-        return report.IsPlayable ? 0 : 1;
+        return report;
     }
 
     /// <summary>A word list's bytes, read once and never more than <see cref="MaxBytes"/>; null and a line for the user when not.</summary>
@@ -176,7 +176,11 @@ public static class WordListCheck
         if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
         var findings = new WordListFindings(new WordListPositions(utf8));
         (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
-        return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings) { Alphabet = alphabet };
+        return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings)
+        {
+            Alphabet = alphabet,
+            FailsOnLettersOnly = findings.Errors > 0 && findings.LetterErrors == findings.Errors,
+        };
     }
 
     /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>

@@ -24,12 +24,26 @@ internal sealed class WordListFindings(WordListPositions positions)
     /// <summary>Whether another problem would still be listed; callers may skip building a message nobody reads.</summary>
     public bool Listing => found.Count < MaxListed;
 
+    /// <summary>Errors of any kind, listed or not.</summary>
+    public int Errors { get; private set; }
+
+    /// <summary>Errors of words that have no letter to guess on the language's keys.</summary>
+    public int LetterErrors { get; private set; }
+
     public void Error(int offset, string message) => Add(offset, message, true);
+
+    /// <summary>A word with no letter to guess: an error that another language's keys may not have.</summary>
+    public void LetterError(int offset, string message)
+    {
+        LetterErrors++;
+        Add(offset, message, true);
+    }
 
     public void Warning(int offset, string message) => Add(offset, message, false);
 
     private void Add(int offset, string message, bool isError)
     {
+        if (isError) Errors++;
         if (found.Count < MaxListed) found.Add((offset, message, isError));
         else if (isError) UnlistedErrors++;
         else UnlistedWarnings++;

@@ -38,6 +38,9 @@ public sealed class WordListReport
 
     public bool IsPlayable => UnlistedErrors == 0 && !Problems.Any(p => p.IsError);
 
+    /// <summary>Every error is a word with no letter to guess on these keys, as when a list is checked in a language it is not written in.</summary>
+    public bool FailsOnLettersOnly { get; init; }
+
     /// <summary>For example "612 words in 24 categories".</summary>
     public string Summary => Count(WordCount, "word") + " in " + Count(CategoryCount, "category", "categories");
 

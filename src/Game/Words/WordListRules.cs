@@ -153,7 +153,7 @@ internal static class WordListRules
         }
         if (!WordCharacters.HasLetterToGuess(word, alphabet))
         {
-            findings.Error(item.Offset, what + " has no letter to guess: none of its characters is on the keyboard");
+            findings.LetterError(item.Offset, what + " has no letter to guess: none of its characters is on the keyboard");
             return;
         }
         if (shown.Count > 0)
