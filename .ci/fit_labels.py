@@ -1,6 +1,5 @@
 """Reads the "report-labels" output of one run and checks every screen it lists: each label inside the main
-camera's picture, and no two labels overlapping (a label and its own shadow, "X" and "X Shadow", may, and so
-may two labels that take turns in one place and are never shown together).
+camera's picture, and no two labels overlapping (a label and its own shadow, "X" and "X Shadow", may).
 Usage: fit_labels.py WxH RUN.out; exit 1 on any fault."""
 import re
 import sys
@@ -18,10 +17,6 @@ for line in open(path, encoding='utf-8'):
     if m and current is not None:
         current[2].append((m.group(1), m.group(2), tuple(map(int, m.groups()[2:]))))
 
-# Labels that share one place and are never on at once: the results show either the new-high-score notice
-# or the best score.
-TAKE_TURNS = {frozenset(('UI/High Score', 'UI/Best Score'))}
-
 faults = []
 want = ['WordTitle', 'WordMenu', 'WordGame', 'WordGameOver']
 if [s[0] for s in screens] != want:
@@ -34,7 +29,7 @@ for name, (px0, py0, px1, py1), labels in screens:
             faults.append('%s: "%s" (%s) at %s reaches out of the picture %s' % (name, text, p, (x0, y0, x1, y1), (px0, py0, px1, py1)))
     for i, (pa, ta, a) in enumerate(labels):
         for pb, tb, b in labels[i + 1:]:
-            if pa + ' Shadow' == pb or pb + ' Shadow' == pa or frozenset((pa, pb)) in TAKE_TURNS:
+            if pa + ' Shadow' == pb or pb + ' Shadow' == pa:
                 continue
             if min(a[2], b[2]) > max(a[0], b[0]) and min(a[3], b[3]) > max(a[1], b[1]):
                 faults.append('%s: "%s" %s runs into "%s" %s' % (name, ta, a, tb, b))

@@ -86,7 +86,7 @@ public class FeedbackTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_results_show_the_animal_that_fell_and_the_best_score_in_the_notices_place(bool beaten)
+    public void The_results_show_the_animal_that_fell_and_the_best_score(bool beaten)
     {
         var settings = new MemorySettings();
         if (!beaten) settings.SetInt(Constants.PREF_HIGH_SCORE, 70);
@@ -106,7 +106,7 @@ public class FeedbackTests
         Assert.True(animal.WorldPosition.Y > -1.8f, "the animal went back under at " + animal.WorldPosition.Y);
         WordGameOver results = WordGameOver.self!;
         Assert.Equal(beaten, results.highScoreText!.Enabled);
-        Assert.Equal(!beaten, results.bestScoreText!.Enabled);
+        Assert.True(results.bestScoreText!.Enabled);
         Assert.Contains(beaten ? "10" : "70", results.bestScoreText.Text, StringComparison.Ordinal);
     }
 }

@@ -9,7 +9,7 @@ namespace WordSplash.Game.Screens;
 
 /// <summary>
 /// The results of the last game from the globals: score, words guessed and, when the high score was
-/// beaten, the notice (otherwise the best score in its place). The clip shows its first frame, held still, until the scene has faded in; then the
+/// beaten, the notice; the best score beside them. The clip shows its first frame, held still, until the scene has faded in; then the
 /// sound plays, the clip runs and input is taken: a touch starts a new game, the back key goes to the title.
 /// </summary>
 public sealed class WordGameOver : FadedScreen
@@ -25,7 +25,7 @@ public sealed class WordGameOver : FadedScreen
     public ScreenLabel? scoreText;
     public ScreenLabel? wordsText;
 
-    /// <summary>The best score, shown in the notice's place when the game did not beat it.</summary>
+    /// <summary>The best score, shown with the result whether or not the game beat it.</summary>
     public ScreenLabel? bestScoreText;
 
     /// <summary>The texts of the language the game was played in.</summary>
@@ -41,7 +41,6 @@ public sealed class WordGameOver : FadedScreen
     protected override void OnScreenFirstFrame()
     {
         if (highScoreText != null) highScoreText.Enabled = Globals.GLOBAL_BEAT_HIGH_SCORE;
-        if (bestScoreText != null) bestScoreText.Enabled = !Globals.GLOBAL_BEAT_HIGH_SCORE;
         ResetAnim();
         WriteResult();
         StartSequence(ShowScene());

@@ -50,11 +50,11 @@ internal static class GameOverScene
         });
         ScreenLabel score = SceneKit.Label(scene, "Score", ui, 0.5f, 0.66f, "", 38);
         ScreenLabel words = SceneKit.Label(scene, "Words", ui, 0.5f, 0.55f, "", 38);
-        ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.44f, "", 30).Says(content, t => "<color=#ffe04aff>" + t.ResultsNewHighScore + "</color>");
-        // When the game did not beat it, the best score stands in the notice's place, so the panel has no empty line.
+        // The best score always fills the panel's third line; a new high score is announced under the panel.
         ScreenLabel bestScore = SceneKit.Label(scene, "Best Score", ui, 0.5f, 0.44f, "", 30);
+        ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.315f, "", 30).Says(content, t => "<color=#ffe04aff>" + t.ResultsNewHighScore + "</color>");
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
-        ScreenLabel tap = SceneKit.Label(scene, "Tap", ui, 0.5f, 0.3f, "", 28).Says(content, t => t.ResultsTap);
+        ScreenLabel tap = SceneKit.Label(scene, "Tap", ui, 0.5f, 0.2f, "", 28).Says(content, t => t.ResultsTap);
         SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Esc: title", 16, TextAnchor.MiddleCenter, new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.ResultsHint);
         ScreenImage cover = SceneKit.FaderCover(scene, ui);
 
