@@ -56,6 +56,25 @@ public class FontChoiceTests
     }
 
     [Fact]
+    public void The_glyph_table_of_the_first_font_of_a_collection_is_read_as_the_loader_takes_it()
+    {
+        byte[] single = FontWith((0x20, 0x7E), (0x370, 0x3FF));
+        var collection = new byte[16 + single.Length];
+        BinaryPrimitives.WriteUInt32BigEndian(collection, 0x74746366); // "ttcf"
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(4), 0x00010000);
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(8), 1);
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(12), 16);
+        single.CopyTo(collection, 16);
+        // Table offsets count from the start of the collection file.
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(16 + 20), 16 + 28);
+
+        HashSet<int>? greek = FontCoverage.Read(collection);
+        Assert.NotNull(greek);
+        Assert.Contains('α', greek);
+        Assert.DoesNotContain('é', greek);
+    }
+
+    [Fact]
     public void A_font_that_lacks_a_script_is_reported_and_the_next_one_that_has_everything_is_used()
     {
         var fonts = new Dictionary<string, HashSet<int>?>

@@ -4,7 +4,7 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// Which characters a TrueType or OpenType file maps to glyphs, read from its "cmap" table (Unicode
-/// subtables of format 4 and 12) without raylib, so a font that lacks a script can be passed over before
+/// subtables of format 4 and 12; the first font of a collection) without raylib, so a font that lacks a script can be passed over before
 /// it is loaded, and a damaged file is never handed to raylib's loader.
 /// </summary>
 internal static class FontCoverage
@@ -39,14 +39,12 @@ internal static class FontCoverage
 
     private static HashSet<int>? ReadCmap(ReadOnlySpan<byte> font)
     {
-        uint version = U32(font, 0);
-        // TrueType outlines (0x00010000, "true") or CFF outlines ("OTTO").
-        if (version != 0x00010000 && version != 0x74727565 && version != 0x4F54544F) return null;
-        int tables = U16(font, 4);
+        // The first font of a collection, as raylib's loader takes it.
+        if (FontDirectory.Open(font, out int directory, out int tables) != null) return null;
         int cmap = -1;
         for (int i = 0; i < tables; i++)
         {
-            int record = 12 + i * 16;
+            int record = FontDirectory.Record(directory, i);
             if (U32(font, record) == 0x636D6170) cmap = (int)U32(font, record + 8);
         }
         if (cmap < 0) return null;

@@ -12,31 +12,16 @@ namespace WordSplash.Desktop;
 /// </summary>
 internal static class FontFileCheck
 {
-    private const uint TrueType = 0x00010000, AppleTrue = 0x74727565 /* true */, OpenTypeCff = 0x4F54544F /* OTTO */, Collection = 0x74746366 /* ttcf */;
-
     /// <summary>What is wrong with the font file's bytes, or null when raylib may load it.</summary>
     public static string? Problem(ReadOnlySpan<byte> file)
     {
-        if (file.Length < 12) return "it is too short to be a font";
-        uint start = 0;
-        uint tag = U32(file, 0);
-        if (tag == Collection)
-        {
-            if (file.Length < 16 || U32(file, 8) == 0) return "its font collection header is damaged";
-            start = U32(file, 12);
-            if (start > file.Length - 12) return "its font collection points past the end of the file";
-            tag = U32(file, (int)start);
-        }
-        if (tag != TrueType && tag != AppleTrue && tag != OpenTypeCff) return "it is not a TrueType or OpenType font";
-        int offset = (int)start;
-        int tables = U16(file, offset + 4);
-        if (tables == 0 || tables > 512) return "its table directory is damaged";
-        if (offset + 12L + 16L * tables > file.Length) return "its table directory runs past the end of the file";
+        string? header = FontDirectory.Open(file, out int offset, out int tables);
+        if (header != null) return header;
 
         Table cmap = default, head = default, hhea = default, hmtx = default, maxp = default, loca = default, glyf = default, cff = default;
         for (int i = 0; i < tables; i++)
         {
-            int record = offset + 12 + 16 * i;
+            int record = FontDirectory.Record(offset, i);
             var table = new Table(U32(file, record + 8), U32(file, record + 12));
             if (table.Offset + (long)table.Length > file.Length)
                 return "its table '" + TagText(file.Slice(record, 4)) + "' runs past the end of the file (the file is cut short or damaged)";
