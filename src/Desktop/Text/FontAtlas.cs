@@ -66,8 +66,15 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         foreach (string path in FontLocator.Candidates())
             if (!candidates.Contains(path)) candidates.Add(path);
+        // A file's characters are read once, however many times a failed load sends the choice round again.
+        var coverage = new Dictionary<string, HashSet<int>?>(StringComparer.Ordinal);
+        HashSet<int>? Covers(string path)
+        {
+            if (!coverage.TryGetValue(path, out HashSet<int>? has)) coverage[path] = has = Bytes(path) is byte[] b ? FontCoverage.Read(b) : null;
+            return has;
+        }
         var tried = new HashSet<string>();
-        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), p => Bytes(p) is byte[] b ? FontCoverage.Read(b) : null, codepoints, log) is string path)
+        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), Covers, codepoints, log) is string path)
         {
             tried.Add(path);
             FontAtlas? f = Bytes(path) is byte[] data ? TryLoad(path, data, codepoints) : null;
