@@ -14,7 +14,11 @@ over all its edge rays (the tight counters of small letters, where the outline f
 rays down); a screen's figure is the
 lowest glyph figure, with the colour of that glyph and how many glyphs were measured.
 """
-import struct, sys, zlib
+import os, sys
+
+sys.dont_write_bytecode = True
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '.ci'))
+from pngread import read_rgb as read_png
 
 TEXT_COLOURS = {
     'white': (255, 255, 255), 'yellow': (255, 235, 4), 'gold': (255, 219, 64), 'notice': (255, 224, 74),
@@ -22,41 +26,6 @@ TEXT_COLOURS = {
     'orange': (232, 101, 36), 'label grey': (213, 227, 237), 'score grey': (204, 220, 232), 'hint': (235, 245, 255),
 }
 TOL = 16          # how far (max channel) a pixel may be from the colour and count as its glyph
-
-
-def read_png(path):
-    data = open(path, 'rb').read()
-    pos, idat = 8, b''
-    while pos < len(data):
-        n, kind = struct.unpack('>I4s', data[pos:pos + 8])
-        body = data[pos + 8:pos + 8 + n]
-        if kind == b'IHDR':
-            w, h, depth, ctype = struct.unpack('>IIBB', body[:10])
-        elif kind == b'IDAT':
-            idat += body
-        pos += 12 + n
-    bpp = 3 if ctype == 2 else 4
-    raw = zlib.decompress(idat)
-    stride = w * bpp
-    out, prev = bytearray(), bytearray(stride)
-    for y in range(h):
-        f = raw[y * (stride + 1)]
-        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
-        for i in range(stride):
-            a = line[i - bpp] if i >= bpp else 0
-            b = prev[i]
-            c = prev[i - bpp] if i >= bpp else 0
-            if f == 1: line[i] = (line[i] + a) & 255
-            elif f == 2: line[i] = (line[i] + b) & 255
-            elif f == 3: line[i] = (line[i] + (a + b) // 2) & 255
-            elif f == 4:
-                p = a + b - c
-                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
-                line[i] = (line[i] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-        prev = line
-        for x in range(w):
-            out += line[x * bpp:x * bpp + 3]
-    return w, h, out
 
 
 def lum(c):

@@ -16,8 +16,7 @@ namespace WordSplash.Desktop;
 /// </summary>
 internal sealed unsafe class BarBackdrop(TextureCache textures)
 {
-    private readonly List<DrawItem> opaque = new(16);
-    private readonly List<DrawItem> transparent = new(16);
+    private readonly DrawList drawList = new();
     private readonly uint white = Rlgl.GetTextureIdDefault();
 
     public void Draw(Scene scene, Camera main, int screenWidth, int screenHeight, Shader? alphaCut)
@@ -62,8 +61,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        opaque.Clear();
-        transparent.Clear();
+        drawList.Clear();
     }
 
     /// <summary>One bar, in pixels from the bottom left: cleared to the sky's colour, then the marked quads.</summary>
@@ -74,6 +72,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         ClearBackground(background);
         Rlgl.EnableDepthTest();
         if (alphaCut is Shader s) BeginShaderMode(s);
+        List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;
         for (int i = 0; i < opaque.Count; i++) DrawQuad(opaque[i].Renderer, frustum, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -87,22 +86,16 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
 
     private bool Collect(Scene scene, Vector3 camPos)
     {
-        opaque.Clear();
-        transparent.Clear();
+        drawList.Clear();
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BarFill fill || fill.IsDestroyed || !fill.SceneObject.ActiveInHierarchy) continue;
             if (fill.SceneObject.GetComponent<MeshRenderer>() is not MeshRenderer r || !r.IsVisible || r.Shape != MeshShape.Quad) continue;
-            Material m = r.Material;
-            if (m.IsTransparent)
-                transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(camPos, r.SceneObject.WorldPosition), i));
-            else
-                opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
+            drawList.Add(r, i, camPos);
         }
-        if (opaque.Count > 1) opaque.Sort(DrawOrder.Opaque);
-        if (transparent.Count > 1) transparent.Sort(DrawOrder.Transparent);
-        return opaque.Count + transparent.Count > 0;
+        drawList.Sort();
+        return drawList.Opaque.Count + drawList.Transparent.Count > 0;
     }
 
     private void DrawQuad(Renderer r, in Frustum frustum, in Matrix4x4 view)

@@ -22,13 +22,24 @@ internal sealed class DrawList
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is not Renderer r || !r.IsVisible) continue;
-            Material m = r.Material;
-            if (m.IsTransparent)
-                Transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(cameraPosition, r.SceneObject.WorldPosition), i));
-            else
-                Opaque.Add(new DrawItem(r, m.RenderQueue, 0f, i));
+            if (all[i] is Renderer r && r.IsVisible) Add(r, i, cameraPosition);
         }
+        Sort();
+    }
+
+    /// <summary>One renderer into its pass; <paramref name="order"/> breaks ties in the sort.</summary>
+    public void Add(Renderer r, int order, Vector3 cameraPosition)
+    {
+        Material m = r.Material;
+        if (m.IsTransparent)
+            Transparent.Add(new DrawItem(r, m.RenderQueue, Vector3.DistanceSquared(cameraPosition, r.SceneObject.WorldPosition), order));
+        else
+            Opaque.Add(new DrawItem(r, m.RenderQueue, 0f, order));
+    }
+
+    /// <summary>Puts both passes in their draw order, once everything is added.</summary>
+    public void Sort()
+    {
         if (Opaque.Count > 1) Opaque.Sort(DrawOrder.Opaque);
         if (Transparent.Count > 1) Transparent.Sort(DrawOrder.Transparent);
     }

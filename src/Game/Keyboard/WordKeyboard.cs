@@ -112,7 +112,15 @@ public sealed class WordKeyboard : Component
     public int TypedAheadCount => typedAhead.Count;
 
     /// <summary>Whether a row holds the character, ignoring case.</summary>
-    public bool Contains(char c) => Contains(c.ToString());
+    public bool Contains(char c)
+    {
+        char lower = char.ToLowerInvariant(c);
+        foreach (string line in lines)
+        {
+            if (line.Contains(lower)) return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a row holds <paramref name="s"/> as a substring, ignoring case.</summary>
     public bool Contains(string s)

@@ -58,25 +58,13 @@ public static class KeyTemplate
             },
         });
 
-        AddLetter(root, Constants.OBJECT_KEY_TEXT_SHADOW, new Vector3(0.015f, -0.015f, 0.01f), Material.QueueTransparent + 1);
+        TemplateText.Add(root, Constants.OBJECT_KEY_TEXT_SHADOW, new Vector3(0.015f, -0.015f, 0.01f), LetterSize, TextAnchor.MiddleCenter, Color4.White, Material.QueueTransparent + 1);
         // The white letter of an Enabled key has a dark outline of its own: the light tile alone would not carry it.
-        AddLetter(root, Constants.OBJECT_KEY_TEXT, new Vector3(0f, 0f, 0.02f), Material.QueueTransparent + 2).OutlineColor = new Color4(0f, 0.01f, 0.04f, 1f);
+        TemplateText.Add(root, Constants.OBJECT_KEY_TEXT, new Vector3(0f, 0f, 0.02f), LetterSize, TextAnchor.MiddleCenter, Color4.White, Material.QueueTransparent + 2).OutlineColor = new Color4(0f, 0.01f, 0.04f, 1f);
 
         // The keyboard takes the key from the parent of the collider it hits: it must be a direct child.
         SceneObject collider = root.CreateChild(OBJECT_KEY_COLLIDER);
         collider.Layer = Constants.LAYER_GUI;
         collider.AddComponent(new BoxCollider { Size = new Vector3(TileSize + 0.02f, TileSize + 0.02f, 0.1f) });
-    }
-
-    private static TextMesh AddLetter(SceneObject root, string name, Vector3 position, int renderQueue)
-    {
-        SceneObject child = root.CreateChild(name);
-        child.LocalPosition = position;
-        return child.AddComponent(new TextMesh
-        {
-            CharacterSize = LetterSize,
-            Anchor = TextAnchor.MiddleCenter,
-            Material = new Material { RenderQueue = renderQueue },
-        });
     }
 }

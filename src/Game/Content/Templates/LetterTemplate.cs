@@ -48,17 +48,8 @@ public static class LetterTemplate
     // The letter's outline: it reads over a cloud as well as over the sky, in white and in the orange of a missed letter.
     private static readonly Color4 Outline = new(0f, 0.01f, 0.04f, 1f);
 
-    private static TextMesh AddText(SceneObject root, string name, Vector3 position, Color4 color, int renderQueue)
-    {
-        SceneObject child = root.CreateChild(name);
-        child.LocalPosition = position;
-        return child.AddComponent(new TextMesh
-        {
-            CharacterSize = LetterSize,
-            Anchor = TextAnchor.MiddleCenter,
-            Material = new Material { Color = color, RenderQueue = renderQueue },
-        });
-    }
+    private static TextMesh AddText(SceneObject root, string name, Vector3 position, Color4 color, int renderQueue) =>
+        TemplateText.Add(root, name, position, LetterSize, TextAnchor.MiddleCenter, color, renderQueue);
 
     private static void AddUnderline(SceneObject root, string name, Vector3 position, Color4 color, Texture2D? texture, int renderQueue)
     {

@@ -32,15 +32,6 @@ public static class SlideLetterTemplate
         AddText(root, Constants.OBJECT_SLIDELETTER_TEXT_SHADOW, StandOffset + ShadowOffset, ShadowColor);
     }
 
-    private static TextMesh AddText(SceneObject root, string name, Vector3 position, Color4 color)
-    {
-        SceneObject child = root.CreateChild(name);
-        child.LocalPosition = position;
-        return child.AddComponent(new TextMesh
-        {
-            CharacterSize = CharacterSize,
-            Anchor = TextAnchor.LowerCenter,
-            Material = new Material { Color = color, RenderQueue = Material.QueueTransparent },
-        });
-    }
+    private static TextMesh AddText(SceneObject root, string name, Vector3 position, Color4 color) =>
+        TemplateText.Add(root, name, position, CharacterSize, TextAnchor.LowerCenter, color, Material.QueueTransparent);
 }
