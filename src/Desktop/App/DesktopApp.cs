@@ -149,7 +149,9 @@ internal sealed partial class DesktopApp : IScriptHost
 
     private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon)
     {
-        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions))), log);
+        // Text is drawn from distance fields where this GL builds the shader for them.
+        bool fields = AlphaCutShader.CanDrawGlyphs();
+        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions))), log, fields);
         using var renderer = new SceneRenderer(font);
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);

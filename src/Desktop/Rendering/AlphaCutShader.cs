@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,7 +7,8 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// raylib's default shading with one change: fragments that are all but transparent are dropped, so the
-/// empty corners of glyph quads and sprites write no depth and hide nothing behind them. The depth-tested
+/// empty corners of glyph quads and sprites write no depth and hide nothing behind them. The glyph variant
+/// draws the glyphs of a distance-field atlas from their distance to the edge, sharp at any size. The depth-tested
 /// variant also drops fragments that stand behind the scene's opaque layers, read from a depth picture of
 /// another size (the world drawn at a lower resolution), so letters drawn over it keep their full sharpness.
 /// </summary>
@@ -30,18 +32,43 @@ internal static unsafe class AlphaCutShader
         }
         """;
 
-    private const string DepthTestedFragment = """
+    // A glyph of the distance-field atlas. Its quad carries its pass in the whole part of its u coordinate
+    // (see GlyphPass): twice the pass's edge in quarter pixels plus the u inside the atlas. The glyph is
+    // covered where the atlas's distance to its edge is less than the pass's edge (0 for the glyph itself,
+    // the outline's width for its outline), with a soft step one screen pixel wide.
+    private const string Glyph = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform sampler2D sceneDepth;
-        uniform vec4 depthRect;
         out vec4 finalColor;
+        const float spread = SPREAD;
+        vec4 shade()
+        {
+            float pass = floor(fragTexCoord.x * 0.5);
+            float d = (0.5 - texture(texture0, vec2(fragTexCoord.x - 2.0 * pass, fragTexCoord.y)).r) * 2.0 * spread;
+            float pixel = max(length(vec2(dFdx(d), dFdy(d))), 0.001);
+            float cover = clamp((pass * 0.25 - d) / pixel + 0.5, 0.0, 1.0);
+            return vec4(fragColor.rgb, fragColor.a * cover) * colDiffuse;
+        }
+        """;
+
+    private const string GlyphFragment = Glyph + """
         void main()
         {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 texel = shade();
+            if (texel.a < 0.02) discard;
+            finalColor = texel;
+        }
+        """;
+
+    private const string DepthTest = """
+        uniform sampler2D sceneDepth;
+        uniform vec4 depthRect;
+        void main()
+        {
+            vec4 texel = shade();
             if (texel.a < 0.02) discard;
             float opaque = texture(sceneDepth, (gl_FragCoord.xy - depthRect.xy) * depthRect.zw).r;
             if (gl_FragCoord.z > opaque + 0.000001) discard;
@@ -49,13 +76,39 @@ internal static unsafe class AlphaCutShader
         }
         """;
 
+    private const string DepthTestedFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        vec4 shade()
+        {
+            return texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        }
+        """ + DepthTest;
+
+    private const string DepthTestedGlyphFragment = Glyph + DepthTest;
+
     /// <summary>The shader, or null when this GL cannot build it (then nothing is cut).</summary>
     public static Shader? Load() => Build(Fragment);
 
-    /// <summary>The depth-tested variant and the location of its viewport uniform, or null when this GL cannot build it.</summary>
-    public static (Shader Shader, int RectLocation)? LoadDepthTested()
+    /// <summary>Whether this GL builds the glyphs' shader (needs the window).</summary>
+    public static bool CanDrawGlyphs()
     {
-        if (Build(DepthTestedFragment) is not Shader s) return null;
+        if (LoadGlyph() is not Shader s) return false;
+        UnloadShader(s);
+        return true;
+    }
+
+    /// <summary>The shader for glyphs of a distance-field atlas, or null when this GL cannot build it.</summary>
+    public static Shader? LoadGlyph() => Build(GlyphFragment);
+
+    /// <summary>The depth-tested variant and the location of its viewport uniform, or null when this GL cannot build it.</summary>
+    public static (Shader Shader, int RectLocation)? LoadDepthTested(bool glyphs)
+    {
+        if (Build(glyphs ? DepthTestedGlyphFragment : DepthTestedFragment) is not Shader s) return null;
         int sampler = GetShaderLocation(s, "sceneDepth"), rect = GetShaderLocation(s, "depthRect");
         if (sampler < 0 || rect < 0)
         {
@@ -69,7 +122,8 @@ internal static unsafe class AlphaCutShader
 
     private static Shader? Build(string fragment)
     {
-        byte[] source = Encoding.UTF8.GetBytes(fragment + "\0");
+        string spread = FontAtlas.FieldSpread.ToString("0.0###", CultureInfo.InvariantCulture);
+        byte[] source = Encoding.UTF8.GetBytes(fragment.Replace("SPREAD", spread, StringComparison.Ordinal) + "\0");
         Shader shader;
         fixed (byte* fs = source) shader = LoadShaderFromMemory(null, (sbyte*)fs);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;

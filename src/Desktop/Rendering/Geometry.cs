@@ -112,6 +112,25 @@ internal static class Geometry
         Rlgl.End();
     }
 
+    /// <summary>Glyph quads of a distance-field atlas for one pass (<see cref="GlyphPass"/>), moved to the world.</summary>
+    public static void FieldGlyphs(in Matrix4x4 world, List<GlyphQuad> quads, uint texture, Color color, in GlyphPass pass)
+    {
+        if (quads.Count == 0) return;
+        float t = pass.Trim * pass.UnitsPerPixel, du = pass.Trim * pass.TexelU, dv = pass.Trim * pass.TexelV;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < quads.Count; i++)
+        {
+            GlyphQuad q = quads[i];
+            pass.Vertex(Vector3.Transform(new Vector3(q.Left + t, q.Bottom + t, 0f), world), q.U0 + du, q.V1 - dv);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Right - t, q.Bottom + t, 0f), world), q.U1 - du, q.V1 - dv);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Right - t, q.Top - t, 0f), world), q.U1 - du, q.V0 + dv);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Left + t, q.Top - t, 0f), world), q.U0 + du, q.V0 + dv);
+        }
+        Rlgl.End();
+    }
+
     /// <summary>Every live particle as a camera-facing square of its size and colour.</summary>
     public static void Particles(ParticleEmitter emitter, Vector3 cameraRight, Vector3 cameraUp, uint texture)
     {

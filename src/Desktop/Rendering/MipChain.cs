@@ -33,20 +33,32 @@ internal static class MipChain
     public static byte[] WithRoom(byte[] rgba, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(rgba);
-        int total = 0;
-        for (int w = width, h = height, i = Levels(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += w * h * 4;
-        var chain = new byte[total];
+        var chain = new byte[ByteCount(width, height, 4)];
         Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
         return chain;
     }
 
-    /// <summary>Makes every level after the first from the one above it.</summary>
+    /// <summary>The bytes of a whole chain of this size, at <paramref name="channels"/> bytes a pixel.</summary>
+    public static int ByteCount(int width, int height, int channels)
+    {
+        int total = 0;
+        for (int w = width, h = height, i = Levels(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+            total += w * h * channels;
+        return total;
+    }
+
+    /// <summary>Makes every level after the first from the one above it (RGBA).</summary>
     public static void FillLevels(byte[] chain, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(chain);
+        FillLevels(chain, width, height, 4);
+    }
+
+    /// <summary>Makes every level after the first from the one above it, at <paramref name="channels"/> bytes a pixel.</summary>
+    public static void FillLevels(Span<byte> chain, int width, int height, int channels)
+    {
         int src = 0, sw = width, sh = height;
-        int dst = width * height * 4;
+        int dst = width * height * channels;
         while (sw > 1 || sh > 1)
         {
             int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
@@ -56,15 +68,15 @@ internal static class MipChain
                 for (int x = 0; x < dw; x++)
                 {
                     int x0 = Math.Min(sw - 1, x * 2), x1 = Math.Min(sw - 1, x * 2 + 1);
-                    int a = src + (y0 * sw + x0) * 4, b = src + (y0 * sw + x1) * 4;
-                    int c = src + (y1 * sw + x0) * 4, d = src + (y1 * sw + x1) * 4;
-                    int o = dst + (y * dw + x) * 4;
-                    for (int k = 0; k < 4; k++)
+                    int a = src + (y0 * sw + x0) * channels, b = src + (y0 * sw + x1) * channels;
+                    int c = src + (y1 * sw + x0) * channels, d = src + (y1 * sw + x1) * channels;
+                    int o = dst + (y * dw + x) * channels;
+                    for (int k = 0; k < channels; k++)
                         chain[o + k] = (byte)((chain[a + k] + chain[b + k] + chain[c + k] + chain[d + k] + 2) >> 2);
                 }
             }
             src = dst;
-            dst += dw * dh * 4;
+            dst += dw * dh * channels;
             sw = dw;
             sh = dh;
         }

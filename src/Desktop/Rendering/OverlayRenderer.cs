@@ -1,3 +1,4 @@
+using System.Text;
 using System.Numerics;
 using Raylib_cs;
 using WordSplash.Platform;
@@ -11,7 +12,7 @@ namespace WordSplash.Desktop;
 /// They are clipped to the main camera's picture, except an image that covers the whole picture (the fader's
 /// cover, one colour): it is drawn over the whole window, so the world in the bars fades with the picture.
 /// </summary>
-internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures)
+internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures, Shader? fieldShader)
 {
     private readonly List<LabelChunk> chunks = new(64);
     private int[] codepoints = new int[256];
@@ -68,6 +69,11 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         float spacing = font.Glyphs.SpacingFor(size);
         Color4 own = label.Material.Color;
         Color4 outline = label.OutlineColor;
+        if (font.IsDistanceField && fieldShader is Shader shader)
+        {
+            DrawFieldLabel(plain, runs, size, spacing, own, outline, label.OutlineWidth, shader);
+            return;
+        }
         if (outline.A > 0f && own.A > 0f) DrawOutline(plain, size, spacing, outline.WithAlpha(outline.A * own.A), MathF.Max(1.75f, size * label.OutlineWidth));
         for (int i = 0; i < chunks.Count; i++)
         {
@@ -77,6 +83,68 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
             int n = FillCodepoints(plain, chunk.Start, chunk.Length);
             var at = new Vector2(MathF.Round(chunk.X), MathF.Round(chunk.Y));
             fixed (int* cps = codepoints) DrawTextCodepoints(font.Font, cps, n, at, size, spacing, RaylibColors.From(c));
+        }
+    }
+
+    /// <summary>
+    /// A label from the distance-field atlas: the outline of every piece in one quad per glyph, then the
+    /// pieces in their colours, all in one batch.
+    /// </summary>
+    private void DrawFieldLabel(string plain, IReadOnlyList<TextRun> runs, float size, float spacing, Color4 own, Color4 outline, float outlineWidth, Shader shader)
+    {
+        GlyphTable table = font.Glyphs;
+        float unitsPerPixel = size / table.BaseSize, soft = table.BaseSize / size;
+        BeginShaderMode(shader);
+        Rlgl.SetTexture(font.TextureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        if (outline.A > 0f && own.A > 0f)
+        {
+            var pass = GlyphPass.Outline(MathF.Max(1.75f, size * outlineWidth) * soft, unitsPerPixel, soft, font.Glyphs.Padding, font.Texel);
+            SetColor(outline.WithAlpha(outline.A * own.A));
+            for (int i = 0; i < chunks.Count; i++) FieldChunk(plain, chunks[i], spacing, pass);
+        }
+        var fill = GlyphPass.Fill(unitsPerPixel, soft, font.Glyphs.Padding, font.Texel);
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            LabelChunk chunk = chunks[i];
+            Color4 c = chunk.Run >= 0 && runs[chunk.Run].Color is Color4 runColor ? runColor : own;
+            if (c.A <= 0f) continue;
+            SetColor(c);
+            FieldChunk(plain, chunk, spacing, fill);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        EndShaderMode();
+    }
+
+    private static void SetColor(Color4 color)
+    {
+        Color c = RaylibColors.From(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+    }
+
+    // One piece's glyph quads where raylib's text drawing would put them, trimmed for the pass; y runs down.
+    private void FieldChunk(string plain, LabelChunk chunk, float spacing, in GlyphPass pass)
+    {
+        GlyphTable table = font.Glyphs;
+        float scale = pass.UnitsPerPixel, pad = table.Padding - pass.Trim;
+        float x = MathF.Round(chunk.X), y = MathF.Round(chunk.Y);
+        foreach (Rune r in plain.AsSpan(chunk.Start, chunk.Length).EnumerateRunes())
+        {
+            int index = table.IndexOf(r.Value);
+            ref readonly GlyphMetric g = ref table[index];
+            if (r.Value != ' ' && r.Value != '\t' && g.RecWidth > 0f && g.RecHeight > 0f)
+            {
+                float left = x + (g.OffsetX - pad) * scale, top = y + (g.OffsetY - pad) * scale;
+                float right = left + (g.RecWidth + 2f * pad) * scale, bottom = top + (g.RecHeight + 2f * pad) * scale;
+                float u0 = (g.RecX - pad) * pass.TexelU, v0 = (g.RecY - pad) * pass.TexelV;
+                float u1 = (g.RecX + g.RecWidth + pad) * pass.TexelU, v1 = (g.RecY + g.RecHeight + pad) * pass.TexelV;
+                pass.Vertex(new Vector2(left, top), u0, v0);
+                pass.Vertex(new Vector2(left, bottom), u0, v1);
+                pass.Vertex(new Vector2(right, bottom), u1, v1);
+                pass.Vertex(new Vector2(right, top), u1, v0);
+            }
+            x += table.DrawAdvance(index) * scale + spacing;
         }
     }
 

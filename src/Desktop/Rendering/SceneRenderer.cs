@@ -22,6 +22,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly FontAtlas font;
     private readonly TextureCache textures = new();
     private readonly Shader? alphaCut;
+    private readonly Shader? glyphShader;
     private readonly (Shader Shader, int RectLocation)? depthTested;
     private readonly WorldTarget world = new();
     private readonly OverlayRenderer overlay;
@@ -36,9 +37,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.font = font;
         alphaCut = AlphaCutShader.Load();
-        depthTested = AlphaCutShader.LoadDepthTested();
+        glyphShader = font.IsDistanceField ? AlphaCutShader.LoadGlyph() : null;
+        // The letters drawn over a smaller world are text only: the depth-tested shader is the glyphs' one.
+        depthTested = AlphaCutShader.LoadDepthTested(glyphs: glyphShader != null);
         white = Rlgl.GetTextureIdDefault();
-        overlay = new OverlayRenderer(font, textures);
+        overlay = new OverlayRenderer(font, textures, glyphShader);
         bars = new BarBackdrop(textures);
         WarmUpReduced();
     }
@@ -118,9 +121,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             ClearBackground(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
             DrawOpaque(right, up);
-            if (alphaCut is Shader cut) BeginShaderMode(cut);
+            BeginPass(alphaCut);
             DrawTransparent(right, up, Letters.Without);
-            if (alphaCut != null) EndShaderMode();
+            EndPass();
             EndCamera();
             EndTextureMode();
             // Scaled up into the viewport as it is, no blending: it covers every pixel of it.
@@ -140,6 +143,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.EnableTexture(world.DepthTexture);
             Rlgl.ActiveTextureSlot(0);
+            // Every letter goes through this one shader; none switches to the glyphs' own.
+            passShader = null;
             DrawTransparent(right, up, Letters.Only);
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.DisableTexture();
@@ -158,9 +163,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             BeginCamera(projection, view, vx, vy, vw, vh);
             DrawOpaque(right, up);
-            if (alphaCut is Shader s) BeginShaderMode(s);
+            BeginPass(alphaCut);
             DrawTransparent(right, up, Letters.With);
-            if (alphaCut != null) EndShaderMode();
+            EndPass();
             EndCamera();
         }
         solid.Clear();
@@ -225,10 +230,29 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.EnableColorBlend();
         }
         if (opaque.Count == 0) return;
-        if (alphaCut is Shader s) BeginShaderMode(s);
+        BeginPass(alphaCut);
         for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
         Rlgl.DrawRenderBatchActive();
-        if (alphaCut != null) EndShaderMode();
+        EndPass();
+    }
+
+    // The shader a pass draws through (null: raylib's default), put back after distance-field text, which
+    // draws through the glyphs' shader.
+    private Shader? passShader;
+    private bool textShaded;
+
+    private void BeginPass(Shader? shader)
+    {
+        passShader = shader;
+        textShaded = glyphShader != null;
+        if (shader is Shader s) BeginShaderMode(s);
+    }
+
+    private void EndPass()
+    {
+        if (passShader != null) EndShaderMode();
+        passShader = null;
+        textShaded = false;
     }
 
     private enum Letters
@@ -294,6 +318,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 TextMeshLayout.Layout(text.Text, text.CharacterSize, text.Anchor, font.Glyphs, font.AtlasWidth, font.AtlasHeight, glyphs);
                 Matrix4x4 world = text.SceneObject.WorldMatrix;
                 Color4 outline = text.OutlineColor;
+                if (font.IsDistanceField)
+                {
+                    DrawFieldText(text, world, outline, m.Color);
+                    break;
+                }
                 if (outline.A > 0f && m.Color.A > 0f)
                 {
                     // The outline: the glyphs again, shifted round in the text's own plane, a hair behind it.
@@ -313,6 +342,32 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 break;
         }
     }
+
+    /// <summary>
+    /// 3D text from the distance-field atlas: its outline in one quad per glyph, a hair behind, then the
+    /// glyphs. The soft edge is one screen pixel wide, worked out in the shader; the quads are trimmed for
+    /// an edge of up to <see cref="FieldSoftPixels"/> atlas pixels per screen pixel.
+    /// </summary>
+    private void DrawFieldText(TextMesh text, in Matrix4x4 world, Color4 outline, Color4 color)
+    {
+        // In a pass of its own shader the text switches to the glyphs' shader and back.
+        bool switches = textShaded;
+        if (switches) BeginShaderMode(glyphShader!.Value);
+        float unitsPerPixel = text.CharacterSize / font.Glyphs.BaseSize;
+        if (outline.A > 0f && color.A > 0f)
+        {
+            var pass = GlyphPass.Outline(text.OutlineWidth * font.Glyphs.BaseSize, unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
+            Color tint = RaylibColors.From(outline.WithAlpha(outline.A * color.A));
+            Geometry.FieldGlyphs(Matrix4x4.CreateTranslation(0f, 0f, -0.001f) * world, glyphs, font.TextureId, tint, pass);
+        }
+        Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(color), GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel));
+        if (!switches) return;
+        if (passShader is Shader back) BeginShaderMode(back);
+        else EndShaderMode();
+    }
+
+    // 3D text is drawn at least a sixth of the atlas's size on any window the game opens.
+    private const float FieldSoftPixels = 6f;
 
     private void DrawMesh(MeshRenderer mesh, Material m, Vector3 camRight, Vector3 camUp)
     {

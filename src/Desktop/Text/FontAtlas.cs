@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using WordSplash.Platform;
 using static Raylib_cs.Raylib;
@@ -31,17 +33,23 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     public Font Font => font;
+
+    /// <summary>Whether the atlas holds distance fields (sharp at any size, outlined in one more quad) rather than coverage.</summary>
+    public bool IsDistanceField { get; private init; }
     public GlyphTable Glyphs { get; }
     public string Name { get; }
     public uint TextureId => font.Texture.Id;
     public int AtlasWidth => font.Texture.Width;
     public int AtlasHeight => font.Texture.Height;
 
+    /// <summary>One atlas pixel in texture coordinates.</summary>
+    public Vector2 Texel => new(1f / Math.Max(1, AtlasWidth), 1f / Math.Max(1, AtlasHeight));
+
     /// <summary>
     /// Loads the font given on the command line, or else the best one the system has, holding every
     /// character asked for; raylib's built-in font when none loads. Needs the window.
     /// </summary>
-    public static FontAtlas Load(string? explicitFile, int[] codepoints, ILog log)
+    public static FontAtlas Load(string? explicitFile, int[] codepoints, ILog log, bool distanceFields = true)
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         ArgumentNullException.ThrowIfNull(log);
@@ -77,7 +85,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), Covers, codepoints, log) is string path)
         {
             tried.Add(path);
-            FontAtlas? f = Bytes(path) is byte[] data ? TryLoad(path, data, codepoints) : null;
+            FontAtlas? f = Bytes(path) is byte[] data ? TryLoad(path, data, codepoints, distanceFields) : null;
             if (f != null) return f;
             log.Error("Font " + path + " cannot be loaded; trying the next one.");
         }
@@ -90,8 +98,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>The largest font file we read; the biggest system fonts (whole CJK sets) are a few tens of MB.</summary>
     private const int MaxFontBytes = 64 * 1024 * 1024;
 
-    private static FontAtlas? TryLoad(string path, byte[] data, int[] codepoints)
+    /// <summary>Blank pixels round each glyph of a distance-field atlas: room for the widest outline and its soft edge.</summary>
+    public const int FieldPadding = 20;
+
+    /// <summary>How many atlas pixels from a glyph's edge its distance field reaches, inside and out.</summary>
+    public const float FieldSpread = FieldPadding;
+
+    private static FontAtlas? TryLoad(string path, byte[] data, int[] codepoints, bool distanceFields)
     {
+        if (distanceFields && TryLoadField(data, codepoints) is Font field) return new FontAtlas(field, owned: true, path) { IsDistanceField = true };
         string type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
         Font f = LoadFontFromMemory(type, data, AtlasSize, codepoints, codepoints.Length);
         // raylib hands back an empty font, or its own built-in one, when the file is not a font it reads.
@@ -99,6 +114,135 @@ internal sealed unsafe class FontAtlas : IDisposable
         GenTextureMipmaps(ref f.Texture);
         SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         return new FontAtlas(f, owned: true, path);
+    }
+
+    /// <summary>
+    /// The font as a distance-field atlas: raylib renders the glyphs, we pack them one byte a pixel with
+    /// room round each, and each glyph's coverage becomes its distance field (<see cref="DistanceField"/>),
+    /// so text is sharp at any size and its outline costs one more quad per glyph. Null when raylib cannot
+    /// read the file or the glyphs do not fit a texture; the plain atlas is tried then.
+    /// </summary>
+    private static Font? TryLoadField(byte[] data, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = LoadFontData(d, data.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        int count = codepoints.Length;
+        // raylib frees the rectangles with the font, so they come from its allocator.
+        var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
+        var font = new Font { BaseSize = AtlasSize, GlyphCount = count, GlyphPadding = FieldPadding, Recs = recs, Glyphs = glyphs };
+        byte* field = null;
+        try
+        {
+            if (recs == null || !Pack(glyphs, recs, count, out int w, out int h)) return Fail(font);
+            int bytes = MipChain.ByteCount(w, h, 1);
+            field = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
+            for (int i = 0; i < count; i++) CopyCoverage(glyphs[i].Image, recs[i], field, w);
+            BuildFields(field, w, h, recs, count);
+            // The smaller levels made here: a software GL's own mipmap pass takes far longer.
+            MipChain.FillLevels(new Span<byte>(field, bytes), w, h, 1);
+            var image = new Image { Data = field, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedGrayscale };
+            font.Texture = LoadTextureFromImage(image);
+            if (font.Texture.Id == 0) return Fail(font);
+            // One bilinear lookup in the nearest level: a distance field stays smooth that way.
+            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return font;
+        }
+        finally
+        {
+            if (field != null) NativeMemory.Free(field);
+            // The glyph pictures are in the atlas now; raylib's unloading takes an empty one in their place.
+            for (int i = 0; i < count; i++)
+            {
+                UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+        }
+
+        static Font? Fail(Font font)
+        {
+            UnloadFont(font);
+            return null;
+        }
+    }
+
+    /// <summary>The widest and tallest atlas the glyphs are packed into; every GL the game runs on takes this size.</summary>
+    private const int MaxAtlasSide = 8192;
+
+    /// <summary>
+    /// Places every glyph, tallest first, on shelves across an atlas about as wide as it is tall, each with
+    /// <see cref="FieldPadding"/> blank pixels round it; false when they do not fit.
+    /// </summary>
+    private static bool Pack(GlyphInfo* glyphs, Rectangle* recs, int count, out int width, out int height)
+    {
+        var order = new int[count];
+        long area = 0;
+        for (int i = 0; i < count; i++)
+        {
+            order[i] = i;
+            Image im = glyphs[i].Image;
+            area += (long)(Math.Max(0, im.Width) + 2 * FieldPadding) * (Math.Max(0, im.Height) + 2 * FieldPadding);
+        }
+        Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
+        width = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area) / 64.0) * 64, 256, MaxAtlasSide);
+        int x = 0, y = 0, shelf = 0;
+        foreach (int i in order)
+        {
+            Image im = glyphs[i].Image;
+            int gw = Math.Max(0, im.Width), gh = Math.Max(0, im.Height);
+            int cw = gw + 2 * FieldPadding, ch = gh + 2 * FieldPadding;
+            if (cw > width) return Fail(out height);
+            if (x + cw > width)
+            {
+                x = 0;
+                y += shelf;
+                shelf = 0;
+            }
+            recs[i] = new Rectangle(x + FieldPadding, y + FieldPadding, gw, gh);
+            x += cw;
+            shelf = Math.Max(shelf, ch);
+        }
+        height = (y + shelf + 3) / 4 * 4;
+        return height is > 0 and <= MaxAtlasSide || Fail(out height);
+
+        static bool Fail(out int height)
+        {
+            height = 0;
+            return false;
+        }
+    }
+
+    // A glyph's coverage (raylib's one byte a pixel) into its place in the atlas.
+    private static void CopyCoverage(Image glyph, Rectangle rec, byte* atlas, int stride)
+    {
+        if (glyph.Data == null || glyph.Width <= 0 || glyph.Height <= 0 || glyph.Format != PixelFormat.UncompressedGrayscale) return;
+        int x0 = (int)rec.X, y0 = (int)rec.Y;
+        for (int y = 0; y < glyph.Height; y++)
+        {
+            var row = new ReadOnlySpan<byte>((byte*)glyph.Data + (long)y * glyph.Width, glyph.Width);
+            row.CopyTo(new Span<byte>(atlas + (long)(y0 + y) * stride + x0, glyph.Width));
+        }
+    }
+
+    private static void BuildFields(byte* field, int width, int height, Rectangle* recs, int count)
+    {
+        var regions = new (int X, int Y, int W, int H)[count];
+        for (int i = 0; i < count; i++)
+        {
+            Rectangle r = recs[i];
+            regions[i] = ((int)r.X - FieldPadding, (int)r.Y - FieldPadding, (int)r.Width + 2 * FieldPadding, (int)r.Height + 2 * FieldPadding);
+        }
+        nint at = (nint)field;
+        int length = width * height;
+        Parallel.For(0, count, () => new DistanceField.Scratch(), (i, _, scratch) =>
+        {
+            var span = new Span<byte>((byte*)at, length);
+            (int x, int y, int w, int h) = regions[i];
+            DistanceField.Region(span, span, width, x, y, w, h, FieldSpread, scratch);
+            return scratch;
+        }, _ => { });
     }
 
     public void Dispose()
