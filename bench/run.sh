@@ -2,7 +2,8 @@
 # The performance benchmark. Builds the game, the baseline and the floor in Release, then runs them in Xvfb
 # for SECONDS each (default 20), ROUNDS times (default 1), alternating the programs within each round:
 #   normal  1280x768, every core: game --bench, floor, baseline (the baseline draws what the game draws)
-#   weak    1920x1080, Mesa's software GL on two cores (LP_NUM_THREADS=2, taskset -c 0,1): game --bench, floor
+#   weak    1920x1080, Mesa's software GL on two cores (LP_NUM_THREADS=2, taskset -c 0,1, or the cores in
+#           BENCH_CORES): game --bench, floor
 # The floor (tools/Floor) is a bare window: clear, 30 rounded tiles, 80 glyphs, no multisampling.
 # Prints each figure of every program (the median over the rounds) and every ratio against its target.
 # Exit status 0 when every target is met, 1 when one is missed, 2 when a run failed.
@@ -40,7 +41,7 @@ floor="$root/tools/Floor/bin/Release/net10.0/WordSplash.Floor"
 xrun() {
   local mode=$1; shift
   local size=1280x768 pin=()
-  if [ "$mode" = weak ]; then size=1920x1080; pin=(env LP_NUM_THREADS=2 taskset -c 0,1); fi
+  if [ "$mode" = weak ]; then size=1920x1080; pin=(env LP_NUM_THREADS=2 taskset -c "${BENCH_CORES:-0,1}"); fi
   timeout $((${secs%.*} + 120)) "${pin[@]}" xvfb-run -a -s "-screen 0 ${size}x24" "$@"
 }
 size_of() { [ "$1" = weak ] && echo 1920x1080 || echo 1280x768; }

@@ -54,7 +54,40 @@ internal static unsafe class AlphaCutShader
         }
         """;
 
-    private const string GlyphFragment = Glyph + """
+    // The layers behind a text (TextMesh.Layers) in one quad per glyph: each pixel looks back through the
+    // layers nearest first, through the distance field shifted by each layer's step, and composites them as
+    // drawing them farthest first would.
+    private const string Layered = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec2 layerStep;
+        uniform float layerCount;
+        uniform vec4 farColor;
+        out vec4 finalColor;
+        const float spread = SPREAD;
+        vec4 shade()
+        {
+            vec2 dx = dFdx(fragTexCoord), dy = dFdy(fragTexCoord);
+            float d0 = (0.5 - texture(texture0, fragTexCoord).r) * 2.0 * spread;
+            float pixel = max(length(vec2(dFdx(d0), dFdy(d0))), 0.001);
+            vec4 sum = vec4(0.0);
+            for (int i = 1; i < 32; i++)
+            {
+                if (float(i) >= layerCount || sum.a > 0.995) break;
+                float d = (0.5 - textureGrad(texture0, fragTexCoord - layerStep * float(i), dx, dy).r) * 2.0 * spread;
+                vec4 c = mix(fragColor, farColor, float(i) / max(layerCount - 1.0, 1.0));
+                float a = c.a * clamp(0.5 - d / pixel, 0.0, 1.0);
+                sum.rgb += (1.0 - sum.a) * a * c.rgb;
+                sum.a += (1.0 - sum.a) * a;
+            }
+            return (sum.a > 0.0 ? vec4(sum.rgb / sum.a, sum.a) : vec4(0.0)) * colDiffuse;
+        }
+        """;
+
+    private const string Cut = """
         void main()
         {
             vec4 texel = shade();
@@ -62,6 +95,9 @@ internal static unsafe class AlphaCutShader
             finalColor = texel;
         }
         """;
+
+    private const string GlyphFragment = Glyph + Cut;
+
 
     private const string DepthTest = """
         uniform sampler2D sceneDepth;
@@ -91,8 +127,34 @@ internal static unsafe class AlphaCutShader
 
     private const string DepthTestedGlyphFragment = Glyph + DepthTest;
 
+    /// <summary>The most layers the layered shader draws behind a text (the first, the text itself, not counted).</summary>
+    public const int MaxLayers = 31;
+
     /// <summary>The shader, or null when this GL cannot build it (then nothing is cut).</summary>
     public static Shader? Load() => Build(Fragment);
+
+    /// <summary>
+    /// The shader for the layers behind a distance-field text, with the locations of its step, count and far
+    /// colour; <paramref name="depthTested"/> adds the depth test of the letters over a smaller world (and the
+    /// location of its viewport). Null when this GL cannot build it.
+    /// </summary>
+    public static LayerShader? LoadLayered(bool depthTested)
+    {
+        if (Build(Layered + (depthTested ? DepthTest : Cut)) is not Shader s) return null;
+        int step = GetShaderLocation(s, "layerStep"), count = GetShaderLocation(s, "layerCount"), far = GetShaderLocation(s, "farColor");
+        int rect = depthTested ? GetShaderLocation(s, "depthRect") : -1, sampler = depthTested ? GetShaderLocation(s, "sceneDepth") : -1;
+        if (step < 0 || count < 0 || far < 0 || (depthTested && (rect < 0 || sampler < 0)))
+        {
+            UnloadShader(s);
+            return null;
+        }
+        if (depthTested)
+        {
+            int unit = DepthUnit;
+            SetShaderValue(s, sampler, &unit, ShaderUniformDataType.Int);
+        }
+        return new LayerShader(s, step, count, far, rect);
+    }
 
     /// <summary>Whether this GL builds the glyphs' shader (needs the window).</summary>
     public static bool CanDrawGlyphs()
@@ -130,3 +192,6 @@ internal static unsafe class AlphaCutShader
         return shader;
     }
 }
+
+/// <summary>The layered shader and where its uniforms are (RectLocation -1 unless it is the depth-tested one).</summary>
+internal readonly record struct LayerShader(Shader Shader, int StepLocation, int CountLocation, int FarLocation, int RectLocation);

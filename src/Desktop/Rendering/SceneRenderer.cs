@@ -24,6 +24,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader? alphaCut;
     private readonly Shader? glyphShader;
     private readonly (Shader Shader, int RectLocation)? depthTested;
+    private readonly LayerShader? layered, layeredDepthTested;
+    private Vector4 letterRect;
     private readonly WorldTarget world = new();
     private readonly OverlayRenderer overlay;
     private readonly BarBackdrop bars;
@@ -40,6 +42,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         glyphShader = font.IsDistanceField ? AlphaCutShader.LoadGlyph() : null;
         // The letters drawn over a smaller world are text only: the depth-tested shader is the glyphs' one.
         depthTested = AlphaCutShader.LoadDepthTested(glyphs: glyphShader != null);
+        if (glyphShader != null)
+        {
+            layered = AlphaCutShader.LoadLayered(depthTested: false);
+            layeredDepthTested = AlphaCutShader.LoadLayered(depthTested: true);
+        }
         white = Rlgl.GetTextureIdDefault();
         overlay = new OverlayRenderer(font, textures, glyphShader);
         bars = new BarBackdrop(textures);
@@ -140,6 +147,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             BeginShaderMode(shader);
             var rect = new Vector4(vx, vy, 1f / vw, 1f / vh);
             SetShaderValue(shader, rectLocation, &rect, ShaderUniformDataType.Vec4);
+            letterRect = rect;
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.EnableTexture(world.DepthTexture);
             Rlgl.ActiveTextureSlot(0);
@@ -323,6 +331,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     DrawFieldText(text, world, outline, m.Color);
                     break;
                 }
+                for (int i = text.Layers - 1; i >= 1; i--)
+                    Geometry.Glyphs(Matrix4x4.CreateTranslation(text.LayerStep.X * i, text.LayerStep.Y * i, 0f) * world, glyphs, font.TextureId, RaylibColors.From(text.LayerColor(i)));
                 if (outline.A > 0f && m.Color.A > 0f)
                 {
                     // The outline: the glyphs again, shifted round in the text's own plane, a hair behind it.
@@ -344,26 +354,71 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// 3D text from the distance-field atlas: its outline in one quad per glyph, a hair behind, then the
-    /// glyphs. The soft edge is one screen pixel wide, worked out in the shader; the quads are trimmed for
-    /// an edge of up to <see cref="FieldSoftPixels"/> atlas pixels per screen pixel.
+    /// 3D text from the distance-field atlas: the layers behind it (<see cref="TextMesh.Layers"/>), its outline
+    /// in one quad per glyph a hair behind, then the glyphs. The soft edge is one screen pixel wide, worked
+    /// out in the shader; the quads are trimmed for an edge of up to <see cref="FieldSoftPixels"/> atlas
+    /// pixels per screen pixel.
     /// </summary>
     private void DrawFieldText(TextMesh text, in Matrix4x4 world, Color4 outline, Color4 color)
     {
-        // In a pass of its own shader the text switches to the glyphs' shader and back.
+        // In a pass of its own shader the text switches to the glyphs' shader and back; over a smaller world
+        // the depth-tested glyph shader is on already.
         bool switches = textShaded;
-        if (switches) BeginShaderMode(glyphShader!.Value);
         float unitsPerPixel = text.CharacterSize / font.Glyphs.BaseSize;
+        GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
+        bool layersDrawn = text.Layers <= 1 || DrawLayers(text, world, unitsPerPixel);
+        if (switches) BeginShaderMode(glyphShader!.Value);
+        else if (text.Layers > 1 && depthTested is (Shader letters, _)) BeginShaderMode(letters);
+        if (!layersDrawn)
+        {
+            // Layers that reach past the glyphs' padding: one copy each, farthest first.
+            for (int i = text.Layers - 1; i >= 1; i--)
+            {
+                Matrix4x4 at = Matrix4x4.CreateTranslation(text.LayerStep.X * i, text.LayerStep.Y * i, 0f) * world;
+                Geometry.FieldGlyphs(at, glyphs, font.TextureId, RaylibColors.From(text.LayerColor(i)), fill);
+            }
+        }
         if (outline.A > 0f && color.A > 0f)
         {
             var pass = GlyphPass.Outline(text.OutlineWidth * font.Glyphs.BaseSize, unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
             Color tint = RaylibColors.From(outline.WithAlpha(outline.A * color.A));
             Geometry.FieldGlyphs(Matrix4x4.CreateTranslation(0f, 0f, -0.001f) * world, glyphs, font.TextureId, tint, pass);
         }
-        Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(color), GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel));
+        Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(color), fill);
         if (!switches) return;
         if (passShader is Shader back) BeginShaderMode(back);
         else EndShaderMode();
+    }
+
+    /// <summary>
+    /// The layers behind a text in one quad per glyph through the layered shader, when they stay inside the
+    /// glyphs' padding in the atlas; false (nothing drawn) otherwise.
+    /// </summary>
+    private bool DrawLayers(TextMesh text, in Matrix4x4 world, float unitsPerPixel)
+    {
+        LayerShader? chosen = textShaded ? layered : layeredDepthTested;
+        int behind = text.Layers - 1;
+        float reach = MathF.Max(MathF.Abs(text.LayerStep.X), MathF.Abs(text.LayerStep.Y)) * behind / unitsPerPixel;
+        if (chosen is not LayerShader shader || behind > AlphaCutShader.MaxLayers || reach > font.Glyphs.Padding - 2f) return false;
+        BeginShaderMode(shader.Shader);
+        // The uniforms below are this text's: whatever was batched before goes out first.
+        Rlgl.DrawRenderBatchActive();
+        Vector2 texel = font.Texel;
+        var step = new Vector2(text.LayerStep.X / unitsPerPixel * texel.X, -text.LayerStep.Y / unitsPerPixel * texel.Y);
+        float count = text.Layers;
+        Color4 f = text.FarLayerColor;
+        var far = new Vector4(f.R, f.G, f.B, f.A);
+        SetShaderValue(shader.Shader, shader.StepLocation, &step, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader.Shader, shader.CountLocation, &count, ShaderUniformDataType.Float);
+        SetShaderValue(shader.Shader, shader.FarLocation, &far, ShaderUniformDataType.Vec4);
+        if (shader.RectLocation >= 0)
+        {
+            Vector4 rect = letterRect;
+            SetShaderValue(shader.Shader, shader.RectLocation, &rect, ShaderUniformDataType.Vec4);
+        }
+        var whole = new GlyphPass(0f, 0f, unitsPerPixel, texel.X, texel.Y);
+        Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(text.Material.Color), whole);
+        return true;
     }
 
     // 3D text is drawn at least a sixth of the atlas's size on any window the game opens.
@@ -401,5 +456,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         world.Dispose();
         if (alphaCut is Shader s) UnloadShader(s);
         if (depthTested is (Shader d, _)) UnloadShader(d);
+        if (glyphShader is Shader g) UnloadShader(g);
+        if (layered is LayerShader l) UnloadShader(l.Shader);
+        if (layeredDepthTested is LayerShader ld) UnloadShader(ld.Shader);
     }
 }

@@ -36,6 +36,12 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static byte[] Chain(GameTexture t)
     {
+        if (!t.Mipmapped)
+        {
+            byte[] plain = (byte[])t.Rgba.Clone();
+            TextureBleed.BleedInPlace(plain, t.Width, t.Height);
+            return plain;
+        }
         byte[] chain = MipChain.WithRoom(t.Rgba, t.Width, t.Height);
         TextureBleed.BleedInPlace(chain, t.Width, t.Height);
         MipChain.FillLevels(chain, t.Width, t.Height);
@@ -55,7 +61,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Data = p,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = MipChain.Levels(texture.Width, texture.Height),
+                Mipmaps = texture.Mipmapped ? MipChain.Levels(texture.Width, texture.Height) : 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             handle = LoadTextureFromImage(image);

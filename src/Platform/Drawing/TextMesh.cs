@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace WordSplash.Platform;
 
 /// <summary>
@@ -18,4 +20,27 @@ public sealed class TextMesh : Renderer
 
     /// <summary>The outline's width as a fraction of <see cref="CharacterSize"/>.</summary>
     public float OutlineWidth { get; set; } = 0.06f;
+
+    /// <summary>
+    /// How many copies of the text are drawn, stepping back by <see cref="LayerStep"/> from one to the next,
+    /// so it stands out with depth: the first at the text's place in the material's colour, the last in
+    /// <see cref="FarLayerColor"/>, the ones between graded from one to the other, the farthest drawn first.
+    /// 1 (the default): the text once, as it is.
+    /// </summary>
+    public int Layers { get; set; } = 1;
+
+    /// <summary>How far each layer stands from the one before it, in the text's plane and units (before the object's scale).</summary>
+    public Vector2 LayerStep { get; set; }
+
+    /// <summary>The colour of the farthest layer (see <see cref="Layers"/>).</summary>
+    public Color4 FarLayerColor { get; set; }
+
+    /// <summary>The colour of layer <paramref name="index"/> (0 the nearest) out of <see cref="Layers"/>.</summary>
+    public Color4 LayerColor(int index)
+    {
+        if (Layers <= 1) return Material.Color;
+        float t = Math.Clamp(index / (float)(Layers - 1), 0f, 1f);
+        Color4 a = Material.Color, b = FarLayerColor;
+        return new Color4(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
 }

@@ -27,6 +27,12 @@ public sealed class Texture2D
     /// <summary>Whether the texture repeats outside 0..1 (the water scrolls this way).</summary>
     public bool Repeat { get; init; }
 
+    /// <summary>
+    /// Whether the host keeps smaller copies of it for drawing it smaller than it is painted. A texture that
+    /// is drawn at about its size or larger needs none, and a software GL draws it faster without them.
+    /// </summary>
+    public bool Mipmapped { get; init; } = true;
+
     /// <summary>Host-side handle, set and read by the renderer only.</summary>
     public object? HostData { get; set; }
 }

@@ -211,7 +211,7 @@ internal sealed class Canvas
     /// colour so filtered edges fade to that colour instead of to black.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Texture2D ToTexture(string name, bool repeat = false, ArtColor? matte = null)
+    public Texture2D ToTexture(string name, bool repeat = false, ArtColor? matte = null, bool mipmapped = true)
     {
         var bytes = new byte[Width * Height * 4];
         var m = matte ?? new ArtColor(0f, 0f, 0f, 0f);
@@ -231,7 +231,7 @@ internal sealed class Canvas
             bytes[i + 2] = ToByte(src[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
-        return new Texture2D(name, Width, Height, bytes) { Repeat = repeat };
+        return new Texture2D(name, Width, Height, bytes) { Repeat = repeat, Mipmapped = mipmapped };
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

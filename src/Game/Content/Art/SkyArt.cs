@@ -24,7 +24,8 @@ internal static class SkyArt
             float top = y - 10 * s, span = 50 * s;
             c.Fill(puff.Grow(-2f), (_, py) => CloudShade.WithAlpha(0.7f * Math.Clamp((py - top) / span, 0f, 1f)));
         }
-        return c.ToTexture(name);
+        // The sky fills the picture, larger than it is painted on any window: smaller copies would go unused.
+        return c.ToTexture(name, mipmapped: false);
     }
 
     public static Texture2D CreateCloud(string name)
@@ -36,7 +37,8 @@ internal static class SkyArt
         c.Fill(puff.Intersect(Shape.Box(128, 124, 130, 30)), (_, y) =>
             CloudShade.WithAlpha(Math.Clamp((y - 94f) / 14f, 0f, 1f)));
         c.Fill(puff.Subtract(puff.Move(3, 4)), ArtColor.White.WithAlpha(0.8f));
-        return c.ToTexture(name, matte: ArtColor.White);
+        // Clouds are drawn about their painted size or larger, and are soft enough not to need smaller copies.
+        return c.ToTexture(name, matte: ArtColor.White, mipmapped: false);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -28,10 +28,11 @@ internal static class TitleScene
         }
 
         SceneObject title = SceneKit.Empty(scene, "Title", world, new Vector3(0f, 1.45f, 1f));
-        // Layers of darker copies behind the name give it depth.
-        for (int i = 10; i >= 1; i--)
-            SceneKit.Text(scene, "Depth " + i, title, new Vector3(0.012f * i, -0.016f * i, -0.004f * i), "Word Splash", 1.05f,
-                new Color4(0.05f + 0.01f * i, 0.2f + 0.02f * i, 0.42f + 0.012f * i, 1f));
+        // Ten layers of darker copies behind the name give it depth, lighter the farther back.
+        TextMesh depth = SceneKit.Text(scene, "Depth", title, new Vector3(0.012f, -0.016f, -0.004f), "Word Splash", 1.05f, DepthColor(1));
+        depth.Layers = 10;
+        depth.LayerStep = new Vector2(0.012f, -0.016f);
+        depth.FarLayerColor = DepthColor(10);
         SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk)
             .OutlineWidth = 0.035f;
         var sway = new AnimationClip("Sway", true,
@@ -68,4 +69,6 @@ internal static class TitleScene
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
         });
     }
+
+    private static Color4 DepthColor(int layer) => new(0.05f + 0.01f * layer, 0.2f + 0.02f * layer, 0.42f + 0.012f * layer, 1f);
 }
