@@ -56,7 +56,9 @@ internal static unsafe class AlphaCutShader
 
     // The layers behind a text (TextMesh.Layers) in one quad per glyph: each pixel looks back through the
     // layers nearest first, through the distance field shifted by each layer's step, and composites them as
-    // drawing them farthest first would.
+    // drawing them farthest first would. A layer whose glyph edge is far from the pixel skips the layers that
+    // cannot reach it either (each layer moves the glyph by layerReach atlas pixels at most), so most pixels
+    // need a sample or two.
     private const string Layered = """
         #version 330
         in vec2 fragTexCoord;
@@ -65,6 +67,7 @@ internal static unsafe class AlphaCutShader
         uniform vec4 colDiffuse;
         uniform vec2 layerStep;
         uniform float layerCount;
+        uniform float layerReach;
         uniform vec4 farColor;
         out vec4 finalColor;
         const float spread = SPREAD;
@@ -74,14 +77,24 @@ internal static unsafe class AlphaCutShader
             float d0 = (0.5 - texture(texture0, fragTexCoord).r) * 2.0 * spread;
             float pixel = max(length(vec2(dFdx(d0), dFdy(d0))), 0.001);
             vec4 sum = vec4(0.0);
-            for (int i = 1; i < 32; i++)
+            float i = 1.0;
+            for (int k = 0; k < 32; k++)
             {
-                if (float(i) >= layerCount || sum.a > 0.995) break;
-                float d = (0.5 - textureGrad(texture0, fragTexCoord - layerStep * float(i), dx, dy).r) * 2.0 * spread;
-                vec4 c = mix(fragColor, farColor, float(i) / max(layerCount - 1.0, 1.0));
-                float a = c.a * clamp(0.5 - d / pixel, 0.0, 1.0);
-                sum.rgb += (1.0 - sum.a) * a * c.rgb;
-                sum.a += (1.0 - sum.a) * a;
+                if (i >= layerCount || sum.a > 0.995) break;
+                float d = (0.5 - textureGrad(texture0, fragTexCoord - layerStep * i, dx, dy).r) * 2.0 * spread;
+                float cover = clamp(0.5 - d / pixel, 0.0, 1.0);
+                if (cover > 0.0)
+                {
+                    vec4 c = mix(fragColor, farColor, i / max(layerCount - 1.0, 1.0));
+                    float a = c.a * cover;
+                    sum.rgb += (1.0 - sum.a) * a * c.rgb;
+                    sum.a += (1.0 - sum.a) * a;
+                    i += 1.0;
+                }
+                else
+                {
+                    i += max(1.0, floor((d - 0.5 * pixel) / layerReach));
+                }
             }
             return (sum.a > 0.0 ? vec4(sum.rgb / sum.a, sum.a) : vec4(0.0)) * colDiffuse;
         }
@@ -142,8 +155,9 @@ internal static unsafe class AlphaCutShader
     {
         if (Build(Layered + (depthTested ? DepthTest : Cut)) is not Shader s) return null;
         int step = GetShaderLocation(s, "layerStep"), count = GetShaderLocation(s, "layerCount"), far = GetShaderLocation(s, "farColor");
+        int reach = GetShaderLocation(s, "layerReach");
         int rect = depthTested ? GetShaderLocation(s, "depthRect") : -1, sampler = depthTested ? GetShaderLocation(s, "sceneDepth") : -1;
-        if (step < 0 || count < 0 || far < 0 || (depthTested && (rect < 0 || sampler < 0)))
+        if (step < 0 || count < 0 || far < 0 || reach < 0 || (depthTested && (rect < 0 || sampler < 0)))
         {
             UnloadShader(s);
             return null;
@@ -153,7 +167,7 @@ internal static unsafe class AlphaCutShader
             int unit = DepthUnit;
             SetShaderValue(s, sampler, &unit, ShaderUniformDataType.Int);
         }
-        return new LayerShader(s, step, count, far, rect);
+        return new LayerShader(s, step, count, far, reach, rect);
     }
 
     /// <summary>Whether this GL builds the glyphs' shader (needs the window).</summary>
@@ -194,4 +208,4 @@ internal static unsafe class AlphaCutShader
 }
 
 /// <summary>The layered shader and where its uniforms are (RectLocation -1 unless it is the depth-tested one).</summary>
-internal readonly record struct LayerShader(Shader Shader, int StepLocation, int CountLocation, int FarLocation, int RectLocation);
+internal readonly record struct LayerShader(Shader Shader, int StepLocation, int CountLocation, int FarLocation, int ReachLocation, int RectLocation);

@@ -113,20 +113,25 @@ internal static class Geometry
     }
 
     /// <summary>Glyph quads of a distance-field atlas for one pass (<see cref="GlyphPass"/>), moved to the world.</summary>
-    public static void FieldGlyphs(in Matrix4x4 world, List<GlyphQuad> quads, uint texture, Color color, in GlyphPass pass)
+    public static void FieldGlyphs(in Matrix4x4 world, List<GlyphQuad> quads, uint texture, Color color, in GlyphPass pass) =>
+        FieldGlyphs(world, quads, texture, color, pass, new Vector4(pass.Trim));
+
+    /// <summary>The same with each side of the quads trimmed apart, in atlas pixels: left, top, right, bottom.</summary>
+    public static void FieldGlyphs(in Matrix4x4 world, List<GlyphQuad> quads, uint texture, Color color, in GlyphPass pass, Vector4 trims)
     {
         if (quads.Count == 0) return;
-        float t = pass.Trim * pass.UnitsPerPixel, du = pass.Trim * pass.TexelU, dv = pass.Trim * pass.TexelV;
+        float l = trims.X * pass.UnitsPerPixel, t = trims.Y * pass.UnitsPerPixel, r = trims.Z * pass.UnitsPerPixel, b = trims.W * pass.UnitsPerPixel;
+        float ul = trims.X * pass.TexelU, vt = trims.Y * pass.TexelV, ur = trims.Z * pass.TexelU, vb = trims.W * pass.TexelV;
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i < quads.Count; i++)
         {
             GlyphQuad q = quads[i];
-            pass.Vertex(Vector3.Transform(new Vector3(q.Left + t, q.Bottom + t, 0f), world), q.U0 + du, q.V1 - dv);
-            pass.Vertex(Vector3.Transform(new Vector3(q.Right - t, q.Bottom + t, 0f), world), q.U1 - du, q.V1 - dv);
-            pass.Vertex(Vector3.Transform(new Vector3(q.Right - t, q.Top - t, 0f), world), q.U1 - du, q.V0 + dv);
-            pass.Vertex(Vector3.Transform(new Vector3(q.Left + t, q.Top - t, 0f), world), q.U0 + du, q.V0 + dv);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Left + l, q.Bottom + b, 0f), world), q.U0 + ul, q.V1 - vb);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Right - r, q.Bottom + b, 0f), world), q.U1 - ur, q.V1 - vb);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Right - r, q.Top - t, 0f), world), q.U1 - ur, q.V0 + vt);
+            pass.Vertex(Vector3.Transform(new Vector3(q.Left + l, q.Top - t, 0f), world), q.U0 + ul, q.V0 + vt);
         }
         Rlgl.End();
     }

@@ -411,13 +411,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetShaderValue(shader.Shader, shader.StepLocation, &step, ShaderUniformDataType.Vec2);
         SetShaderValue(shader.Shader, shader.CountLocation, &count, ShaderUniformDataType.Float);
         SetShaderValue(shader.Shader, shader.FarLocation, &far, ShaderUniformDataType.Vec4);
+        float stepPixels = MathF.Max(1e-3f, text.LayerStep.Length() / unitsPerPixel);
+        SetShaderValue(shader.Shader, shader.ReachLocation, &stepPixels, ShaderUniformDataType.Float);
         if (shader.RectLocation >= 0)
         {
             Vector4 rect = letterRect;
             SetShaderValue(shader.Shader, shader.RectLocation, &rect, ShaderUniformDataType.Vec4);
         }
-        var whole = new GlyphPass(0f, 0f, unitsPerPixel, texel.X, texel.Y);
-        Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(text.Material.Color), whole);
+        // Each quad reaches as far as the farthest layer's soft edge towards the step, and no further the other ways.
+        GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, texel);
+        float soft = 0.5f * FieldSoftPixels + 2f;
+        var toward = new Vector2(MathF.Abs(text.LayerStep.X), MathF.Abs(text.LayerStep.Y)) * (behind / unitsPerPixel) + new Vector2(soft);
+        Vector2 trimToward = Vector2.Max(Vector2.Zero, new Vector2(font.Glyphs.Padding - MathF.Ceiling(toward.X), font.Glyphs.Padding - MathF.Ceiling(toward.Y)));
+        float left = text.LayerStep.X < 0f ? trimToward.X : fill.Trim, right = text.LayerStep.X < 0f ? fill.Trim : trimToward.X;
+        float top = text.LayerStep.Y > 0f ? trimToward.Y : fill.Trim, bottom = text.LayerStep.Y > 0f ? fill.Trim : trimToward.Y;
+        Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(text.Material.Color), fill, new Vector4(left, top, right, bottom));
         return true;
     }
 
