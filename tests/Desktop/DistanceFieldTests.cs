@@ -91,7 +91,8 @@ public class GlyphPassTests
         float encoded = pass.EncodeU(u);
         Assert.Equal(MathF.Round(edge * 4f) / 4f, GlyphPass.DecodeEdge(encoded));
         // What the shader samples: within a tenth of an atlas pixel of the atlas u.
-        Assert.InRange(MathF.Abs(encoded - 2f * MathF.Floor(encoded * 0.5f) - u), 0f, 0.1f * Texel.X);
+        float glyphU = encoded - GlyphPass.GlyphU;
+        Assert.InRange(MathF.Abs(glyphU - 2f * MathF.Floor(glyphU * 0.5f) - u), 0f, 0.1f * Texel.X);
     }
 
     [Theory]

@@ -6,9 +6,9 @@ using static Raylib_cs.Raylib;
 namespace WordSplash.Desktop;
 
 /// <summary>
-/// raylib's default shading with one change: fragments that are all but transparent are dropped, so the
-/// empty corners of glyph quads and sprites write no depth and hide nothing behind them. The glyph variant
-/// draws the glyphs of a distance-field atlas from their distance to the edge, sharp at any size. The depth-tested
+/// raylib's default shading with two changes: fragments that are all but transparent are dropped, so the
+/// empty corners of glyph quads and sprites write no depth and hide nothing behind them, and the glyphs of a
+/// distance-field atlas are drawn from their distance to the edge, sharp at any size. The depth-tested
 /// variant also drops fragments that stand behind the scene's opaque layers, read from a depth picture of
 /// another size (the world drawn at a lower resolution), so letters drawn over it keep their full sharpness.
 /// </summary>
@@ -17,26 +17,13 @@ internal static unsafe class AlphaCutShader
     /// <summary>The texture unit the depth picture is bound to while the depth-tested variant draws.</summary>
     public const int DepthUnit = 1;
 
-    private const string Fragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        void main()
-        {
-            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            if (texel.a < 0.02) discard;
-            finalColor = texel;
-        }
-        """;
-
-    // A glyph of the distance-field atlas. Its quad carries its pass in the whole part of its u coordinate
-    // (see GlyphPass): twice the pass's edge in quarter pixels plus the u inside the atlas. The glyph is
-    // covered where the atlas's distance to its edge is less than the pass's edge (0 for the glyph itself,
-    // the outline's width for its outline), with a soft step one screen pixel wide.
-    private const string Glyph = """
+    // Sprites and glyphs in one shader, so a pass that mixes them (keys and their letters) needs no switch.
+    // A glyph quad of the distance-field atlas carries its pass in its u coordinate (see GlyphPass): from
+    // GLYPHS on, twice the pass's edge in quarter pixels plus the u inside the atlas; a sprite's u stays
+    // well below that (repeating textures have their offset wrapped). The glyph is covered where the
+    // atlas's distance to its edge is less than the pass's edge (0 for the glyph itself, the outline's width
+    // for its outline), with a soft step one screen pixel wide.
+    private const string Shade = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -44,13 +31,16 @@ internal static unsafe class AlphaCutShader
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         const float spread = SPREAD;
+        const float glyphs = GLYPHS;
         vec4 shade()
         {
-            float pass = floor(fragTexCoord.x * 0.5);
-            float d = (0.5 - texture(texture0, vec2(fragTexCoord.x - 2.0 * pass, fragTexCoord.y)).r) * 2.0 * spread;
+            bool glyph = fragTexCoord.x >= glyphs - 0.5;
+            float pass = glyph ? floor((fragTexCoord.x - glyphs) * 0.5) : 0.0;
+            vec4 texel = texture(texture0, glyph ? vec2(fragTexCoord.x - glyphs - 2.0 * pass, fragTexCoord.y) : fragTexCoord);
+            float d = (0.5 - texel.r) * 2.0 * spread;
             float pixel = max(length(vec2(dFdx(d), dFdy(d))), 0.001);
             float cover = clamp((pass * 0.25 - d) / pixel + 0.5, 0.0, 1.0);
-            return vec4(fragColor.rgb, fragColor.a * cover) * colDiffuse;
+            return (glyph ? vec4(fragColor.rgb, fragColor.a * cover) : texel * fragColor) * colDiffuse;
         }
         """;
 
@@ -71,17 +61,19 @@ internal static unsafe class AlphaCutShader
         uniform vec4 farColor;
         out vec4 finalColor;
         const float spread = SPREAD;
+        const float glyphs = GLYPHS;
         vec4 shade()
         {
-            vec2 dx = dFdx(fragTexCoord), dy = dFdy(fragTexCoord);
-            float d0 = (0.5 - texture(texture0, fragTexCoord).r) * 2.0 * spread;
+            vec2 uv = vec2(fragTexCoord.x - glyphs, fragTexCoord.y);
+            vec2 dx = dFdx(uv), dy = dFdy(uv);
+            float d0 = (0.5 - texture(texture0, uv).r) * 2.0 * spread;
             float pixel = max(length(vec2(dFdx(d0), dFdy(d0))), 0.001);
             vec4 sum = vec4(0.0);
             float i = 1.0;
             for (int k = 0; k < 32; k++)
             {
                 if (i >= layerCount || sum.a > 0.995) break;
-                float d = (0.5 - textureGrad(texture0, fragTexCoord - layerStep * i, dx, dy).r) * 2.0 * spread;
+                float d = (0.5 - textureGrad(texture0, uv - layerStep * i, dx, dy).r) * 2.0 * spread;
                 float cover = clamp(0.5 - d / pixel, 0.0, 1.0);
                 if (cover > 0.0)
                 {
@@ -109,7 +101,7 @@ internal static unsafe class AlphaCutShader
         }
         """;
 
-    private const string GlyphFragment = Glyph + Cut;
+    private const string Fragment = Shade + Cut;
 
 
     private const string DepthTest = """
@@ -125,20 +117,8 @@ internal static unsafe class AlphaCutShader
         }
         """;
 
-    private const string DepthTestedFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        out vec4 finalColor;
-        vec4 shade()
-        {
-            return texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-        }
-        """ + DepthTest;
+    private const string DepthTestedFragment = Shade + DepthTest;
 
-    private const string DepthTestedGlyphFragment = Glyph + DepthTest;
 
     /// <summary>The most layers the layered shader draws behind a text (the first, the text itself, not counted).</summary>
     public const int MaxLayers = 31;
@@ -170,21 +150,18 @@ internal static unsafe class AlphaCutShader
         return new LayerShader(s, step, count, far, reach, rect);
     }
 
-    /// <summary>Whether this GL builds the glyphs' shader (needs the window).</summary>
+    /// <summary>Whether this GL builds the shader, which distance-field text needs (needs the window).</summary>
     public static bool CanDrawGlyphs()
     {
-        if (LoadGlyph() is not Shader s) return false;
+        if (Load() is not Shader s) return false;
         UnloadShader(s);
         return true;
     }
 
-    /// <summary>The shader for glyphs of a distance-field atlas, or null when this GL cannot build it.</summary>
-    public static Shader? LoadGlyph() => Build(GlyphFragment);
-
     /// <summary>The depth-tested variant and the location of its viewport uniform, or null when this GL cannot build it.</summary>
-    public static (Shader Shader, int RectLocation)? LoadDepthTested(bool glyphs)
+    public static (Shader Shader, int RectLocation)? LoadDepthTested()
     {
-        if (Build(glyphs ? DepthTestedGlyphFragment : DepthTestedFragment) is not Shader s) return null;
+        if (Build(DepthTestedFragment) is not Shader s) return null;
         int sampler = GetShaderLocation(s, "sceneDepth"), rect = GetShaderLocation(s, "depthRect");
         if (sampler < 0 || rect < 0)
         {
@@ -199,7 +176,8 @@ internal static unsafe class AlphaCutShader
     private static Shader? Build(string fragment)
     {
         string spread = FontAtlas.FieldSpread.ToString("0.0###", CultureInfo.InvariantCulture);
-        byte[] source = Encoding.UTF8.GetBytes(fragment.Replace("SPREAD", spread, StringComparison.Ordinal) + "\0");
+        string glyphs = GlyphPass.GlyphU.ToString("0.0###", CultureInfo.InvariantCulture);
+        byte[] source = Encoding.UTF8.GetBytes(fragment.Replace("SPREAD", spread, StringComparison.Ordinal).Replace("GLYPHS", glyphs, StringComparison.Ordinal) + "\0");
         Shader shader;
         fixed (byte* fs = source) shader = LoadShaderFromMemory(null, (sbyte*)fs);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;

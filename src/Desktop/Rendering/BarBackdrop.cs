@@ -109,7 +109,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
 
         // The texture goes on with the quad: the same scale per unit of the quad, offset to where it now starts.
         Vector2 scale = m.TextureScale;
-        Vector2 offset = m.TextureOffset + scale * (lo + new Vector2(0.5f));
+        Vector2 offset = Geometry.OffsetOf(m) + scale * (lo + new Vector2(0.5f));
         Vector2 uvScale = scale * (hi - lo);
         Color color = RaylibColors.From(m.Color);
         uint tex = m.MainTexture == null ? white : textures.Get(m.MainTexture).Id;

@@ -15,6 +15,17 @@ internal static class Geometry
     // A fixed light from above and in front, so boxes and balls read as solid without a lighting pass.
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.35f, 0.65f, 0.7f));
 
+    /// <summary>
+    /// A material's texture offset, kept to its fraction when the texture repeats: the same picture, texture
+    /// coordinates that stay precise however long it has scrolled, and clear of those that mark glyph quads.
+    /// </summary>
+    public static Vector2 OffsetOf(WordSplash.Platform.Material m)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        Vector2 o = m.TextureOffset;
+        return m.MainTexture is { Repeat: true } ? o - new Vector2(MathF.Floor(o.X), MathF.Floor(o.Y)) : o;
+    }
+
     public static void Quad(in Matrix4x4 world, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset)
     {
         Vector3 p0 = Vector3.Transform(new Vector3(-0.5f, -0.5f, 0f), world);

@@ -5,9 +5,9 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// One pass over the glyphs of a distance-field atlas: the glyph itself (edge 0) or its outline (edge at the
-/// outline's width), in atlas pixels. The glyph shader (<see cref="AlphaCutShader.LoadGlyph"/>) reads the
-/// pass from the whole part of each vertex's u coordinate (twice the edge in quarter pixels; the atlas's own
-/// u is below 1), so passes of any colour and width share one batch. <see cref="Trim"/> cuts the quad's
+/// outline's width), in atlas pixels. The shader (<see cref="AlphaCutShader"/>) reads the pass from the whole
+/// part of each vertex's u coordinate past <see cref="GlyphU"/> (twice the edge in quarter pixels; the atlas's
+/// own u is below 1), so passes of any colour and width, and sprites, share one batch. <see cref="Trim"/> cuts the quad's
 /// padding down to what the pass can cover.
 /// </summary>
 internal readonly record struct GlyphPass(float Edge, float Trim, float UnitsPerPixel, float TexelU, float TexelV)
@@ -27,11 +27,14 @@ internal readonly record struct GlyphPass(float Edge, float Trim, float UnitsPer
         return new(Math.Max(0f, edge), Math.Max(0f, padding - reach), unitsPerPixel, texel.X, texel.Y);
     }
 
+    /// <summary>Where glyph quads' u coordinates start; a sprite's stay far below it, even stretched across a very wide window's bars.</summary>
+    public const float GlyphU = 256f;
+
     /// <summary>The u coordinate the shader reads this pass from, for an atlas u in [0, 1).</summary>
-    public float EncodeU(float u) => u + 2f * MathF.Round(Edge * 4f);
+    public float EncodeU(float u) => GlyphU + u + 2f * MathF.Round(Edge * 4f);
 
     /// <summary>The edge a shader reads back from an encoded u coordinate.</summary>
-    public static float DecodeEdge(float encodedU) => MathF.Floor(encodedU * 0.5f) * 0.25f;
+    public static float DecodeEdge(float encodedU) => MathF.Floor((encodedU - GlyphU) * 0.5f) * 0.25f;
 
     /// <summary>One vertex of the pass.</summary>
     public void Vertex(Vector3 p, float u, float v)

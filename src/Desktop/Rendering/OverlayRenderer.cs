@@ -29,7 +29,11 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
             picture = main!.PixelRect;
             Clip(screenHeight);
         }
+        // With distance-field text everything here goes through the one shader that draws both glyphs and
+        // images, so labels and images between them need no switch.
+        if (font.IsDistanceField && fieldShader is Shader shader) BeginShaderMode(shader);
         DrawAll(scene, main, screenHeight);
+        if (font.IsDistanceField && fieldShader != null) EndShaderMode();
         if (clipped) EndScissorMode();
     }
 
@@ -69,9 +73,9 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         float spacing = font.Glyphs.SpacingFor(size);
         Color4 own = label.Material.Color;
         Color4 outline = label.OutlineColor;
-        if (font.IsDistanceField && fieldShader is Shader shader)
+        if (font.IsDistanceField && fieldShader != null)
         {
-            DrawFieldLabel(plain, runs, size, spacing, own, outline, label.OutlineWidth, shader);
+            DrawFieldLabel(plain, runs, size, spacing, own, outline, label.OutlineWidth);
             return;
         }
         if (outline.A > 0f && own.A > 0f) DrawOutline(plain, size, spacing, outline.WithAlpha(outline.A * own.A), MathF.Max(1.75f, size * label.OutlineWidth));
@@ -90,11 +94,10 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
     /// A label from the distance-field atlas: the outline of every piece in one quad per glyph, then the
     /// pieces in their colours, all in one batch.
     /// </summary>
-    private void DrawFieldLabel(string plain, IReadOnlyList<TextRun> runs, float size, float spacing, Color4 own, Color4 outline, float outlineWidth, Shader shader)
+    private void DrawFieldLabel(string plain, IReadOnlyList<TextRun> runs, float size, float spacing, Color4 own, Color4 outline, float outlineWidth)
     {
         GlyphTable table = font.Glyphs;
         float unitsPerPixel = size / table.BaseSize, soft = table.BaseSize / size;
-        BeginShaderMode(shader);
         Rlgl.SetTexture(font.TextureId);
         Rlgl.Begin((int)DrawMode.Quads);
         if (outline.A > 0f && own.A > 0f)
@@ -114,7 +117,6 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
-        EndShaderMode();
     }
 
     private static void SetColor(Color4 color)

@@ -22,7 +22,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly FontAtlas font;
     private readonly TextureCache textures = new();
     private readonly Shader? alphaCut;
-    private readonly Shader? glyphShader;
     private readonly (Shader Shader, int RectLocation)? depthTested;
     private readonly LayerShader? layered, layeredDepthTested;
     private Vector4 letterRect;
@@ -39,16 +38,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         this.font = font;
         alphaCut = AlphaCutShader.Load();
-        glyphShader = font.IsDistanceField ? AlphaCutShader.LoadGlyph() : null;
-        // The letters drawn over a smaller world are text only: the depth-tested shader is the glyphs' one.
-        depthTested = AlphaCutShader.LoadDepthTested(glyphs: glyphShader != null);
-        if (glyphShader != null)
+        depthTested = AlphaCutShader.LoadDepthTested();
+        if (font.IsDistanceField)
         {
             layered = AlphaCutShader.LoadLayered(depthTested: false);
             layeredDepthTested = AlphaCutShader.LoadLayered(depthTested: true);
         }
         white = Rlgl.GetTextureIdDefault();
-        overlay = new OverlayRenderer(font, textures, glyphShader);
+        overlay = new OverlayRenderer(font, textures, font.IsDistanceField ? alphaCut : null);
         bars = new BarBackdrop(textures);
         WarmUpReduced();
     }
@@ -151,9 +148,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.EnableTexture(world.DepthTexture);
             Rlgl.ActiveTextureSlot(0);
-            // Every letter goes through this one shader; none switches to the glyphs' own.
-            passShader = null;
+            passShader = shader;
+            overSmallWorld = true;
             DrawTransparent(right, up, Letters.Only);
+            overSmallWorld = false;
+            passShader = null;
             Rlgl.ActiveTextureSlot(AlphaCutShader.DepthUnit);
             Rlgl.DisableTexture();
             Rlgl.ActiveTextureSlot(0);
@@ -244,15 +243,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         EndPass();
     }
 
-    // The shader a pass draws through (null: raylib's default), put back after distance-field text, which
-    // draws through the glyphs' shader.
+    // The shader a pass draws through (null: raylib's default), put back after a layered text, which draws
+    // through its own; and whether the pass is the letters' over a smaller world.
     private Shader? passShader;
-    private bool textShaded;
+    private bool overSmallWorld;
 
     private void BeginPass(Shader? shader)
     {
         passShader = shader;
-        textShaded = glyphShader != null;
         if (shader is Shader s) BeginShaderMode(s);
     }
 
@@ -260,7 +258,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (passShader != null) EndShaderMode();
         passShader = null;
-        textShaded = false;
     }
 
     private enum Letters
@@ -361,15 +358,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     private void DrawFieldText(TextMesh text, in Matrix4x4 world, Color4 outline, Color4 color)
     {
-        // In a pass of its own shader the text switches to the glyphs' shader and back; over a smaller world
-        // the depth-tested glyph shader is on already.
-        bool switches = textShaded;
         float unitsPerPixel = text.CharacterSize / font.Glyphs.BaseSize;
         GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
-        bool layersDrawn = text.Layers <= 1 || DrawLayers(text, world, unitsPerPixel);
-        if (switches) BeginShaderMode(glyphShader!.Value);
-        else if (text.Layers > 1 && depthTested is (Shader letters, _)) BeginShaderMode(letters);
-        if (!layersDrawn)
+        if (text.Layers > 1 && !DrawLayers(text, world, unitsPerPixel))
         {
             // Layers that reach past the glyphs' padding: one copy each, farthest first.
             for (int i = text.Layers - 1; i >= 1; i--)
@@ -385,9 +376,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Geometry.FieldGlyphs(Matrix4x4.CreateTranslation(0f, 0f, -0.001f) * world, glyphs, font.TextureId, tint, pass);
         }
         Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(color), fill);
-        if (!switches) return;
-        if (passShader is Shader back) BeginShaderMode(back);
-        else EndShaderMode();
     }
 
     /// <summary>
@@ -396,7 +384,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     private bool DrawLayers(TextMesh text, in Matrix4x4 world, float unitsPerPixel)
     {
-        LayerShader? chosen = textShaded ? layered : layeredDepthTested;
+        LayerShader? chosen = overSmallWorld ? layeredDepthTested : layered;
         int behind = text.Layers - 1;
         float reach = MathF.Max(MathF.Abs(text.LayerStep.X), MathF.Abs(text.LayerStep.Y)) * behind / unitsPerPixel;
         if (chosen is not LayerShader shader || behind > AlphaCutShader.MaxLayers || reach > font.Glyphs.Padding - 2f) return false;
@@ -426,6 +414,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float left = text.LayerStep.X < 0f ? trimToward.X : fill.Trim, right = text.LayerStep.X < 0f ? fill.Trim : trimToward.X;
         float top = text.LayerStep.Y > 0f ? trimToward.Y : fill.Trim, bottom = text.LayerStep.Y > 0f ? fill.Trim : trimToward.Y;
         Geometry.FieldGlyphs(world, glyphs, font.TextureId, RaylibColors.From(text.Material.Color), fill, new Vector4(left, top, right, bottom));
+        // Back to the pass's own shader for what follows.
+        if (passShader is Shader back) BeginShaderMode(back);
+        else EndShaderMode();
         return true;
     }
 
@@ -436,10 +427,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         Matrix4x4 world = mesh.SceneObject.WorldMatrix;
         uint tex = TextureOf(m.MainTexture);
+        Vector2 offset = Geometry.OffsetOf(m);
         switch (mesh.Shape)
         {
             case MeshShape.Quad:
-                Geometry.Quad(world, tex, RaylibColors.From(m.Color), m.TextureScale, m.TextureOffset);
+                Geometry.Quad(world, tex, RaylibColors.From(m.Color), m.TextureScale, offset);
                 break;
             case MeshShape.Box:
                 Geometry.Box(world, tex, m.Color);
@@ -451,7 +443,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 float sxw = new Vector3(world.M11, world.M12, world.M13).Length();
                 float syw = new Vector3(world.M21, world.M22, world.M23).Length();
                 var center = new Vector3(world.M41, world.M42, world.M43);
-                Geometry.Billboard(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), m.TextureScale, m.TextureOffset);
+                Geometry.Billboard(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), m.TextureScale, offset);
                 break;
         }
     }
@@ -464,7 +456,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         world.Dispose();
         if (alphaCut is Shader s) UnloadShader(s);
         if (depthTested is (Shader d, _)) UnloadShader(d);
-        if (glyphShader is Shader g) UnloadShader(g);
         if (layered is LayerShader l) UnloadShader(l.Shader);
         if (layeredDepthTested is LayerShader ld) UnloadShader(ld.Shader);
     }
