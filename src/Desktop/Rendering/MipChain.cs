@@ -9,17 +9,7 @@ namespace WordSplash.Desktop;
 internal static class MipChain
 {
     /// <summary>How many levels a texture of this size has, itself included.</summary>
-    public static int Levels(int width, int height)
-    {
-        int n = 1;
-        while (width > 1 || height > 1)
-        {
-            width = Math.Max(1, width / 2);
-            height = Math.Max(1, height / 2);
-            n++;
-        }
-        return n;
-    }
+    public static int Levels(int width, int height) => WordSplash.Platform.Texture2D.MipLevels(width, height);
 
     /// <summary>The level-0 RGBA pixels followed by every smaller level.</summary>
     public static byte[] Build(byte[] rgba, int width, int height)
@@ -30,14 +20,10 @@ internal static class MipChain
     }
 
     /// <summary>A copy of the level-0 pixels with room after them for the smaller levels.</summary>
-    public static byte[] WithRoom(byte[] rgba, int width, int height)
+    public static byte[] WithRoom(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        ArgumentNullException.ThrowIfNull(rgba);
-        int total = 0;
-        for (int w = width, h = height, i = Levels(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += w * h * 4;
-        var chain = new byte[total];
-        Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
+        var chain = new byte[WordSplash.Platform.Texture2D.ChainLength(width, height)];
+        rgba[..(width * height * 4)].CopyTo(chain);
         return chain;
     }
 

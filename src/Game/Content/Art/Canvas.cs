@@ -208,12 +208,13 @@ internal sealed class Canvas
 
     /// <summary>
     /// Packs the canvas into straight-alpha bytes. Fully transparent pixels take the matte
-    /// colour so filtered edges fade to that colour instead of to black.
+    /// colour so filtered edges fade to that colour instead of to black. The buffer has room for the
+    /// texture's mipmaps, so the host makes them where they stand rather than in a copy of the picture.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name, bool repeat = false, ArtColor? matte = null)
     {
-        var bytes = new byte[Width * Height * 4];
+        var bytes = new byte[Texture2D.ChainLength(Width, Height)];
         var m = matte ?? new ArtColor(0f, 0f, 0f, 0f);
         byte mr = ToByte(m.R), mg = ToByte(m.G), mb = ToByte(m.B);
         var src = _px;
