@@ -40,14 +40,16 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Hands back the heap the painting grew, once every texture is painted and chained: the canvases are garbage
-    /// by then, and the game allocates too little afterwards for the collector to come by on its own, so without
-    /// this the heap would keep its start-up size (and the uploads would be added on top of it).
+    /// Hands back the heap the painting grew, once every texture is painted and chained: the canvases are freed
+    /// by then and the pictures' pixels garbage once uploaded, and the game allocates too little afterwards for
+    /// the collector to come by on its own, so without this the heaps would keep their start-up size (and the
+    /// uploads would be added on top of it).
     /// </summary>
     public static void ReleaseScratch()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>
