@@ -47,7 +47,6 @@ internal sealed unsafe class TextureCache : IDisposable
     /// </summary>
     public static void ReleaseScratch()
     {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
     }
