@@ -71,6 +71,16 @@ public sealed class RasterTests
         Assert.Equal(new byte[] { 255, 255, 255, 0 }, t.Rgba[..4]);
     }
 
+    // Packing frees the canvas's floats: a second packing is refused instead of reading freed memory.
+    [Fact]
+    public void A_canvas_packs_into_one_texture_only()
+    {
+        var c = new Canvas(2, 2);
+        c.Fill(Shape.Box(1f, 1f, 1f, 1f), Red);
+        Assert.Equal(255, c.ToTexture("once").Rgba[3]);
+        Assert.Throws<InvalidOperationException>(() => c.ToTexture("twice"));
+    }
+
     // each case: a shape, a point and the signed distance expected there
     private static readonly Dictionary<string, Shape> Cases = new(StringComparer.Ordinal)
     {

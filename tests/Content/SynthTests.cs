@@ -57,6 +57,8 @@ public sealed class SynthTests
         Assert.Equal(0.7f, clip.Samples.Max(MathF.Abs), 4);
         Assert.Equal(0f, clip.Samples[0]);
         Assert.True(MathF.Abs(clip.Samples[^1]) < 0.001f);
+        // the mix is the clip's own samples now: finishing it again would fade them twice
+        Assert.Throws<InvalidOperationException>(() => b.Finish("again", 0.7f));
         Assert.Throws<InvalidOperationException>(() => new SoundBuffer(0.1).Finish("empty", 0.7f));
     }
 

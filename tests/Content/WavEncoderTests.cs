@@ -56,4 +56,23 @@ public sealed class WavEncoderTests
         Assert.Equal(0, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(40)));
         Assert.Equal(36, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(4)));
     }
+
+    // The audio device keeps the WAV, so the clip lets go of its samples: its length still times a voice.
+    [Fact]
+    public void A_clip_without_its_samples_keeps_its_length_and_still_times_a_voice()
+    {
+        var clock = new Clock();
+        var clip = new AudioClip("t", 100, new float[50]);
+        ISoundVoice voice = new SilentAudio(clock).CreateVoice(clip);
+        clip.ReleaseSamples();
+
+        Assert.False(clip.HasSamples);
+        Assert.Throws<InvalidOperationException>(() => clip.Samples);
+        Assert.Equal((50, 0.5f), (clip.SampleCount, clip.Length));
+        voice.Play(1f, loop: false);
+        clock.Advance(0.4f);
+        Assert.True(voice.IsPlaying);
+        clock.Advance(0.2f);
+        Assert.False(voice.IsPlaying);
+    }
 }

@@ -106,4 +106,47 @@ public class RenderingHelpersTests
             }
         }
     }
+
+    // The painted pixels are chained where they stand: the same bled picture and levels as a separate chain,
+    // with the picture still readable until the pixels are released, and only then gone.
+    [Theory]
+    [InlineData("Droplet")]
+    [InlineData("Ring")]
+    [InlineData("White")]
+    public void A_painted_texture_is_chained_in_its_own_buffer_and_can_let_go_of_it(string name)
+    {
+        Texture2D t = WordSplash.Game.Content.Art.GameArt.Create(name)!;
+        Assert.True(t.HasMipRoom);
+        byte[] before = t.Rgba.ToArray();
+        byte[] expected = MipChain.Build(TextureBleed.Bleed(before, t.Width, t.Height), t.Width, t.Height);
+
+        TextureCache.Prepare(t);
+
+        Assert.Equal(expected, t.Pixels);
+        for (int i = 3; i < before.Length; i += 4) Assert.Equal(before[i], t.Rgba[i]);
+        t.ReleasePixels();
+        Assert.False(t.HasPixels);
+        Assert.False(t.HasMipRoom);
+        Assert.Throws<InvalidOperationException>(() => t.Rgba.Length);
+        Assert.Equal(name, t.Name);
+    }
+
+    [Theory]
+    [InlineData(4, 2, 32, true)]
+    [InlineData(4, 2, 32 + 8 + 4, true)]
+    [InlineData(4, 2, 36, false)]
+    [InlineData(4, 2, 28, false)]
+    [InlineData(1, 1, 4, true)]
+    public void A_texture_takes_its_picture_alone_or_with_room_for_every_level(int width, int height, int bytes, bool taken)
+    {
+        var make = () => new Texture2D("t", width, height, new byte[bytes]);
+        if (!taken)
+        {
+            Assert.Throws<ArgumentException>(make);
+            return;
+        }
+        var t = make();
+        Assert.Equal(width * height * 4, t.Rgba.Length);
+        Assert.Equal(bytes > width * height * 4, t.HasMipRoom);
+    }
 }

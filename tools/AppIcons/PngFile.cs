@@ -13,7 +13,7 @@ internal static class PngFile
     {
         var raw = new byte[(texture.Width * 4 + 1) * texture.Height];
         for (int y = 0; y < texture.Height; y++)
-            Array.Copy(texture.Rgba, y * texture.Width * 4, raw, y * (texture.Width * 4 + 1) + 1, texture.Width * 4);
+            texture.Rgba.Slice(y * texture.Width * 4, texture.Width * 4).CopyTo(raw.AsSpan(y * (texture.Width * 4 + 1) + 1));
         using var packed = new MemoryStream();
         using (var z = new ZLibStream(packed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(raw);
 

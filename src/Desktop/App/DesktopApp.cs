@@ -99,6 +99,7 @@ internal sealed partial class DesktopApp : IScriptHost
             },
             TaskScheduler.Default);
         WindowIcon icon = WindowIcon.PaintInBackground();
+        TextureCache.KeepPixelsWhile(icon.Painting);
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
@@ -249,6 +250,7 @@ internal sealed partial class DesktopApp : IScriptHost
             EndDrawing();
             if (bench != null && !bench.EndFrame()) break;
             icon.ApplyWhenReady();
+            TextureCache.HandBackReleased();
             if (minimised && !options.Automated) WaitTime(0.05);
 
             long now = clock.ElapsedTicks;

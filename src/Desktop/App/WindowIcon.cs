@@ -23,6 +23,9 @@ internal sealed unsafe class WindowIcon
     /// <summary>Starts painting the icon; call before the window opens.</summary>
     public static WindowIcon PaintInBackground() => new();
 
+    /// <summary>The painting, which reads the animal's pixels until it is over.</summary>
+    public Task Painting => painting;
+
     /// <summary>Gives the window its icon on the first call after the painting is done; cheap otherwise.</summary>
     public void ApplyWhenReady()
     {
@@ -36,7 +39,7 @@ internal sealed unsafe class WindowIcon
         {
             for (int i = 0; i < icons.Length; i++)
             {
-                handles[i] = GCHandle.Alloc(icons[i].Rgba, GCHandleType.Pinned);
+                handles[i] = GCHandle.Alloc(icons[i].Pixels, GCHandleType.Pinned);
                 images[i] = new Image
                 {
                     Data = (void*)handles[i].AddrOfPinnedObject(),

@@ -8,6 +8,9 @@ namespace WordSplash.Desktop;
 /// A clip as raylib holds it, kept in the clip's host slot: its WAV bytes, and pools of sounds and loop
 /// streams. A voice takes a copy that is not playing (the loaded sound, else an alias sharing its data), so
 /// a clip holds only as many copies as ever played at once, however many scenes made voices for it.
+/// The WAV bytes stand in for the clip's float samples, which are let go; the sound itself (in the device's
+/// format, several times the WAV's size) is made the first time the clip plays as a sound, so a clip that
+/// only ever loops, as the title music does, never holds one.
 /// </summary>
 internal sealed unsafe class ClipSound
 {
@@ -16,10 +19,16 @@ internal sealed unsafe class ClipSound
     private readonly List<PooledSound> sounds = [];
     private readonly List<PooledLoop> loops = [];
     private readonly byte[] wav;
+    private readonly bool empty;
     private Sound sound;
     private bool loaded;
+    private bool tried;
 
-    private ClipSound(byte[] wav) => this.wav = wav;
+    private ClipSound(byte[] wav, bool empty)
+    {
+        this.wav = wav;
+        this.empty = empty;
+    }
 
     public static ReadOnlySpan<byte> WavTypeName => WavType;
 
@@ -28,11 +37,20 @@ internal sealed unsafe class ClipSound
     {
         created = false;
         if (clip.HostData is ClipSound known) return known;
-        var made = new ClipSound(WavEncoder.Encode(clip));
-        if (clip.Samples.Length > 0) made.Load();
+        var made = new ClipSound(WavEncoder.Encode(clip), clip.SampleCount == 0);
         clip.HostData = made;
+        clip.ReleaseSamples();
         created = true;
         return made;
+    }
+
+    // Whether the sound is loaded, loading it the first time.
+    private bool Loaded()
+    {
+        if (tried) return loaded;
+        tried = true;
+        if (!empty) Load();
+        return loaded;
     }
 
     private void Load()
@@ -50,7 +68,7 @@ internal sealed unsafe class ClipSound
 
     public PooledSound? AcquireSound(RaylibVoice voice)
     {
-        if (!loaded) return null;
+        if (!Loaded()) return null;
         foreach (PooledSound s in sounds)
             if (s.Owner == voice) return s;
         foreach (PooledSound s in sounds)
@@ -67,7 +85,7 @@ internal sealed unsafe class ClipSound
 
     public PooledLoop? AcquireLoop(RaylibVoice voice)
     {
-        if (!loaded) return null;
+        if (empty) return null;
         foreach (PooledLoop l in loops)
             if (l.Owner == voice) return l;
         foreach (PooledLoop l in loops)

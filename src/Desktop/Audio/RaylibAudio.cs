@@ -28,7 +28,7 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         if (!IsAudioDeviceReady())
         {
             log.Info("No audio device; the game plays without sound.");
-            return new SilentAudio(clock);
+            return new DevicelessAudio(clock);
         }
         return new RaylibAudio();
     }
@@ -63,5 +63,17 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (ClipSound c in clips) c.Unload();
         clips.Clear();
         CloseAudioDevice();
+    }
+
+    /// <summary>Silent audio for a machine without a device: the samples are never heard, so a voice's clip keeps only its length.</summary>
+    private sealed class DevicelessAudio(Clock clock) : SilentAudio(clock)
+    {
+        public override ISoundVoice CreateVoice(AudioClip clip)
+        {
+            ArgumentNullException.ThrowIfNull(clip);
+            ISoundVoice voice = base.CreateVoice(clip);
+            clip.ReleaseSamples();
+            return voice;
+        }
     }
 }

@@ -9,17 +9,7 @@ namespace WordSplash.Desktop;
 internal static class MipChain
 {
     /// <summary>How many levels a texture of this size has, itself included.</summary>
-    public static int Levels(int width, int height)
-    {
-        int n = 1;
-        while (width > 1 || height > 1)
-        {
-            width = Math.Max(1, width / 2);
-            height = Math.Max(1, height / 2);
-            n++;
-        }
-        return n;
-    }
+    public static int Levels(int width, int height) => WordSplash.Platform.Texture2D.MipLevels(width, height);
 
     /// <summary>The level-0 RGBA pixels followed by every smaller level.</summary>
     public static byte[] Build(byte[] rgba, int width, int height)
@@ -30,11 +20,10 @@ internal static class MipChain
     }
 
     /// <summary>A copy of the level-0 pixels with room after them for the smaller levels.</summary>
-    public static byte[] WithRoom(byte[] rgba, int width, int height)
+    public static byte[] WithRoom(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        ArgumentNullException.ThrowIfNull(rgba);
         var chain = new byte[ByteCount(width, height, 4)];
-        Buffer.BlockCopy(rgba, 0, chain, 0, width * height * 4);
+        rgba[..(width * height * 4)].CopyTo(chain);
         return chain;
     }
 

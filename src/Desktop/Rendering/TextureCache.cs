@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GameTexture = WordSplash.Platform.Texture2D;
@@ -8,41 +9,79 @@ namespace WordSplash.Desktop;
 /// <summary>
 /// Uploads game textures on first use, with their mipmaps, and keeps the GPU copy in the texture's host slot.
 /// The pixels are bled and their mipmaps made beforehand on worker threads where possible (<see cref="Prepare"/>),
-/// so the first frame only hands them to the driver.
+/// in the room the texture's buffer has for them, so the first frame only hands them to the driver. Once the
+/// driver has its copy, the texture's own pixels are let go (unless something still reads them on the CPU,
+/// <see cref="KeepPixelsWhile"/>), and the frame loop hands their memory back (<see cref="HandBackReleased"/>).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    // Bled pixels and their mipmaps, made ahead of time on worker threads.
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameTexture, byte[]> prepared = new();
+    // Bled pixels and their mipmaps, made once per texture: ahead of time on a worker thread, or at its upload.
+    private static readonly ConditionalWeakTable<GameTexture, Lazy<byte[]>> prepared = new();
+
+    // The pixels the driver has taken, on their way out; the window's thread only.
+    private static readonly PixelRelease release = new();
 
     private readonly List<GameTexture> uploaded = [];
 
     /// <summary>Bleeds a texture's pixels and makes its mipmaps now (any thread), ready for its upload.</summary>
     public static void Prepare(GameTexture? texture)
     {
-        if (texture != null) prepared.GetValue(texture, Chain);
+        if (texture != null) _ = ChainOf(texture);
     }
 
     /// <summary>
-    /// Hands back the heap the painting grew, once every texture is painted and chained: the canvases are garbage
-    /// by then, and the game allocates too little afterwards for the collector to come by on its own, so without
-    /// this the heap would keep its start-up size (and the uploads would be added on top of it).
+    /// Keeps every texture's pixels on the CPU until <paramref name="readers"/> is over (the window icon is painted
+    /// from an animal's pixels), then lets them go as the others'.
+    /// </summary>
+    public static void KeepPixelsWhile(Task readers)
+    {
+        ArgumentNullException.ThrowIfNull(readers);
+        release.Readers = readers;
+    }
+
+    /// <summary>
+    /// Hands back the heap the painting grew, once every texture is painted and chained: the canvases are freed
+    /// by then and the pictures' pixels garbage once uploaded, and the game allocates too little afterwards for
+    /// the collector to come by on its own, so without this the heaps would keep their start-up size (and the
+    /// uploads would be added on top of it).
     /// </summary>
     public static void ReleaseScratch()
     {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
+    /// <summary>
+    /// Called by the frame loop after a frame is shown: lets go of the pixels the driver has taken since, and hands
+    /// their memory back to the system at once. Uploads happen on the first frames of a scene only, so this
+    /// collects a few times at start-up and never in steady play; other frames it only reads two fields.
+    /// </summary>
+    public static void HandBackReleased()
+    {
+        if (release.Held.Count > 0 && release.Readers.IsCompleted)
+        {
+            foreach (GameTexture t in release.Held) t.ReleasePixels();
+            release.Held.Clear();
+            release.Pending = true;
+        }
+        if (!release.Pending) return;
+        release.Pending = false;
+        ReleaseScratch();
+    }
+
+    private static byte[] ChainOf(GameTexture texture) =>
+        prepared.GetValue(texture, static t => new Lazy<byte[]>(() => Chain(t))).Value;
+
+    // Bleeding only recolours pixels that are fully transparent, which no reader of the picture sees.
     private static byte[] Chain(GameTexture t)
     {
         if (!t.Mipmapped)
         {
-            byte[] plain = (byte[])t.Rgba.Clone();
+            byte[] plain = t.Pixels;
             TextureBleed.BleedInPlace(plain, t.Width, t.Height);
             return plain;
         }
-        byte[] chain = MipChain.WithRoom(t.Rgba, t.Width, t.Height);
+        byte[] chain = t.HasMipRoom ? t.Pixels : MipChain.WithRoom(t.Rgba, t.Width, t.Height);
         TextureBleed.BleedInPlace(chain, t.Width, t.Height);
         MipChain.FillLevels(chain, t.Width, t.Height);
         return chain;
@@ -51,7 +90,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public RlTexture Get(GameTexture texture)
     {
         if (texture.HostData is GpuTexture gpu) return gpu.Handle;
-        byte[] pixels = prepared.TryGetValue(texture, out byte[]? chain) ? chain : Chain(texture);
+        byte[] pixels = ChainOf(texture);
         prepared.Remove(texture);
         RlTexture handle;
         fixed (byte* p = pixels)
@@ -72,13 +111,22 @@ internal sealed unsafe class TextureCache : IDisposable
         SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.HostData = new GpuTexture(handle, IsSolid(texture.Rgba));
         uploaded.Add(texture);
+        // The driver keeps its own copy of every level.
+        if (release.Readers.IsCompleted)
+        {
+            texture.ReleasePixels();
+            release.Pending = true;
+        }
+        else
+        {
+            release.Held.Add(texture);
+        }
         return handle;
     }
 
     /// <summary>Whether a texture holds no pixel that is not fully opaque.</summary>
-    public static bool IsSolid(byte[] rgba)
+    public static bool IsSolid(ReadOnlySpan<byte> rgba)
     {
-        ArgumentNullException.ThrowIfNull(rgba);
         for (int i = 3; i < rgba.Length; i += 4)
             if (rgba[i] != 255) return false;
         return true;
@@ -95,5 +143,13 @@ internal sealed unsafe class TextureCache : IDisposable
             t.HostData = null;
         }
         uploaded.Clear();
+    }
+
+    /// <summary>Uploaded textures whose pixels wait for the CPU readers, and whether any pixels were let go since the last collection.</summary>
+    private sealed class PixelRelease
+    {
+        public List<GameTexture> Held { get; } = [];
+        public Task Readers { get; set; } = Task.CompletedTask;
+        public bool Pending { get; set; }
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace WordSplash.Platform;
 
@@ -94,7 +93,7 @@ public static class SettingsFile
         FileStream? stream = null;
         for (int attempt = 0; stream == null; attempt++)
         {
-            temp = Path.Combine(folder, Path.GetFileName(target) + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(6)) + ".tmp");
+            temp = Path.Combine(folder, Path.GetFileName(target) + "." + RandomHex(6) + ".tmp");
             try
             {
                 stream = new FileStream(temp, options);
@@ -126,6 +125,17 @@ public static class SettingsFile
         }
     }
 
+    /// <summary>
+    /// Hex digits from the system's secure random source (the random part of a new GUID, at most its first six
+    /// bytes), for names nobody can guess; unlike the crypto library's generator it maps no library into the game.
+    /// </summary>
+    private static string RandomHex(int bytes)
+    {
+        Span<byte> guid = stackalloc byte[16];
+        Guid.NewGuid().TryWriteBytes(guid);
+        return Convert.ToHexStringLower(guid[..bytes]);
+    }
+
     /// <summary>The new file keeps the old one's permissions; a first file is readable by all, writable by its owner.</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     private static UnixFileMode ModeFor(string target)
@@ -146,7 +156,7 @@ public static class SettingsFile
     {
         ArgumentNullException.ThrowIfNull(path);
         string aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        if (Path.Exists(aside)) aside += "-" + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(4));
+        if (Path.Exists(aside)) aside += "-" + RandomHex(4);
         // rename(2) moves the entry itself; for a link to a folder only the folder call accepts it.
         if (Directory.Exists(path)) Directory.Move(path, aside);
         else File.Move(path, aside);

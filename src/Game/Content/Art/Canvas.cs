@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Art;
@@ -10,10 +11,13 @@ namespace WordSplash.Game.Content.Art;
 /// resolution, <see cref="ScaleX"/> × <see cref="ScaleY"/> pixels per unit: shapes, brushes and
 /// edge widths are all in design units, so the same drawing comes out sharper, not different.
 /// <see cref="Set"/> and <see cref="Blend"/> address pixels.
+/// The floats (16 bytes a pixel, 9 MB for the water) live outside the managed heap and are freed the moment
+/// the picture is packed (<see cref="ToTexture"/>), so the pictures painted one after another at start-up reuse
+/// that memory instead of leaving canvases behind for the collector.
 /// </summary>
-internal sealed class Canvas
+internal sealed unsafe class Canvas
 {
-    private readonly float[] _px;
+    private float* _px;
     private readonly float _edge;
 
     public Canvas(int width, int height, float scaleX = 1f, float scaleY = 1f)
@@ -30,7 +34,16 @@ internal sealed class Canvas
         Height = (int)MathF.Round(height * scaleY);
         // Distances are measured in pixels along the finer axis, so an edge stays about a pixel wide there.
         _edge = MathF.Min(scaleX, scaleY);
-        _px = new float[Width * Height * 4];
+        _px = (float*)NativeMemory.AllocZeroed((nuint)Width * (nuint)Height * 4, sizeof(float));
+    }
+
+    // A canvas that was never packed still gives its memory back (a packed one has nothing left to free).
+    ~Canvas() => Free();
+
+    private void Free()
+    {
+        NativeMemory.Free(_px);
+        _px = null;
     }
 
     /// <summary>Size in pixels.</summary>
@@ -208,16 +221,20 @@ internal sealed class Canvas
 
     /// <summary>
     /// Packs the canvas into straight-alpha bytes. Fully transparent pixels take the matte
-    /// colour so filtered edges fade to that colour instead of to black.
+    /// colour so filtered edges fade to that colour instead of to black. The buffer has room for the
+    /// texture's mipmaps, so the host makes them where they stand rather than in a copy of the picture.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name, bool repeat = false, ArtColor? matte = null, bool mipmapped = true)
     {
-        var bytes = new byte[Width * Height * 4];
+        if (_px == null) throw new InvalidOperationException("the canvas was already packed into a texture");
+        // A texture drawn without mipmaps needs no room for them.
+        var bytes = new byte[mipmapped ? Texture2D.ChainLength(Width, Height) : Width * Height * 4];
         var m = matte ?? new ArtColor(0f, 0f, 0f, 0f);
         byte mr = ToByte(m.R), mg = ToByte(m.G), mb = ToByte(m.B);
-        var src = _px;
-        for (int i = 0; i < src.Length; i += 4)
+        float* src = _px;
+        int length = Width * Height * 4;
+        for (int i = 0; i < length; i += 4)
         {
             float a = src[i + 3];
             if (a <= 0.5f / 255f)
@@ -231,6 +248,7 @@ internal sealed class Canvas
             bytes[i + 2] = ToByte(src[i + 2] * inv);
             bytes[i + 3] = ToByte(a);
         }
+        Free();
         return new Texture2D(name, Width, Height, bytes) { Repeat = repeat, Mipmapped = mipmapped };
     }
 

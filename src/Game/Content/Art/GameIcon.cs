@@ -56,7 +56,7 @@ public static class GameIcon
     {
         float scale = source.Width / side;
         int taps = Math.Clamp((int)MathF.Ceiling(scale) * 2, 2, 16);
-        byte[] px = source.Rgba;
+        ReadOnlySpan<byte> px = source.Rgba;
         int x0 = Math.Max(0, (int)MathF.Floor(left)), y0 = Math.Max(0, (int)MathF.Floor(top));
         int x1 = Math.Min(c.Width - 1, (int)MathF.Ceiling(left + side)), y1 = Math.Min(c.Height - 1, (int)MathF.Ceiling(top + side));
         for (int y = y0; y <= y1; y++)
@@ -76,7 +76,7 @@ public static class GameIcon
             }
     }
 
-    private static void Sample(byte[] px, int w, int h, float u, float v, ref float r, ref float g, ref float b, ref float a)
+    private static void Sample(ReadOnlySpan<byte> px, int w, int h, float u, float v, ref float r, ref float g, ref float b, ref float a)
     {
         if (u < -0.5f || v < -0.5f || u > w - 0.5f || v > h - 0.5f) return;
         int iu = (int)MathF.Floor(u), iv = (int)MathF.Floor(v);

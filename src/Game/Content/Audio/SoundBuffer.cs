@@ -13,6 +13,7 @@ internal sealed class SoundBuffer
     public const int Rate = 44100;
 
     private readonly float[] _s;
+    private bool _finished;
 
     public SoundBuffer(double seconds, bool loops = false)
     {
@@ -142,9 +143,12 @@ internal sealed class SoundBuffer
     /// <summary>
     /// Scales the mix so its loudest sample sits at <paramref name="peak"/> and, unless it
     /// loops, fades the first and last few milliseconds so it begins and ends in silence.
+    /// The mix becomes the clip's samples where it stands (the title music's is 4 MB), so a
+    /// buffer is finished once and mixed into no more.
     /// </summary>
     public AudioClip Finish(string name, float peak)
     {
+        if (_finished) throw new InvalidOperationException("the mix of " + name + " was already finished");
         float max = 0;
         foreach (var v in _s) max = Math.Max(max, Math.Abs(v));
         if (max <= 0) throw new InvalidOperationException("nothing was mixed into " + name);
@@ -157,8 +161,8 @@ internal sealed class SoundBuffer
             foreach (var v in _s) max = Math.Max(max, Math.Abs(v));
         }
         float scale = peak / max;
-        var outSamples = new float[_s.Length];
-        for (int i = 0; i < _s.Length; i++) outSamples[i] = _s[i] * scale;
-        return new AudioClip(name, Rate, outSamples);
+        for (int i = 0; i < _s.Length; i++) _s[i] *= scale;
+        _finished = true;
+        return new AudioClip(name, Rate, _s);
     }
 }
