@@ -140,6 +140,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             int bytes = MipChain.ByteCount(w, h, 1);
             field = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
             for (int i = 0; i < count; i++) CopyCoverage(glyphs[i].Image, recs[i], field, w);
+            ReleaseGlyphImages(glyphs, count);
             BuildFields(field, w, h, recs, count);
             // The smaller levels made here: a software GL's own mipmap pass takes far longer.
             MipChain.FillLevels(new Span<byte>(field, bytes), w, h, 1);
@@ -153,18 +154,24 @@ internal sealed unsafe class FontAtlas : IDisposable
         finally
         {
             if (field != null) NativeMemory.Free(field);
-            // The glyph pictures are in the atlas now; raylib's unloading takes an empty one in their place.
-            for (int i = 0; i < count; i++)
-            {
-                UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = default;
-            }
+            ReleaseGlyphImages(glyphs, count);
         }
 
         static Font? Fail(Font font)
         {
             UnloadFont(font);
             return null;
+        }
+    }
+
+    // The glyph pictures are in the atlas once copied; raylib's unloading takes an empty one in their place.
+    private static void ReleaseGlyphImages(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (glyphs[i].Image.Data == null) continue;
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
         }
     }
 
@@ -226,6 +233,8 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 
+    private static readonly ParallelOptions FieldBuilders = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) };
+
     private static void BuildFields(byte* field, int width, int height, Rectangle* recs, int count)
     {
         var regions = new (int X, int Y, int W, int H)[count];
@@ -236,7 +245,8 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
         nint at = (nint)field;
         int length = width * height;
-        Parallel.For(0, count, () => new DistanceField.Scratch(), (i, _, scratch) =>
+        // A few threads are enough (the pictures are painted beside it), and each holds a glyph's working memory.
+        Parallel.For(0, count, FieldBuilders, () => new DistanceField.Scratch(), (i, _, scratch) =>
         {
             var span = new Span<byte>((byte*)at, length);
             (int x, int y, int w, int h) = regions[i];
