@@ -17,13 +17,8 @@ internal static unsafe class AlphaCutShader
     /// <summary>The texture unit the depth picture is bound to while the depth-tested variant draws.</summary>
     public const int DepthUnit = 1;
 
-    // Sprites and glyphs in one shader, so a pass that mixes them (keys and their letters) needs no switch.
-    // A glyph quad of the distance-field atlas carries its pass in its u coordinate (see GlyphPass): from
-    // GLYPHS on, twice the pass's edge in quarter pixels plus the u inside the atlas; a sprite's u stays
-    // well below that (repeating textures have their offset wrapped). The glyph is covered where the
-    // atlas's distance to its edge is less than the pass's edge (0 for the glyph itself, the outline's width
-    // for its outline), with a soft step one screen pixel wide.
-    private const string Shade = """
+    // What every shader here reads: raylib's inputs, the atlas's spread and where glyph quads' u starts.
+    private const string Inputs = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -32,6 +27,15 @@ internal static unsafe class AlphaCutShader
         out vec4 finalColor;
         const float spread = SPREAD;
         const float glyphs = GLYPHS;
+        """;
+
+    // Sprites and glyphs in one shader, so a pass that mixes them (keys and their letters) needs no switch.
+    // A glyph quad of the distance-field atlas carries its pass in its u coordinate (see GlyphPass): from
+    // GLYPHS on, twice the pass's edge in quarter pixels plus the u inside the atlas; a sprite's u stays
+    // well below that (repeating textures have their offset wrapped). The glyph is covered where the
+    // atlas's distance to its edge is less than the pass's edge (0 for the glyph itself, the outline's width
+    // for its outline), with a soft step one screen pixel wide.
+    private const string Shade = Inputs + """
         vec4 shade()
         {
             bool glyph = fragTexCoord.x >= glyphs - 0.5;
@@ -49,19 +53,11 @@ internal static unsafe class AlphaCutShader
     // drawing them farthest first would. A layer whose glyph edge is far from the pixel skips the layers that
     // cannot reach it either (each layer moves the glyph by layerReach atlas pixels at most), so most pixels
     // need a sample or two.
-    private const string Layered = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+    private const string Layered = Inputs + """
         uniform vec2 layerStep;
         uniform float layerCount;
         uniform float layerReach;
         uniform vec4 farColor;
-        out vec4 finalColor;
-        const float spread = SPREAD;
-        const float glyphs = GLYPHS;
         vec4 shade()
         {
             vec2 uv = vec2(fragTexCoord.x - glyphs, fragTexCoord.y);
