@@ -19,7 +19,8 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
     private readonly DrawList drawList = new();
     private readonly uint white = Rlgl.GetTextureIdDefault();
 
-    public void Draw(Scene scene, Camera main, int screenWidth, int screenHeight, Shader? alphaCut)
+    /// <param name="cleared">Whether the window is cleared to the main camera's background already, depth included.</param>
+    public void Draw(Scene scene, Camera main, int screenWidth, int screenHeight, Shader? alphaCut, bool cleared = false)
     {
         RectF px = main.PixelRect;
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
@@ -50,10 +51,11 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         Color background = RaylibColors.From(main.Background);
 
         // Left and right bars run the window's height; the bars above and below fill the picture's column.
-        Bar(x > 0, 0, 0, x, screenHeight, screenHeight, background, frustum, view, alphaCut);
-        Bar(x + w < screenWidth, x + w, 0, screenWidth - (x + w), screenHeight, screenHeight, background, frustum, view, alphaCut);
-        Bar(y > 0, Math.Max(0, x), 0, Math.Min(w, screenWidth), y, screenHeight, background, frustum, view, alphaCut);
-        Bar(y + h < screenHeight, Math.Max(0, x), y + h, Math.Min(w, screenWidth), screenHeight - (y + h), screenHeight, background, frustum, view, alphaCut);
+        Color? clear = cleared ? null : background;
+        Bar(x > 0, 0, 0, x, screenHeight, screenHeight, clear, frustum, view, alphaCut);
+        Bar(x + w < screenWidth, x + w, 0, screenWidth - (x + w), screenHeight, screenHeight, clear, frustum, view, alphaCut);
+        Bar(y > 0, Math.Max(0, x), 0, Math.Min(w, screenWidth), y, screenHeight, clear, frustum, view, alphaCut);
+        Bar(y + h < screenHeight, Math.Max(0, x), y + h, Math.Min(w, screenWidth), screenHeight - (y + h), screenHeight, clear, frustum, view, alphaCut);
 
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
@@ -64,12 +66,12 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         drawList.Clear();
     }
 
-    /// <summary>One bar, in pixels from the bottom left: cleared to the sky's colour, then the marked quads.</summary>
-    private void Bar(bool present, int x, int y, int w, int h, int screenHeight, Color background, in Frustum frustum, in Matrix4x4 view, Shader? alphaCut)
+    /// <summary>One bar, in pixels from the bottom left: cleared to the sky's colour (unless the window is already), then the marked quads.</summary>
+    private void Bar(bool present, int x, int y, int w, int h, int screenHeight, Color? background, in Frustum frustum, in Matrix4x4 view, Shader? alphaCut)
     {
         if (!present || w <= 0 || h <= 0) return;
         BeginScissorMode(x, screenHeight - (y + h), w, h);
-        ClearBackground(background);
+        if (background is Color c) ClearBackground(c);
         Rlgl.EnableDepthTest();
         if (alphaCut is Shader s) BeginShaderMode(s);
         List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;

@@ -83,20 +83,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Draw(Scene? scene, int screenWidth, int screenHeight)
     {
-        ClearBackground(Color.Black);
+        Camera? main = scene?.MainCamera;
+        // When the main camera draws first, the whole window is cleared to its background at once, and neither
+        // its viewport nor the bars are cleared again: a software GL clears a part of the window by drawing a
+        // quad over it, as costly as a full-window layer, while a whole clear costs next to nothing.
+        bool ready = scene != null && main != null && FirstCamera(scene) == main;
+        ClearBackground(ready ? RaylibColors.From(main!.Background) : Color.Black);
         if (scene == null) return;
-        Camera? main = scene.MainCamera;
-        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut);
+        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready);
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is Camera cam && !cam.IsDestroyed && cam.SceneObject.ActiveInHierarchy)
-                DrawCamera(scene, cam, cam == main, screenWidth, screenHeight);
+                DrawCamera(scene, cam, cam == main, screenWidth, screenHeight, cleared: ready && cam == main);
         }
         overlay.Draw(scene, main, screenHeight);
     }
 
-    private void DrawCamera(Scene scene, Camera cam, bool isMain, int screenWidth, int screenHeight)
+    private static Camera? FirstCamera(Scene scene)
+    {
+        IReadOnlyList<Component> all = scene.Components;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is Camera cam && !cam.IsDestroyed && cam.SceneObject.ActiveInHierarchy) return cam;
+        }
+        return null;
+    }
+
+    private void DrawCamera(Scene scene, Camera cam, bool isMain, int screenWidth, int screenHeight, bool cleared)
     {
         RectF px = cam.PixelRect;
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
@@ -162,11 +176,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else
         {
             // Scissored clear of just this viewport; the bars keep what was drawn there.
-            BeginScissorMode(x, screenHeight - (y + h), w, h);
-            if (!isMain) Rlgl.ColorMask(false, false, false, false);
-            ClearBackground(RaylibColors.From(cam.Background));
-            if (!isMain) Rlgl.ColorMask(true, true, true, true);
-            EndScissorMode();
+            if (!cleared)
+            {
+                BeginScissorMode(x, screenHeight - (y + h), w, h);
+                if (!isMain) Rlgl.ColorMask(false, false, false, false);
+                ClearBackground(RaylibColors.From(cam.Background));
+                if (!isMain) Rlgl.ColorMask(true, true, true, true);
+                EndScissorMode();
+            }
             Rlgl.DrawRenderBatchActive();
             BeginCamera(projection, view, vx, vy, vw, vh);
             DrawOpaque(right, up);
