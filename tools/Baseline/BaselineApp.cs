@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using WordSplash.Desktop;
+using WordSplash.Tools;
 using static Raylib_cs.Raylib;
 
 namespace WordSplash.Baseline;
@@ -14,7 +15,6 @@ namespace WordSplash.Baseline;
 /// </summary>
 internal static unsafe class BaselineApp
 {
-    private const double WarmUpSeconds = 1;
     private const int Width = 1280, Height = 768;
     private const int LabelLineGlyphs = 24;
 
@@ -48,7 +48,7 @@ internal static unsafe class BaselineApp
 
     private static int Loop(BaselineOptions options, DrawPlan plan, string? wordData)
     {
-        (Font font, bool ownedFont) = BaselineFont.Load(options.FontFile, wordData);
+        (Font font, bool ownedFont) = ToolFont.Load("Baseline", options.FontFile, wordData == null ? [] : [wordData]);
         Image checker = GenImageChecked(128, 128, 16, 16, Color.White, Color.LightGray);
         Texture2D tile = LoadTextureFromImage(checker);
         UnloadImage(checker);
@@ -63,12 +63,10 @@ internal static unsafe class BaselineApp
             for (int i = 0; i < label.Length; i++) label[i] = 'A' + i % 26;
             var camera = new Camera3D(new Vector3(0, 0, QuadLayout.CameraZ), Vector3.Zero, Vector3.UnitY, QuadLayout.FieldOfView, CameraProjection.Perspective);
 
-            var series = new FrameSeries(FrameSeries.CapacityFor(options.Seconds));
-            long firstPresent = 0, lastPresent = 0, frames = 0, warmUpFrames = 0;
-            double startupMs = double.NaN;
+            var clock = new ToolFrames(options.Seconds);
             while (!WindowShouldClose())
             {
-                long allocStart = GC.GetAllocatedBytesForCurrentThread();
+                clock.BeginFrame();
                 BeginDrawing();
                 ClearBackground(Color.Black);
                 BeginScissorMode(0, 0, w, h);
@@ -88,36 +86,11 @@ internal static unsafe class BaselineApp
                 DrawImages(plan, w);
                 DrawLabel(font, label, plan.LabelFontSize);
                 EndDrawing();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - allocStart;
-                long now = Stopwatch.GetTimestamp();
-
-                if (++frames == 1)
-                {
-                    using Process self = Process.GetCurrentProcess();
-                    startupMs = (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
-                    firstPresent = now;
-                }
-                else if (Stopwatch.GetElapsedTime(firstPresent, lastPresent).TotalSeconds < WarmUpSeconds)
-                {
-                    warmUpFrames++;
-                }
-                else
-                {
-                    series.Add(Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds, bytes);
-                }
-                lastPresent = now;
-                if (Stopwatch.GetElapsedTime(firstPresent, now).TotalSeconds >= options.Seconds) break;
+                if (!clock.EndFrame()) break;
             }
 
             var report = new BenchReport(Console.Out);
-            report.Figure("startup_ms", startupMs, "0.#");
-            report.Figure("seconds", Stopwatch.GetElapsedTime(firstPresent, lastPresent).TotalSeconds);
-            report.Figure("warmup_frames", warmUpFrames, "0");
-            report.Series(string.Empty, series);
-            using (Process self = Process.GetCurrentProcess())
-            {
-                report.Figure("peak_working_set_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "0.#");
-            }
+            clock.Report(report, warmUp: true);
             report.Figure("quads_per_frame", opaque.Count + transparent.Count, "0");
             report.Figure("label_glyphs_per_frame", label.Length, "0");
             return 0;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using WordSplash.Desktop;
+using WordSplash.Tools;
 using static Raylib_cs.Raylib;
 
 namespace WordSplash.Floor;
@@ -15,7 +16,6 @@ namespace WordSplash.Floor;
 /// </summary>
 internal static unsafe class Program
 {
-    private const double WarmUpSeconds = 1;
     private const int Tiles = 30, TilesPerRow = 10, Glyphs = 80, GlyphsPerLine = 20;
     private static readonly Color Sky = new(140, 199, 242, 255);
     private static readonly Color TileColor = new(236, 240, 245, 255);
@@ -58,7 +58,7 @@ internal static unsafe class Program
 
     private static int Loop(double seconds)
     {
-        (Font font, bool owned) = LoadFont();
+        (Font font, bool owned) = ToolFont.Load("Floor", null, []);
         int w = GetScreenWidth(), h = GetScreenHeight();
         // Keys about the size of the game's: a tenth of the height, in three rows across the lower half.
         float tile = h * 0.085f, gap = tile * 0.18f;
@@ -73,14 +73,12 @@ internal static unsafe class Program
         for (int i = 0; i < Glyphs; i++) text[i] = 'A' + i % 26;
         float fontSize = h * 0.055f;
 
-        var series = new FrameSeries(FrameSeries.CapacityFor(seconds));
-        long firstPresent = 0, lastPresent = 0, frames = 0;
-        double startupMs = double.NaN;
+        var clock = new ToolFrames(seconds);
         try
         {
             while (!WindowShouldClose())
             {
-                long allocStart = GC.GetAllocatedBytesForCurrentThread();
+                clock.BeginFrame();
                 BeginDrawing();
                 ClearBackground(Sky);
                 for (int i = 0; i < Tiles; i++) DrawRectangleRounded(tiles[i], 0.25f, 6, TileColor);
@@ -90,29 +88,10 @@ internal static unsafe class Program
                         DrawTextCodepoints(font, cps + start, GlyphsPerLine, new Vector2(w * 0.1f, h * 0.08f + line * fontSize * 1.2f), fontSize, 0f, Ink);
                 }
                 EndDrawing();
-                long bytes = GC.GetAllocatedBytesForCurrentThread() - allocStart;
-                long now = Stopwatch.GetTimestamp();
-                if (++frames == 1)
-                {
-                    using Process self = Process.GetCurrentProcess();
-                    startupMs = (DateTime.UtcNow - self.StartTime.ToUniversalTime()).TotalMilliseconds;
-                    firstPresent = now;
-                }
-                else if (Stopwatch.GetElapsedTime(firstPresent, lastPresent).TotalSeconds >= WarmUpSeconds)
-                {
-                    series.Add(Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds, bytes);
-                }
-                lastPresent = now;
-                if (Stopwatch.GetElapsedTime(firstPresent, now).TotalSeconds >= seconds) break;
+                if (!clock.EndFrame()) break;
             }
             var report = new BenchReport(Console.Out);
-            report.Figure("startup_ms", startupMs, "0.#");
-            report.Figure("seconds", Stopwatch.GetElapsedTime(firstPresent, lastPresent).TotalSeconds);
-            report.Series(string.Empty, series);
-            using (Process self = Process.GetCurrentProcess())
-            {
-                report.Figure("peak_working_set_mb", self.PeakWorkingSet64 / (1024.0 * 1024.0), "0.#");
-            }
+            clock.Report(report, warmUp: false);
             report.Figure("window_width", w, "0");
             report.Figure("window_height", h, "0");
             return 0;
@@ -121,22 +100,6 @@ internal static unsafe class Program
         {
             if (owned) UnloadFont(font);
         }
-    }
-
-    /// <summary>The game's font, found the game's way, as a mipmapped 128-pixel atlas of printable ASCII.</summary>
-    private static (Font Font, bool Owned) LoadFont()
-    {
-        int[] codepoints = FontCharacters.Collect([]);
-        foreach (string path in FontLocator.Candidates())
-        {
-            Font f = LoadFontEx(path, 128, codepoints, codepoints.Length);
-            if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id) continue;
-            GenTextureMipmaps(ref f.Texture);
-            SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-            return (f, true);
-        }
-        Console.Error.WriteLine("Floor: no font could be loaded; using the built-in font.");
-        return (GetFontDefault(), false);
     }
 
     private static bool TryParseSize(string text, out int width, out int height)
