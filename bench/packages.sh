@@ -19,11 +19,8 @@ rounds=${2:-5}
 out="$root/artifacts/bench-packages"
 rm -rf "$out"; mkdir -p "$out"
 
-if ! command -v xvfb-run >/dev/null 2>&1; then
-  echo "installing: xvfb xauth"
-  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends xvfb xauth libgl1-mesa-dri) >"$out/apt.log" 2>&1 \
-    || { echo "apt-get failed, see $out/apt.log"; exit 2; }
-fi
+. bench/lib.sh
+need_xvfb "$out"
 
 bash tools/package.sh linux-x64 || { echo "the packages could not be built"; exit 2; }
 dotnet build src/Desktop -c Release -nologo -v q >"$out/build.log" 2>&1 || { tail -30 "$out/build.log"; exit 2; }

@@ -23,12 +23,8 @@ game_args=("$@")
 out="$root/artifacts/bench"
 rm -rf "$out"; mkdir -p "$out"
 
-# Only what CI installs on a fresh machine: the virtual X server.
-if ! command -v xvfb-run >/dev/null 2>&1; then
-  echo "installing: xvfb xauth"
-  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends xvfb xauth libgl1-mesa-dri) >"$out/apt.log" 2>&1 \
-    || { echo "apt-get failed, see $out/apt.log"; exit 2; }
-fi
+. bench/lib.sh
+need_xvfb "$out"
 
 for p in src/Desktop tools/Baseline tools/Floor; do
   dotnet build "$p" -c Release -nologo -v q >"$out/build.log" 2>&1 || { tail -30 "$out/build.log"; echo "build of $p failed"; exit 2; }

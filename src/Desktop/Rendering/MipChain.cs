@@ -22,18 +22,9 @@ internal static class MipChain
     /// <summary>A copy of the level-0 pixels with room after them for the smaller levels.</summary>
     public static byte[] WithRoom(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        var chain = new byte[ByteCount(width, height, 4)];
+        var chain = new byte[WordSplash.Platform.Texture2D.ChainLength(width, height)];
         rgba[..(width * height * 4)].CopyTo(chain);
         return chain;
-    }
-
-    /// <summary>The bytes of a whole chain of this size, at <paramref name="channels"/> bytes a pixel.</summary>
-    public static int ByteCount(int width, int height, int channels)
-    {
-        int total = 0;
-        for (int w = width, h = height, i = Levels(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += w * h * channels;
-        return total;
     }
 
     /// <summary>Makes every level after the first from the one above it (RGBA).</summary>

@@ -31,9 +31,9 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         }
         // With distance-field text everything here goes through the one shader that draws both glyphs and
         // images, so labels and images between them need no switch.
-        if (font.IsDistanceField && fieldShader is Shader shader) BeginShaderMode(shader);
+        if (fieldShader is Shader shader) BeginShaderMode(shader);
         DrawAll(scene, main, screenHeight);
-        if (font.IsDistanceField && fieldShader != null) EndShaderMode();
+        if (fieldShader != null) EndShaderMode();
         if (clipped) EndScissorMode();
     }
 
@@ -73,7 +73,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         float spacing = font.Glyphs.SpacingFor(size);
         Color4 own = label.Material.Color;
         Color4 outline = label.OutlineColor;
-        if (font.IsDistanceField && fieldShader != null)
+        if (fieldShader != null)
         {
             DrawFieldLabel(plain, runs, size, spacing, own, outline, label.OutlineWidth);
             return;

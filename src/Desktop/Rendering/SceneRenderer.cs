@@ -346,7 +346,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     break;
                 }
                 for (int i = text.Layers - 1; i >= 1; i--)
-                    Geometry.Glyphs(Matrix4x4.CreateTranslation(text.LayerStep.X * i, text.LayerStep.Y * i, 0f) * world, glyphs, font.TextureId, RaylibColors.From(text.LayerColor(i)));
+                    Geometry.Glyphs(LayerAt(text, i, world), glyphs, font.TextureId, RaylibColors.From(text.LayerColor(i)));
                 if (outline.A > 0f && m.Color.A > 0f)
                 {
                     // The outline: the glyphs again, shifted round in the text's own plane, a hair behind it.
@@ -377,14 +377,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         float unitsPerPixel = text.CharacterSize / font.Glyphs.BaseSize;
         GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
-        if (text.Layers > 1 && !DrawLayers(text, world, unitsPerPixel))
+        if (text.Layers > 1 && !DrawLayers(text, world, unitsPerPixel, fill))
         {
             // Layers that reach past the glyphs' padding: one copy each, farthest first.
             for (int i = text.Layers - 1; i >= 1; i--)
-            {
-                Matrix4x4 at = Matrix4x4.CreateTranslation(text.LayerStep.X * i, text.LayerStep.Y * i, 0f) * world;
-                Geometry.FieldGlyphs(at, glyphs, font.TextureId, RaylibColors.From(text.LayerColor(i)), fill);
-            }
+                Geometry.FieldGlyphs(LayerAt(text, i, world), glyphs, font.TextureId, RaylibColors.From(text.LayerColor(i)), fill);
         }
         if (outline.A > 0f && color.A > 0f)
         {
@@ -399,7 +396,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// The layers behind a text in one quad per glyph through the layered shader, when they stay inside the
     /// glyphs' padding in the atlas; false (nothing drawn) otherwise.
     /// </summary>
-    private bool DrawLayers(TextMesh text, in Matrix4x4 world, float unitsPerPixel)
+    private bool DrawLayers(TextMesh text, in Matrix4x4 world, float unitsPerPixel, in GlyphPass fill)
     {
         LayerShader? chosen = overSmallWorld ? layeredDepthTested : layered;
         int behind = text.Layers - 1;
@@ -424,7 +421,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetShaderValue(shader.Shader, shader.RectLocation, &rect, ShaderUniformDataType.Vec4);
         }
         // Each quad reaches as far as the farthest layer's soft edge towards the step, and no further the other ways.
-        GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, texel);
         float soft = 0.5f * FieldSoftPixels + 2f;
         var toward = new Vector2(MathF.Abs(text.LayerStep.X), MathF.Abs(text.LayerStep.Y)) * (behind / unitsPerPixel) + new Vector2(soft);
         Vector2 trimToward = Vector2.Max(Vector2.Zero, new Vector2(font.Glyphs.Padding - MathF.Ceiling(toward.X), font.Glyphs.Padding - MathF.Ceiling(toward.Y)));
@@ -436,6 +432,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else EndShaderMode();
         return true;
     }
+
+    // Where layer i of a text stands: i steps behind the text, in its own plane.
+    private static Matrix4x4 LayerAt(TextMesh text, int i, in Matrix4x4 world) =>
+        Matrix4x4.CreateTranslation(text.LayerStep.X * i, text.LayerStep.Y * i, 0f) * world;
 
     // 3D text is drawn at least a sixth of the atlas's size on any window the game opens.
     private const float FieldSoftPixels = 6f;

@@ -137,7 +137,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         try
         {
             if (recs == null || !Pack(glyphs, recs, count, out int w, out int h)) return Fail(font);
-            int bytes = MipChain.ByteCount(w, h, 1);
+            int bytes = WordSplash.Platform.Texture2D.ChainLength(w, h, 1);
             field = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
             for (int i = 0; i < count; i++) CopyCoverage(glyphs[i].Image, recs[i], field, w);
             ReleaseGlyphImages(glyphs, count);

@@ -69,14 +69,18 @@ public sealed class Texture2D
         return n;
     }
 
-    /// <summary>The bytes of a picture with all its mipmap levels one after the other, each half the one above.</summary>
-    public static int ChainLength(int width, int height)
+    /// <summary>
+    /// The bytes of a picture with all its mipmap levels one after the other, each half the one above, at
+    /// <paramref name="bytesPerPixel"/> bytes a pixel (4, RGBA, unless said).
+    /// </summary>
+    public static int ChainLength(int width, int height, int bytesPerPixel = 4)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(bytesPerPixel);
         long total = 0;
         for (int w = width, h = height, i = MipLevels(width, height); i > 0; i--, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-            total += (long)w * h * 4;
+            total += (long)w * h * bytesPerPixel;
         return checked((int)total);
     }
 }
