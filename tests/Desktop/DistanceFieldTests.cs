@@ -40,7 +40,8 @@ public class DistanceFieldTests
         byte[] picture = Disc(stride, left, top);
         byte[] field = new byte[picture.Length];
         DistanceField.Region(picture, field, stride, left, top, Size, Size, Spread, new DistanceField.Scratch());
-        float worst = 0f;
+        float worst = 0f, nearEdge = 0f;
+        int nearCount = 0;
         for (int y = 0; y < Size; y++)
         {
             for (int x = 0; x < Size; x++)
@@ -49,10 +50,18 @@ public class DistanceFieldTests
                 float truth = Math.Clamp(MathF.Sqrt(cx * cx + cy * cy) - 14f, -Spread, Spread);
                 float got = DistanceField.Decode(field[(top + y) * stride + left + x], Spread);
                 worst = MathF.Max(worst, MathF.Abs(got - truth));
+                if (MathF.Abs(truth) < 1.5f)
+                {
+                    nearEdge += MathF.Abs(got - truth);
+                    nearCount++;
+                }
             }
         }
         // Within three quarters of a pixel everywhere (the edge placed from coverage is itself a guess).
         Assert.InRange(worst, 0f, 0.75f);
+        // Where the drawn edge is, the partly covered pixels place it to a fraction of a pixel (a plain
+        // inside-or-outside transform is off by about a quarter of a pixel here).
+        Assert.InRange(nearEdge / nearCount, 0f, 0.2f);
         // Nothing outside the region is written.
         Assert.Equal(0, field[(top - 1) * stride + left + 5]);
         Assert.Equal(0, field[(top + 5) * stride + left - 1]);
