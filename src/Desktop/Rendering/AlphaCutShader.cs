@@ -40,7 +40,7 @@ internal static unsafe class AlphaCutShader
         {
             bool glyph = fragTexCoord.x >= glyphs - 0.5;
             float pass = glyph ? floor((fragTexCoord.x - glyphs) * 0.5) : 0.0;
-            vec4 texel = texture(texture0, glyph ? vec2(fragTexCoord.x - glyphs - 2.0 * pass, fragTexCoord.y) : fragTexCoord);
+            vec4 texel = texture(texture0, glyph ? vec2(fragTexCoord.x - glyphs - 2.0 * pass, fragTexCoord.y) : fragTexCoord, glyph ? -1.0 : 0.0);
             float d = (0.5 - texel.r) * 2.0 * spread;
             float pixel = max(length(vec2(dFdx(d), dFdy(d))), 0.001);
             float cover = clamp((pass * 0.25 - d) / pixel + 0.5, 0.0, 1.0);
