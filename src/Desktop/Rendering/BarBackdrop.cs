@@ -71,7 +71,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
     {
         if (!present || w <= 0 || h <= 0) return;
         BeginScissorMode(x, screenHeight - (y + h), w, h);
-        if (background is Color c) ClearBackground(c);
+        if (background is Color c) FullClear.Clear(c);
         Rlgl.EnableDepthTest();
         if (alphaCut is Shader s) BeginShaderMode(s);
         List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;

@@ -58,7 +58,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         if (depthTested is not (Shader shader, int rectLocation) || !world.Ensure(16, 16)) return;
         BeginTextureMode(world.Target);
-        ClearBackground(Color.Black);
+        FullClear.Clear(Color.Black);
         EndTextureMode();
         Rlgl.DisableColorBlend();
         DrawTexturePro(world.Target.Texture, new Rectangle(0, 0, 16, -16), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, Color.White);
@@ -88,7 +88,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // its viewport nor the bars are cleared again: a software GL clears a part of the window by drawing a
         // quad over it, as costly as a full-window layer, while a whole clear costs next to nothing.
         bool ready = scene != null && main != null && FirstCamera(scene) == main;
-        ClearBackground(ready ? RaylibColors.From(main!.Background) : Color.Black);
+        FullClear.Clear(ready ? RaylibColors.From(main!.Background) : Color.Black);
         if (scene == null) return;
         if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready);
         IReadOnlyList<Component> all = scene.Components;
@@ -136,7 +136,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             BeginTextureMode(world.Target);
-            ClearBackground(RaylibColors.From(cam.Background));
+            FullClear.Clear(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
             DrawOpaque(right, up);
             BeginPass(alphaCut);
@@ -180,7 +180,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 BeginScissorMode(x, screenHeight - (y + h), w, h);
                 if (!isMain) Rlgl.ColorMask(false, false, false, false);
-                ClearBackground(RaylibColors.From(cam.Background));
+                FullClear.Clear(RaylibColors.From(cam.Background));
                 if (!isMain) Rlgl.ColorMask(true, true, true, true);
                 EndScissorMode();
             }

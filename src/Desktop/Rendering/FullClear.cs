@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// Clears colour, depth and stencil together. raylib's clear leaves the stencil out, and the window's depth
+/// buffer shares its words with the stencil (24 bits of depth, 8 of stencil), so a software GL has to keep
+/// the stencil bits of every pixel: a read, a mask and a write for each, which Mesa's llvmpipe spends a tenth
+/// of its frame on. Clearing the stencil too lets it fill the buffer outright. Nothing here uses the stencil.
+/// Falls back to raylib's clear where the GL library cannot be reached.
+/// </summary>
+internal static unsafe class FullClear
+{
+    private const uint ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;
+
+    private static readonly delegate* unmanaged<uint, void> glClear = Find();
+
+    /// <summary>Whether the whole clear is available (false: raylib's colour and depth clear is used).</summary>
+    public static bool Available => glClear != null;
+
+    /// <summary>Clears what the scissor (if on) and the colour mask let through, to this colour.</summary>
+    public static void Clear(Color color)
+    {
+        if (glClear == null)
+        {
+            Raylib.ClearBackground(color);
+            return;
+        }
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        glClear(ColorBit | DepthBit | StencilBit);
+    }
+
+    private static delegate* unmanaged<uint, void> Find()
+    {
+        // glClear is as old as OpenGL: every system's GL library exports it, and through it the current context's.
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        if (!NativeLibrary.TryLoad(library, out nint lib) || !NativeLibrary.TryGetExport(lib, "glClear", out nint f)) return null;
+        return (delegate* unmanaged<uint, void>)f;
+    }
+}
