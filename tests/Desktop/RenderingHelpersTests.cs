@@ -131,6 +131,22 @@ public class RenderingHelpersTests
         Assert.Equal(name, t.Name);
     }
 
+    // The workers that prepare every texture at start-up can come to one the first frame has uploaded and let
+    // go of already: it is passed over, and the textures after it are still prepared.
+    [Fact]
+    public void Preparing_a_texture_already_uploaded_and_let_go_does_nothing()
+    {
+        Texture2D uploaded = WordSplash.Game.Content.Art.GameArt.Create("Droplet")!;
+        uploaded.ReleasePixels();
+        Texture2D next = WordSplash.Game.Content.Art.GameArt.Create("Ring")!;
+        byte[] expected = MipChain.Build(TextureBleed.Bleed(next.Rgba.ToArray(), next.Width, next.Height), next.Width, next.Height);
+
+        Parallel.ForEach([uploaded, next], TextureCache.Prepare);
+
+        Assert.False(uploaded.HasPixels);
+        Assert.Equal(expected, next.Pixels);
+    }
+
     [Theory]
     [InlineData(4, 2, 32, true)]
     [InlineData(4, 2, 32 + 8 + 4, true)]

@@ -23,10 +23,23 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly List<GameTexture> uploaded = [];
 
-    /// <summary>Bleeds a texture's pixels and makes its mipmaps now (any thread), ready for its upload.</summary>
+    /// <summary>
+    /// Bleeds a texture's pixels and makes its mipmaps now (any thread), ready for its upload. A texture the
+    /// window has uploaded already, its pixels let go, needs nothing: the workers preparing every texture can
+    /// meet one that the first frame wanted sooner.
+    /// </summary>
     public static void Prepare(GameTexture? texture)
     {
-        if (texture != null) _ = ChainOf(texture);
+        if (texture == null || texture.HostData != null || !texture.HasPixels) return;
+        try
+        {
+            _ = ChainOf(texture);
+        }
+        catch (InvalidOperationException) when (!texture.HasPixels)
+        {
+            // Uploaded and let go while this was under way.
+            prepared.Remove(texture);
+        }
     }
 
     /// <summary>
