@@ -90,6 +90,7 @@ internal sealed partial class DesktopApp : IScriptHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
+        NativeHeap.MapLargeBlocks();
         // The generated textures and sounds are made on other cores while the window and the font load.
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ =>

@@ -5,6 +5,29 @@ namespace WordSplash.Desktop;
 /// <summary>The C allocator under the game: the art's canvases and the driver's copies come from it.</summary>
 internal static unsafe class NativeHeap
 {
+    // glibc's mallopt parameter for the size from which a block gets pages of its own.
+    private const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Has every block of a megabyte or more (the painting canvases: the water's is 9 MB) mapped on its own, so
+    /// its pages go back to the system the moment it is freed. Left to itself glibc raises that size after the
+    /// first large block is freed, up to 32 MB, and every later canvas is carved from a painter thread's arena,
+    /// where it stays until the next trim: tens of megabytes at the height of start-up. Smaller blocks, and the
+    /// driver's many short-lived ones, keep coming from the arenas.
+    /// </summary>
+    public static void MapLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint libc)) return;
+        try
+        {
+            if (NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt)) _ = ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 1 << 20);
+        }
+        finally
+        {
+            NativeLibrary.Free(libc);
+        }
+    }
+
     /// <summary>
     /// Hands the allocator's free pages back to the system. glibc keeps what a worker thread freed in that
     /// thread's own arena, so the canvases painted at start-up would stay in the working set for good. Where
