@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Frozen;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
@@ -32,12 +33,26 @@ public static class GeneratedContent
     /// </summary>
     public static ParallelOptions Painters { get; } = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) };
 
-    /// <summary>Starts making everything on the thread pool, the longest first; returns at once.</summary>
+    // The water (about 150 ms) and the title music (about 145 ms) each take several times as long as anything
+    // else made here; started first, they end with the rest rather than after it.
+    private static readonly string[] Slowest = ["Water", "Title Music"];
+
+    /// <summary>
+    /// Starts making everything on the thread pool, the longest first; returns at once. Each painter takes the
+    /// next item when it is free, so one slow item never holds up a share of the others behind it.
+    /// </summary>
     public static Task PrepareInBackground()
     {
         var work = new List<Action>();
-        foreach (Lazy<AudioClip?> s in sounds.Values) work.Add(() => _ = s.Value);
-        foreach (Lazy<Texture2D?> t in textures.Values) work.Add(() => _ = t.Value);
-        return Task.Run(() => Parallel.ForEach(work, Painters, w => w()));
+        foreach (string name in Slowest)
+        {
+            if (textures.TryGetValue(name, out Lazy<Texture2D?>? t)) work.Add(() => _ = t.Value);
+            else if (sounds.TryGetValue(name, out Lazy<AudioClip?>? s)) work.Add(() => _ = s.Value);
+        }
+        foreach (var (name, t) in textures)
+            if (!Slowest.Contains(name)) work.Add(() => _ = t.Value);
+        foreach (var (name, s) in sounds)
+            if (!Slowest.Contains(name)) work.Add(() => _ = s.Value);
+        return Task.Run(() => Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), Painters, w => w()));
     }
 }
