@@ -17,7 +17,7 @@ namespace WordSplash.Desktop;
 /// order, so a fader made last covers everything. Before the cameras, the world marked to go on past the
 /// picture is drawn in the bars (<see cref="BarBackdrop"/>).
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private readonly FontAtlas font;
     private readonly TextureCache textures = new();
@@ -124,6 +124,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Matrix4x4 projection = CameraMatrices.Projection(cam.FieldOfView, (float)w / h, cam.NearClip, cam.FarClip);
         Matrix4x4 view = CameraMatrices.View(camPos, camRot);
         Collect(scene, camPos);
+        PrepareLayerPictures(scene, view, projection, vw, vh);
         Vector3 right = Vector3.Transform(Vector3.UnitX, camRot), up = Vector3.Transform(Vector3.UnitY, camRot);
 
         // A slow machine draws the main camera's world into a smaller picture and scales it up, which costs
@@ -375,6 +376,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     private void DrawFieldText(TextMesh text, in Matrix4x4 world, Color4 outline, Color4 color)
     {
+        if (text.Layers > 1 && DrawLayerPicture(text, world)) return;
+        DrawFieldPasses(text, world, outline, color);
+    }
+
+    private void DrawFieldPasses(TextMesh text, in Matrix4x4 world, Color4 outline, Color4 color)
+    {
         float unitsPerPixel = text.CharacterSize / font.Glyphs.BaseSize;
         GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
         if (text.Layers > 1 && !DrawLayers(text, world, unitsPerPixel, fill))
@@ -471,6 +478,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         textures.Dispose();
         world.Dispose();
+        ReleaseLayerPictures();
         if (alphaCut is Shader s) UnloadShader(s);
         if (depthTested is (Shader d, _)) UnloadShader(d);
         if (layered is LayerShader l) UnloadShader(l.Shader);

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Raylib_cs;
+using WordSplash.Platform;
+using static Raylib_cs.Raylib;
+
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// A text with layers behind it (the title's depth) is drawn once into a picture of its own, at the size it
+/// has on screen, and the picture is what the frame draws: one quad, moved and turned with the text, instead
+/// of the layered pass looking back through every layer for every pixel of every glyph, the costliest thing
+/// on the title for a software GL. The picture is drawn again only when what it shows or its size on screen
+/// changes (another text, colour, window size); moving and turning in its own plane, as the title sways, does
+/// not change it. A text whose plane is not square to the camera, or too large for a picture, is drawn as before.
+/// </summary>
+internal sealed unsafe partial class SceneRenderer
+{
+    private sealed class LayerPicture
+    {
+        public RenderTexture2D Target;
+        public string Text = string.Empty;
+        public float Size, OutlineWidth;
+        public TextAnchor Anchor;
+        public int Layers;
+        public Vector2 Step, PixelsPerUnit;
+        public Color4 Color, Far, Outline;
+        // The picture's rectangle in the text's own units: left, bottom, right, top.
+        public Vector4 Bounds;
+        public bool Used;
+    }
+
+    // GL's blend factors and equation, for a picture that keeps its colours premultiplied by their coverage.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    // The largest side a picture may have.
+    private const int MaxPicture = 4096;
+
+    private readonly Dictionary<TextMesh, LayerPicture> layerPictures = [];
+    private Scene? picturedScene;
+
+    /// <summary>Makes sure every layered text the camera will draw has its picture, before the camera's pass begins.</summary>
+    private void PrepareLayerPictures(Scene scene, in Matrix4x4 view, in Matrix4x4 projection, int vw, int vh)
+    {
+        if (picturedScene != scene)
+        {
+            ReleaseLayerPictures();
+            picturedScene = scene;
+        }
+        if (layered == null || alphaCut == null || textHidden) return;
+        List<DrawItem> transparent = drawList.Transparent;
+        var viewport = new RectF(0, 0, vw, vh);
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            if (transparent[i].Renderer is not TextMesh text || text.Layers <= 1 || text.Text.Length == 0) continue;
+            Matrix4x4 world = text.SceneObject.WorldMatrix;
+            Vector2 origin = CameraMatrices.Project(view, projection, viewport, world.Translation);
+            Vector2 alongX = CameraMatrices.Project(view, projection, viewport, Vector3.Transform(Vector3.UnitX, world)) - origin;
+            Vector2 alongY = CameraMatrices.Project(view, projection, viewport, Vector3.Transform(Vector3.UnitY, world)) - origin;
+            // Square to the camera: the text's axes stay at right angles on screen, each with one scale throughout.
+            if (MathF.Abs(Vector2.Dot(alongX, alongY)) > 1e-3f * alongX.Length() * alongY.Length() || !InPlane(text, view, projection, viewport, world, origin, alongX, alongY))
+            {
+                if (layerPictures.TryGetValue(text, out LayerPicture? stale)) stale.Used = false;
+                continue;
+            }
+            var ppu = new Vector2(alongX.Length(), alongY.Length());
+            if (!layerPictures.TryGetValue(text, out LayerPicture? picture))
+            {
+                picture = new LayerPicture();
+                layerPictures[text] = picture;
+            }
+            picture.Used = Matches(picture, text, ppu) || Paint(picture, text, ppu);
+        }
+    }
+
+    // Whether a point off the text's axes lands where the two axes put it: true of a plane square to the camera.
+    private static bool InPlane(TextMesh text, in Matrix4x4 view, in Matrix4x4 projection, RectF viewport, in Matrix4x4 world, Vector2 origin, Vector2 alongX, Vector2 alongY)
+    {
+        float reach = MathF.Max(1f, text.Text.Length * text.CharacterSize);
+        Vector2 far = CameraMatrices.Project(view, projection, viewport, Vector3.Transform(new Vector3(reach, reach, 0f), world));
+        Vector2 expected = origin + (alongX + alongY) * reach;
+        return Vector2.Distance(far, expected) < 0.25f;
+    }
+
+    private static bool Matches(LayerPicture p, TextMesh text, Vector2 ppu) =>
+        p.Target.Id != 0 && string.Equals(p.Text, text.Text, StringComparison.Ordinal) && p.Size == text.CharacterSize && p.Anchor == text.Anchor
+        && p.Layers == text.Layers && p.Step == text.LayerStep && p.Color == text.Material.Color && p.Far == text.FarLayerColor
+        && p.Outline == text.OutlineColor && p.OutlineWidth == text.OutlineWidth
+        && MathF.Abs(p.PixelsPerUnit.X - ppu.X) <= ppu.X * 1e-3f && MathF.Abs(p.PixelsPerUnit.Y - ppu.Y) <= ppu.Y * 1e-3f;
+
+    /// <summary>Draws the text, its layers and outline into its picture at this many pixels per unit; false when it cannot.</summary>
+    private bool Paint(LayerPicture p, TextMesh text, Vector2 ppu)
+    {
+        TextMeshLayout.Layout(text.Text, text.CharacterSize, text.Anchor, font.Glyphs, font.AtlasWidth, font.AtlasHeight, glyphs);
+        if (glyphs.Count == 0) return false;
+        // Every pass stays inside the glyphs' whole quads.
+        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        foreach (GlyphQuad q in glyphs)
+        {
+            left = MathF.Min(left, q.Left);
+            right = MathF.Max(right, q.Right);
+            bottom = MathF.Min(bottom, q.Bottom);
+            top = MathF.Max(top, q.Top);
+        }
+        int w = (int)MathF.Ceiling((right - left) * ppu.X) + 2, h = (int)MathF.Ceiling((top - bottom) * ppu.Y) + 2;
+        if (w > MaxPicture || h > MaxPicture || !EnsureTarget(ref p.Target, w, h)) return false;
+        // A whole number of pixels, one screen pixel round the quads.
+        left -= 1f / ppu.X;
+        bottom -= 1f / ppu.Y;
+        right = left + w / ppu.X;
+        top = bottom + h / ppu.Y;
+
+        Rlgl.DrawRenderBatchActive();
+        BeginTextureMode(p.Target);
+        FullClear.Clear(new Color(0, 0, 0, 0));
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(left, right, bottom, top, -1.0, 1.0);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        // Colour premultiplied by coverage and coverage added as over a clear picture, so the picture drawn over
+        // the world with premultiplied blending gives what drawing the passes there would.
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        BeginPass(alphaCut);
+        DrawFieldPasses(text, Matrix4x4.Identity, text.OutlineColor, text.Material.Color);
+        Rlgl.DrawRenderBatchActive();
+        EndPass();
+        EndBlendMode();
+        EndTextureMode();
+
+        p.Text = text.Text;
+        p.Size = text.CharacterSize;
+        p.Anchor = text.Anchor;
+        p.Layers = text.Layers;
+        p.Step = text.LayerStep;
+        p.Color = text.Material.Color;
+        p.Far = text.FarLayerColor;
+        p.Outline = text.OutlineColor;
+        p.OutlineWidth = text.OutlineWidth;
+        p.PixelsPerUnit = ppu;
+        p.Bounds = new Vector4(left, bottom, right, top);
+        return true;
+    }
+
+    /// <summary>Draws a text's picture where the text stands; false when it has none for this frame.</summary>
+    private bool DrawLayerPicture(TextMesh text, in Matrix4x4 world)
+    {
+        if (!layerPictures.TryGetValue(text, out LayerPicture? p) || !p.Used) return false;
+        Vector4 b = p.Bounds;
+        Rlgl.DrawRenderBatchActive();
+        BeginBlendMode(BlendMode.AlphaPremultiply);
+        // The picture's first row is its bottom.
+        Geometry.Corners(Vector3.Transform(new Vector3(b.X, b.Y, 0f), world), Vector3.Transform(new Vector3(b.Z, b.Y, 0f), world),
+            Vector3.Transform(new Vector3(b.Z, b.W, 0f), world), Vector3.Transform(new Vector3(b.X, b.W, 0f), world),
+            p.Target.Texture.Id, Color.White, new Vector2(1f, -1f), new Vector2(0f, 1f));
+        Rlgl.DrawRenderBatchActive();
+        EndBlendMode();
+        return true;
+    }
+
+    private static bool EnsureTarget(ref RenderTexture2D target, int width, int height)
+    {
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return true;
+        ReleaseTarget(ref target);
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return false;
+        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Raylib_cs.Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (color == 0 || !Rlgl.FramebufferComplete(fbo))
+        {
+            ReleaseTarget(ref target);
+            return false;
+        }
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    private static void ReleaseTarget(ref RenderTexture2D target)
+    {
+        if (target.Id == 0) return;
+        if (target.Texture.Id != 0) Rlgl.UnloadTexture(target.Texture.Id);
+        Rlgl.UnloadFramebuffer(target.Id);
+        target = default;
+    }
+
+    private void ReleaseLayerPictures()
+    {
+        foreach (LayerPicture p in layerPictures.Values) ReleaseTarget(ref p.Target);
+        layerPictures.Clear();
+    }
+}
