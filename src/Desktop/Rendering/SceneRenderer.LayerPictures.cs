@@ -91,23 +91,8 @@ internal sealed unsafe partial class SceneRenderer
     private bool Paint(LayerPicture p, TextMesh text, Vector2 ppu)
     {
         TextMeshLayout.Layout(text.Text, text.CharacterSize, text.Anchor, font.Glyphs, font.AtlasWidth, font.AtlasHeight, glyphs);
-        if (glyphs.Count == 0) return false;
-        // Every pass stays inside the glyphs' whole quads.
-        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
-        foreach (GlyphQuad q in glyphs)
-        {
-            left = MathF.Min(left, q.Left);
-            right = MathF.Max(right, q.Right);
-            bottom = MathF.Min(bottom, q.Bottom);
-            top = MathF.Max(top, q.Top);
-        }
-        int w = (int)MathF.Ceiling((right - left) * ppu.X) + 2, h = (int)MathF.Ceiling((top - bottom) * ppu.Y) + 2;
-        if (w > MaxPicture || h > MaxPicture || !EnsureTarget(ref p.Target, w, h)) return false;
-        // A whole number of pixels, one screen pixel round the quads.
-        left -= 1f / ppu.X;
-        bottom -= 1f / ppu.Y;
-        right = left + w / ppu.X;
-        top = bottom + h / ppu.Y;
+        if (Frame(glyphs, ppu) is not (Vector4 bounds, int w, int h) || !EnsureTarget(ref p.Target, w, h)) return false;
+        (float left, float bottom, float right, float top) = (bounds.X, bounds.Y, bounds.Z, bounds.W);
 
         Rlgl.DrawRenderBatchActive();
         BeginTextureMode(p.Target);
@@ -141,6 +126,30 @@ internal sealed unsafe partial class SceneRenderer
         p.PixelsPerUnit = ppu;
         p.Bounds = new Vector4(left, bottom, right, top);
         return true;
+    }
+
+    /// <summary>
+    /// The rectangle a text's picture covers in the text's own units (left, bottom, right, top) and its size in
+    /// pixels: every glyph's whole quad, inside which all its passes stay, with a pixel to spare round it, and
+    /// a whole number of pixels at this many to the unit. Null when there is nothing to draw or the picture
+    /// would be larger than <see cref="MaxPicture"/>.
+    /// </summary>
+    internal static (Vector4 Bounds, int Width, int Height)? Frame(List<GlyphQuad> quads, Vector2 pixelsPerUnit)
+    {
+        if (quads.Count == 0 || !(pixelsPerUnit.X > 0f && pixelsPerUnit.Y > 0f)) return null;
+        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        foreach (GlyphQuad q in quads)
+        {
+            left = MathF.Min(left, q.Left);
+            right = MathF.Max(right, q.Right);
+            bottom = MathF.Min(bottom, q.Bottom);
+            top = MathF.Max(top, q.Top);
+        }
+        float w = MathF.Ceiling((right - left) * pixelsPerUnit.X) + 2f, h = MathF.Ceiling((top - bottom) * pixelsPerUnit.Y) + 2f;
+        if (!(w <= MaxPicture && h <= MaxPicture)) return null;
+        left -= 1f / pixelsPerUnit.X;
+        bottom -= 1f / pixelsPerUnit.Y;
+        return (new Vector4(left, bottom, left + w / pixelsPerUnit.X, bottom + h / pixelsPerUnit.Y), (int)w, (int)h);
     }
 
     /// <summary>Draws a text's picture where the text stands; false when it has none for this frame.</summary>
