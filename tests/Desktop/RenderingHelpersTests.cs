@@ -1,3 +1,4 @@
+using System.Numerics;
 using WordSplash.Desktop;
 using WordSplash.Platform;
 
@@ -129,6 +130,27 @@ public class RenderingHelpersTests
         Assert.False(t.HasMipRoom);
         Assert.Throws<InvalidOperationException>(() => t.Rgba.Length);
         Assert.Equal(name, t.Name);
+    }
+
+    // A sprite's quad is drawn only as far as its picture shows: the box round every pixel that is not fully
+    // clear, with eight texels to spare for filtering at smaller mipmap levels, inside the picture.
+    [Theory]
+    [InlineData(64, 64, 30, 40, 30, 40, 22, 32, 39, 49)]
+    [InlineData(64, 32, 2, 3, 60, 5, 0, 0, 64, 14)]
+    [InlineData(16, 16, 0, 0, 15, 15, 0, 0, 16, 16)]
+    public void A_sprite_is_drawn_as_far_as_its_picture_shows(int w, int h, int ax, int ay, int bx, int by, int l, int t, int r, int b)
+    {
+        var rgba = new byte[w * h * 4];
+        rgba[(ay * w + ax) * 4 + 3] = 1;
+        rgba[(by * w + bx) * 4 + 3] = 255;
+
+        Assert.Equal(new Vector4((float)l / w, (float)t / h, (float)r / w, (float)b / h), TextureCache.Covered(rgba, w, h));
+    }
+
+    [Fact]
+    public void A_picture_with_nothing_showing_keeps_its_whole_quad()
+    {
+        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), TextureCache.Covered(new byte[8 * 8 * 4], 8, 8));
     }
 
     // The workers that prepare every texture at start-up can come to one the first frame has uploaded and let

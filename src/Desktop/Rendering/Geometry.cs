@@ -35,6 +35,37 @@ internal static class Geometry
         Corners(p0, p1, p2, p3, texture, color, uvScale, uvOffset);
     }
 
+    /// <summary>
+    /// The part of a quad that its texture shows (<see cref="GpuTexture.Covered"/>: left, top, right, bottom, as
+    /// texture coordinates from the top left), drawn where it stands in the whole quad.
+    /// </summary>
+    public static void QuadPart(in Matrix4x4 world, uint texture, Color color, Vector4 covered)
+    {
+        float l = covered.X - 0.5f, r = covered.Z - 0.5f, t = 0.5f - covered.Y, b = 0.5f - covered.W;
+        Part(Vector3.Transform(new Vector3(l, b, 0f), world), Vector3.Transform(new Vector3(r, b, 0f), world),
+            Vector3.Transform(new Vector3(r, t, 0f), world), Vector3.Transform(new Vector3(l, t, 0f), world), texture, color, covered);
+    }
+
+    /// <summary>The same for a camera-facing quad.</summary>
+    public static void BillboardPart(Vector3 center, Vector3 halfRight, Vector3 halfUp, uint texture, Color color, Vector4 covered)
+    {
+        float l = covered.X * 2f - 1f, r = covered.Z * 2f - 1f, t = 1f - covered.Y * 2f, b = 1f - covered.W * 2f;
+        Part(center + halfRight * l + halfUp * b, center + halfRight * r + halfUp * b, center + halfRight * r + halfUp * t,
+            center + halfRight * l + halfUp * t, texture, color, covered);
+    }
+
+    private static void Part(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, uint texture, Color color, Vector4 covered)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(p0, covered.X, covered.W);
+        Vertex(p1, covered.Z, covered.W);
+        Vertex(p2, covered.Z, covered.Y);
+        Vertex(p3, covered.X, covered.Y);
+        Rlgl.End();
+    }
+
     public static void Billboard(Vector3 center, Vector3 halfRight, Vector3 halfUp, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset) =>
         Corners(center - halfRight - halfUp, center + halfRight - halfUp, center + halfRight + halfUp, center - halfRight + halfUp, texture, color, uvScale, uvOffset);
 

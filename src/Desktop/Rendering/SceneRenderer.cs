@@ -452,8 +452,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Matrix4x4 world = mesh.SceneObject.WorldMatrix;
         uint tex = TextureOf(m.MainTexture);
         Vector2 offset = Geometry.OffsetOf(m);
+        // A sprite clear round its edges is drawn only as far as it shows: the same picture, fewer pixels to shade.
+        GpuTexture? part = m.MainTexture?.HostData is GpuTexture { Trimmed: true } g && m.TextureScale == Vector2.One && offset == Vector2.Zero ? g : null;
         switch (mesh.Shape)
         {
+            case MeshShape.Quad when part != null:
+                Geometry.QuadPart(world, tex, RaylibColors.From(m.Color), part.Covered);
+                break;
             case MeshShape.Quad:
                 Geometry.Quad(world, tex, RaylibColors.From(m.Color), m.TextureScale, offset);
                 break;
@@ -467,7 +472,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 float sxw = new Vector3(world.M11, world.M12, world.M13).Length();
                 float syw = new Vector3(world.M21, world.M22, world.M23).Length();
                 var center = new Vector3(world.M41, world.M42, world.M43);
-                Geometry.Billboard(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), m.TextureScale, offset);
+                if (part != null) Geometry.BillboardPart(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), part.Covered);
+                else Geometry.Billboard(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), m.TextureScale, offset);
                 break;
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -122,7 +123,7 @@ internal sealed unsafe class TextureCache : IDisposable
         // game draws, and about a fifth less work per pixel for a software rasteriser.
         SetTextureFilter(handle, TextureFilter.Bilinear);
         SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        texture.HostData = new GpuTexture(handle, IsSolid(texture.Rgba));
+        texture.HostData = new GpuTexture(handle, IsSolid(texture.Rgba), texture.Repeat ? new Vector4(0f, 0f, 1f, 1f) : Covered(texture.Rgba, texture.Width, texture.Height));
         uploaded.Add(texture);
         // The driver keeps its own copy of every level.
         if (release.Readers.IsCompleted)
@@ -135,6 +136,42 @@ internal sealed unsafe class TextureCache : IDisposable
             release.Held.Add(texture);
         }
         return handle;
+    }
+
+    // How far past its last visible pixel a picture may still show: bilinear filtering reaches a texel further,
+    // at every mipmap level the texel is twice as wide, and sprites are drawn down to about a quarter of their size.
+    private const int CoverMargin = 8;
+
+    /// <summary>
+    /// The part of a picture that shows, as texture coordinates from the top left (left, top, right, bottom):
+    /// the box round every pixel that is not fully clear, grown by <see cref="CoverMargin"/> texels and kept
+    /// inside the picture. The whole picture when nothing in it is clear at the edges, or nothing shows at all.
+    /// </summary>
+    public static Vector4 Covered(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (int y = 0; y < height; y++)
+        {
+            ReadOnlySpan<byte> row = rgba.Slice(y * width * 4, width * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < width; x++)
+            {
+                if (row[x * 4 + 3] == 0) continue;
+                if (first < 0) first = x;
+                last = x;
+            }
+            if (first < 0) continue;
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, last);
+            y0 = Math.Min(y0, y);
+            y1 = y;
+        }
+        if (x1 < 0) return new Vector4(0f, 0f, 1f, 1f);
+        x0 = Math.Max(0, x0 - CoverMargin);
+        y0 = Math.Max(0, y0 - CoverMargin);
+        x1 = Math.Min(width, x1 + 1 + CoverMargin);
+        y1 = Math.Min(height, y1 + 1 + CoverMargin);
+        return new Vector4((float)x0 / width, (float)y0 / height, (float)x1 / width, (float)y1 / height);
     }
 
     /// <summary>Whether a texture holds no pixel that is not fully opaque.</summary>
