@@ -66,6 +66,26 @@ internal static class Geometry
         Rlgl.End();
     }
 
+    /// <summary>
+    /// A band of a quad across its whole width, from <paramref name="from"/> to <paramref name="to"/> of its height
+    /// up from its local bottom edge, with the texture coordinates the whole quad has there.
+    /// </summary>
+    public static void QuadBand(in Matrix4x4 world, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset, float from, float to)
+    {
+        float u0 = uvOffset.X, u1 = uvScale.X + uvOffset.X;
+        float t0 = 1f - uvOffset.Y, t1 = 1f - (uvScale.Y + uvOffset.Y);
+        float tb = t0 + (t1 - t0) * from, tt = t0 + (t1 - t0) * to;
+        float yb = from - 0.5f, yt = to - 0.5f;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Vertex(Vector3.Transform(new Vector3(-0.5f, yb, 0f), world), u0, tb);
+        Vertex(Vector3.Transform(new Vector3(0.5f, yb, 0f), world), u1, tb);
+        Vertex(Vector3.Transform(new Vector3(0.5f, yt, 0f), world), u1, tt);
+        Vertex(Vector3.Transform(new Vector3(-0.5f, yt, 0f), world), u0, tt);
+        Rlgl.End();
+    }
+
     public static void Billboard(Vector3 center, Vector3 halfRight, Vector3 halfUp, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset) =>
         Corners(center - halfRight - halfUp, center + halfRight - halfUp, center + halfRight + halfUp, center - halfRight + halfUp, texture, color, uvScale, uvOffset);
 

@@ -139,7 +139,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             BeginTextureMode(world.Target);
             FullClear.Clear(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
-            DrawOpaque(right, up);
+            DrawOpaque(right, up, view, projection, tw, th);
             BeginPass(alphaCut);
             DrawTransparent(right, up, Letters.Without);
             EndPass();
@@ -187,7 +187,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             }
             Rlgl.DrawRenderBatchActive();
             BeginCamera(projection, view, vx, vy, vw, vh);
-            DrawOpaque(right, up);
+            DrawOpaque(right, up, view, projection, vw, vh);
             BeginPass(alphaCut);
             DrawTransparent(right, up, Letters.With);
             EndPass();
@@ -245,12 +245,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// blending: each writes every pixel it covers, so what stands behind them fails the depth test before
     /// it is shaded at all. The other opaque ones follow in queue order through the alpha cut.
     /// </summary>
-    private void DrawOpaque(Vector3 right, Vector3 up)
+    private void DrawOpaque(Vector3 right, Vector3 up, in Matrix4x4 view, in Matrix4x4 projection, int width, int height)
     {
         if (solid.Count > 0)
         {
             Rlgl.DisableColorBlend();
-            for (int i = 0; i < solid.Count; i++) DrawRenderer(solid[i].Renderer, right, up);
+            DrawSolids(right, up, view, projection, width, height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
