@@ -27,7 +27,14 @@ internal sealed unsafe partial class SceneRenderer
         // The picture's rectangle in the text's own units: left, bottom, right, top.
         public Vector4 Bounds;
         public bool Used;
+        public int Frames;
+        // Once a picture could not be made (too large, or no framebuffer), the text keeps being drawn directly.
+        public bool Failed;
     }
+
+    // A text's first frames draw its layers directly: painting its picture needs blend states of its own, whose
+    // shader variants a software GL compiles on first use, and the window's first frame should not wait for those.
+    private const int PaintAfterFrames = 10;
 
     // GL's blend factors and equation, for a picture that keeps its colours premultiplied by their coverage.
     private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
@@ -68,7 +75,13 @@ internal sealed unsafe partial class SceneRenderer
                 picture = new LayerPicture();
                 layerPictures[text] = picture;
             }
+            if (picture.Failed || (picture.Target.Id == 0 && ++picture.Frames < PaintAfterFrames))
+            {
+                picture.Used = false;
+                continue;
+            }
             picture.Used = Matches(picture, text, ppu) || Paint(picture, text, ppu);
+            picture.Failed = !picture.Used;
         }
     }
 

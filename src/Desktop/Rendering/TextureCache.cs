@@ -17,7 +17,11 @@ namespace WordSplash.Desktop;
 internal sealed unsafe class TextureCache : IDisposable
 {
     // Bled pixels and their mipmaps, made once per texture: ahead of time on a worker thread, or at its upload.
-    private static readonly ConditionalWeakTable<GameTexture, Lazy<byte[]>> prepared = new();
+    private static readonly ConditionalWeakTable<GameTexture, Lazy<Prepared>> prepared = new();
+
+    // A texture ready for its upload: its bled pixels with their mipmaps, and what its pixels say of it, all
+    // worked out on the thread that prepared it.
+    private sealed record Prepared(byte[] Chain, bool Solid, Vector4 Covered);
 
     // The pixels the driver has taken, on their way out; the window's thread only.
     private static readonly PixelRelease release = new();
@@ -83,8 +87,16 @@ internal sealed unsafe class TextureCache : IDisposable
         ReleaseScratch();
     }
 
-    private static byte[] ChainOf(GameTexture texture) =>
-        prepared.GetValue(texture, static t => new Lazy<byte[]>(() => Chain(t))).Value;
+    private static Prepared ChainOf(GameTexture texture) =>
+        prepared.GetValue(texture, static t => new Lazy<Prepared>(() => Ready(t))).Value;
+
+    // Bleeding leaves every alpha as it was, so the chain's first level says what the picture's pixels do.
+    private static Prepared Ready(GameTexture t)
+    {
+        byte[] chain = Chain(t);
+        ReadOnlySpan<byte> level0 = chain.AsSpan(0, t.Width * t.Height * 4);
+        return new Prepared(chain, IsSolid(level0), t.Repeat ? new Vector4(0f, 0f, 1f, 1f) : Covered(level0, t.Width, t.Height));
+    }
 
     // Bleeding only recolours pixels that are fully transparent, which no reader of the picture sees.
     private static byte[] Chain(GameTexture t)
@@ -104,7 +116,8 @@ internal sealed unsafe class TextureCache : IDisposable
     public RlTexture Get(GameTexture texture)
     {
         if (texture.HostData is GpuTexture gpu) return gpu.Handle;
-        byte[] pixels = ChainOf(texture);
+        Prepared ready = ChainOf(texture);
+        byte[] pixels = ready.Chain;
         prepared.Remove(texture);
         RlTexture handle;
         fixed (byte* p = pixels)
@@ -123,7 +136,7 @@ internal sealed unsafe class TextureCache : IDisposable
         // game draws, and about a fifth less work per pixel for a software rasteriser.
         SetTextureFilter(handle, TextureFilter.Bilinear);
         SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        texture.HostData = new GpuTexture(handle, IsSolid(texture.Rgba), texture.Repeat ? new Vector4(0f, 0f, 1f, 1f) : Covered(texture.Rgba, texture.Width, texture.Height));
+        texture.HostData = new GpuTexture(handle, ready.Solid, ready.Covered);
         uploaded.Add(texture);
         // The driver keeps its own copy of every level.
         if (release.Readers.IsCompleted)
