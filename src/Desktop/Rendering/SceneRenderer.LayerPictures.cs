@@ -13,11 +13,11 @@ namespace WordSplash.Desktop;
 /// changes (another text, colour, window size); moving and turning in its own plane, as the title sways, does
 /// not change it. A text whose plane is not square to the camera, or too large for a picture, is drawn as before.
 /// </summary>
-internal sealed unsafe partial class SceneRenderer
+internal sealed partial class SceneRenderer
 {
-    private sealed class LayerPicture
+    private sealed class LayerPicture : IDisposable
     {
-        public RenderTexture2D Target;
+        public readonly OffscreenTarget Picture = new(depth: false);
         public string Text = string.Empty;
         public float Size, OutlineWidth;
         public TextAnchor Anchor;
@@ -30,6 +30,8 @@ internal sealed unsafe partial class SceneRenderer
         public int Frames;
         // Once a picture could not be made (too large, or no framebuffer), the text keeps being drawn directly.
         public bool Failed;
+
+        public void Dispose() => Picture.Dispose();
     }
 
     // A text's first frames draw its layers directly: painting its picture needs blend states of its own, whose
@@ -75,7 +77,7 @@ internal sealed unsafe partial class SceneRenderer
                 picture = new LayerPicture();
                 layerPictures[text] = picture;
             }
-            if (picture.Failed || (picture.Target.Id == 0 && ++picture.Frames < PaintAfterFrames))
+            if (picture.Failed || (!picture.Picture.Made && ++picture.Frames < PaintAfterFrames))
             {
                 picture.Used = false;
                 continue;
@@ -95,7 +97,7 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     private static bool Matches(LayerPicture p, TextMesh text, Vector2 ppu) =>
-        p.Target.Id != 0 && string.Equals(p.Text, text.Text, StringComparison.Ordinal) && p.Size == text.CharacterSize && p.Anchor == text.Anchor
+        p.Picture.Made && string.Equals(p.Text, text.Text, StringComparison.Ordinal) && p.Size == text.CharacterSize && p.Anchor == text.Anchor
         && p.Layers == text.Layers && p.Step == text.LayerStep && p.Color == text.Material.Color && p.Far == text.FarLayerColor
         && p.Outline == text.OutlineColor && p.OutlineWidth == text.OutlineWidth
         && MathF.Abs(p.PixelsPerUnit.X - ppu.X) <= ppu.X * 1e-3f && MathF.Abs(p.PixelsPerUnit.Y - ppu.Y) <= ppu.Y * 1e-3f;
@@ -104,11 +106,11 @@ internal sealed unsafe partial class SceneRenderer
     private bool Paint(LayerPicture p, TextMesh text, Vector2 ppu)
     {
         TextMeshLayout.Layout(text.Text, text.CharacterSize, text.Anchor, font.Glyphs, font.AtlasWidth, font.AtlasHeight, glyphs);
-        if (Frame(glyphs, ppu) is not (Vector4 bounds, int w, int h) || !EnsureTarget(ref p.Target, w, h)) return false;
+        if (Frame(glyphs, ppu) is not (Vector4 bounds, int w, int h) || !p.Picture.Ensure(w, h)) return false;
         (float left, float bottom, float right, float top) = (bounds.X, bounds.Y, bounds.Z, bounds.W);
 
         Rlgl.DrawRenderBatchActive();
-        BeginTextureMode(p.Target);
+        BeginTextureMode(p.Picture.Target);
         FullClear.Clear(new Color(0, 0, 0, 0));
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -175,46 +177,15 @@ internal sealed unsafe partial class SceneRenderer
         // The picture's first row is its bottom.
         Geometry.Corners(Vector3.Transform(new Vector3(b.X, b.Y, 0f), world), Vector3.Transform(new Vector3(b.Z, b.Y, 0f), world),
             Vector3.Transform(new Vector3(b.Z, b.W, 0f), world), Vector3.Transform(new Vector3(b.X, b.W, 0f), world),
-            p.Target.Texture.Id, Color.White, new Vector2(1f, -1f), new Vector2(0f, 1f));
+            p.Picture.Target.Texture.Id, Color.White, new Vector2(1f, -1f), new Vector2(0f, 1f));
         Rlgl.DrawRenderBatchActive();
         EndBlendMode();
         return true;
     }
 
-    private static bool EnsureTarget(ref RenderTexture2D target, int width, int height)
-    {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return true;
-        ReleaseTarget(ref target);
-        uint fbo = Rlgl.LoadFramebuffer();
-        if (fbo == 0) return false;
-        uint color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        target = new RenderTexture2D
-        {
-            Id = fbo,
-            Texture = new Raylib_cs.Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-        };
-        if (color == 0 || !Rlgl.FramebufferComplete(fbo))
-        {
-            ReleaseTarget(ref target);
-            return false;
-        }
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        return true;
-    }
-
-    private static void ReleaseTarget(ref RenderTexture2D target)
-    {
-        if (target.Id == 0) return;
-        if (target.Texture.Id != 0) Rlgl.UnloadTexture(target.Texture.Id);
-        Rlgl.UnloadFramebuffer(target.Id);
-        target = default;
-    }
-
     private void ReleaseLayerPictures()
     {
-        foreach (LayerPicture p in layerPictures.Values) ReleaseTarget(ref p.Target);
+        foreach (LayerPicture p in layerPictures.Values) p.Dispose();
         layerPictures.Clear();
     }
 }

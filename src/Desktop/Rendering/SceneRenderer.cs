@@ -25,7 +25,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly (Shader Shader, int RectLocation)? depthTested;
     private readonly LayerShader? layered, layeredDepthTested;
     private Vector4 letterRect;
-    private readonly WorldTarget world = new();
+    private readonly OffscreenTarget world = new(depth: true);
     private readonly OverlayRenderer overlay;
     private readonly BarBackdrop bars;
     private readonly DrawList drawList = new();

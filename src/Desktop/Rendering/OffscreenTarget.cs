@@ -4,15 +4,19 @@ using static Raylib_cs.Raylib;
 namespace WordSplash.Desktop;
 
 /// <summary>
-/// An off-screen picture with a depth texture, where the world is drawn at a lower
-/// resolution when the machine is slow. Made on first use and again when the size it is asked for changes.
+/// An off-screen picture, bilinear and clamped: with a depth texture for the world drawn at a lower resolution
+/// when the machine is slow, or colour alone for a text's layered picture. Made on first use and again when
+/// the size it is asked for changes.
 /// </summary>
-internal sealed class WorldTarget : IDisposable
+internal sealed class OffscreenTarget(bool depth) : IDisposable
 {
     // raylib's own tag for a 24-bit depth texture, as its render textures carry it.
     private const PixelFormat DepthFormat = (PixelFormat)19;
 
     private RenderTexture2D target;
+
+    /// <summary>Whether the picture is made (and was not let go since).</summary>
+    public bool Made => target.Id != 0;
 
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
@@ -31,16 +35,20 @@ internal sealed class WorldTarget : IDisposable
         {
             color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
-        uint depth = Rlgl.LoadTextureDepth(width, height, false);
         Rlgl.FramebufferAttach(fbo, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(fbo, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        uint depthId = 0;
+        if (depth)
+        {
+            depthId = Rlgl.LoadTextureDepth(width, height, false);
+            Rlgl.FramebufferAttach(fbo, depthId, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        }
         target = new RenderTexture2D
         {
             Id = fbo,
             Texture = new Texture2D { Id = color, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            Depth = new Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1, Format = DepthFormat },
+            Depth = depth ? new Texture2D { Id = depthId, Width = width, Height = height, Mipmaps = 1, Format = DepthFormat } : default,
         };
-        if (color == 0 || depth == 0 || !Rlgl.FramebufferComplete(fbo))
+        if (color == 0 || (depth && depthId == 0) || !Rlgl.FramebufferComplete(fbo))
         {
             Release();
             return false;
