@@ -36,53 +36,37 @@ internal static class Geometry
     }
 
     /// <summary>
-    /// The part of a quad that its texture shows (<see cref="GpuTexture.Covered"/>: left, top, right, bottom, as
-    /// texture coordinates from the top left), drawn where it stands in the whole quad.
+    /// A part of a quad, <paramref name="region"/> of it (left, top, right, bottom, as shares of its width and
+    /// height from its top left corner), with the texture coordinates the whole quad has there: the part its
+    /// texture shows (<see cref="GpuTexture.Covered"/>), or a band of a solid that is not hidden.
     /// </summary>
-    public static void QuadPart(in Matrix4x4 world, uint texture, Color color, Vector4 covered)
+    public static void QuadRegion(in Matrix4x4 world, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset, Vector4 region)
     {
-        float l = covered.X - 0.5f, r = covered.Z - 0.5f, t = 0.5f - covered.Y, b = 0.5f - covered.W;
-        Part(Vector3.Transform(new Vector3(l, b, 0f), world), Vector3.Transform(new Vector3(r, b, 0f), world),
-            Vector3.Transform(new Vector3(r, t, 0f), world), Vector3.Transform(new Vector3(l, t, 0f), world), texture, color, covered);
+        float l = region.X - 0.5f, r = region.Z - 0.5f, t = 0.5f - region.Y, b = 0.5f - region.W;
+        Region(Vector3.Transform(new Vector3(l, b, 0f), world), Vector3.Transform(new Vector3(r, b, 0f), world),
+            Vector3.Transform(new Vector3(r, t, 0f), world), Vector3.Transform(new Vector3(l, t, 0f), world), texture, color, uvScale, uvOffset, region);
     }
 
     /// <summary>The same for a camera-facing quad.</summary>
-    public static void BillboardPart(Vector3 center, Vector3 halfRight, Vector3 halfUp, uint texture, Color color, Vector4 covered)
+    public static void BillboardRegion(Vector3 center, Vector3 halfRight, Vector3 halfUp, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset, Vector4 region)
     {
-        float l = covered.X * 2f - 1f, r = covered.Z * 2f - 1f, t = 1f - covered.Y * 2f, b = 1f - covered.W * 2f;
-        Part(center + halfRight * l + halfUp * b, center + halfRight * r + halfUp * b, center + halfRight * r + halfUp * t,
-            center + halfRight * l + halfUp * t, texture, color, covered);
+        float l = region.X * 2f - 1f, r = region.Z * 2f - 1f, t = 1f - region.Y * 2f, b = 1f - region.W * 2f;
+        Region(center + halfRight * l + halfUp * b, center + halfRight * r + halfUp * b, center + halfRight * r + halfUp * t,
+            center + halfRight * l + halfUp * t, texture, color, uvScale, uvOffset, region);
     }
 
-    private static void Part(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, uint texture, Color color, Vector4 covered)
+    // Corners from the region's bottom left round anticlockwise; the texture coordinates as Corners gives the whole quad.
+    private static void Region(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset, Vector4 region)
     {
+        float u0 = uvOffset.X + uvScale.X * region.X, u1 = uvOffset.X + uvScale.X * region.Z;
+        float tTop = 1f - uvScale.Y - uvOffset.Y + uvScale.Y * region.Y, tBottom = 1f - uvScale.Y - uvOffset.Y + uvScale.Y * region.W;
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(p0, covered.X, covered.W);
-        Vertex(p1, covered.Z, covered.W);
-        Vertex(p2, covered.Z, covered.Y);
-        Vertex(p3, covered.X, covered.Y);
-        Rlgl.End();
-    }
-
-    /// <summary>
-    /// A band of a quad across its whole width, from <paramref name="from"/> to <paramref name="to"/> of its height
-    /// up from its local bottom edge, with the texture coordinates the whole quad has there.
-    /// </summary>
-    public static void QuadBand(in Matrix4x4 world, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset, float from, float to)
-    {
-        float u0 = uvOffset.X, u1 = uvScale.X + uvOffset.X;
-        float t0 = 1f - uvOffset.Y, t1 = 1f - (uvScale.Y + uvOffset.Y);
-        float tb = t0 + (t1 - t0) * from, tt = t0 + (t1 - t0) * to;
-        float yb = from - 0.5f, yt = to - 0.5f;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(Vector3.Transform(new Vector3(-0.5f, yb, 0f), world), u0, tb);
-        Vertex(Vector3.Transform(new Vector3(0.5f, yb, 0f), world), u1, tb);
-        Vertex(Vector3.Transform(new Vector3(0.5f, yt, 0f), world), u1, tt);
-        Vertex(Vector3.Transform(new Vector3(-0.5f, yt, 0f), world), u0, tt);
+        Vertex(p0, u0, tBottom);
+        Vertex(p1, u1, tBottom);
+        Vertex(p2, u1, tTop);
+        Vertex(p3, u0, tTop);
         Rlgl.End();
     }
 

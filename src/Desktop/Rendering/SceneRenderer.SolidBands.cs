@@ -41,8 +41,8 @@ internal sealed partial class SceneRenderer
             float from = (bottom - span.X) / (span.Y - span.X), to = (top - span.X) / (span.Y - span.X);
             if (span.Z < 0f) (from, to) = (1f - to, 1f - from);
             Material m = mesh.Material;
-            Geometry.QuadBand(mesh.SceneObject.WorldMatrix, TextureOf(m.MainTexture), RaylibColors.From(m.Color), m.TextureScale, Geometry.OffsetOf(m),
-                Math.Clamp(from, 0f, 1f), Math.Clamp(to, 0f, 1f));
+            Geometry.QuadRegion(mesh.SceneObject.WorldMatrix, TextureOf(m.MainTexture), RaylibColors.From(m.Color), m.TextureScale, Geometry.OffsetOf(m),
+                new Vector4(0f, 1f - Math.Clamp(to, 0f, 1f), 1f, 1f - Math.Clamp(from, 0f, 1f)));
         }
     }
 

@@ -457,7 +457,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         switch (mesh.Shape)
         {
             case MeshShape.Quad when part != null:
-                Geometry.QuadPart(world, tex, RaylibColors.From(m.Color), part.Covered);
+                Geometry.QuadRegion(world, tex, RaylibColors.From(m.Color), Vector2.One, Vector2.Zero, part.Covered);
                 break;
             case MeshShape.Quad:
                 Geometry.Quad(world, tex, RaylibColors.From(m.Color), m.TextureScale, offset);
@@ -472,7 +472,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 float sxw = new Vector3(world.M11, world.M12, world.M13).Length();
                 float syw = new Vector3(world.M21, world.M22, world.M23).Length();
                 var center = new Vector3(world.M41, world.M42, world.M43);
-                if (part != null) Geometry.BillboardPart(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), part.Covered);
+                if (part != null) Geometry.BillboardRegion(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), Vector2.One, Vector2.Zero, part.Covered);
                 else Geometry.Billboard(center, camRight * (sxw * 0.5f), camUp * (syw * 0.5f), tex, RaylibColors.From(m.Color), m.TextureScale, offset);
                 break;
         }
