@@ -17,15 +17,7 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void MapLargeBlocks()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint libc)) return;
-        try
-        {
-            if (NativeLibrary.TryGetExport(libc, "mallopt", out nint mallopt)) _ = ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 1 << 20);
-        }
-        finally
-        {
-            NativeLibrary.Free(libc);
-        }
+        if (Export("mallopt") is nint mallopt) _ = ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 1 << 20);
     }
 
     /// <summary>
@@ -35,13 +27,20 @@ internal static unsafe class NativeHeap
     /// </summary>
     public static void Trim()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint libc)) return;
+        if (Export("malloc_trim") is nint trim) _ = ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
+    // A glibc function, or null on other systems and C libraries.
+    private static nint? Export(string name)
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out nint libc)) return null;
         try
         {
-            if (NativeLibrary.TryGetExport(libc, "malloc_trim", out nint trim)) _ = ((delegate* unmanaged<nuint, int>)trim)(0);
+            return NativeLibrary.TryGetExport(libc, name, out nint f) ? f : null;
         }
         finally
         {
+            // The C library stays loaded for the life of the process; this only gives back the reference taken here.
             NativeLibrary.Free(libc);
         }
     }

@@ -16,9 +16,6 @@ internal static unsafe class FullClear
 
     private static readonly delegate* unmanaged<uint, void> glClear = Find();
 
-    /// <summary>Whether the whole clear is available (false: raylib's colour and depth clear is used).</summary>
-    public static bool Available => glClear != null;
-
     /// <summary>Clears what the scissor (if on) and the colour mask let through, to this colour.</summary>
     public static void Clear(Color color)
     {
