@@ -150,7 +150,7 @@ public class RenderingHelpersTests
     [Fact]
     public void A_picture_with_nothing_showing_keeps_its_whole_quad()
     {
-        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), TextureCache.Covered(new byte[8 * 8 * 4], 8, 8));
+        Assert.Equal(new Vector4(0f, 0f, 1f, 1f), TextureCache.Covered(new byte[32 * 32 * 4], 32, 32));
     }
 
     // The workers that prepare every texture at start-up can come to one the first frame has uploaded and let
