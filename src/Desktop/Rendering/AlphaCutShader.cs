@@ -34,13 +34,14 @@ internal static unsafe class AlphaCutShader
     // GLYPHS on, twice the pass's edge in quarter pixels plus the u inside the atlas; a sprite's u stays
     // well below that (repeating textures have their offset wrapped). The glyph is covered where the
     // atlas's distance to its edge is less than the pass's edge (0 for the glyph itself, the outline's width
-    // for its outline), with a soft step one screen pixel wide.
+    // for its outline), with a soft step one screen pixel wide. The atlas carries its own mipmap bias
+    // (FontAtlas.FieldMipmapBias), so the one lookup here asks for none.
     private const string Shade = Inputs + """
         vec4 shade()
         {
             bool glyph = fragTexCoord.x >= glyphs - 0.5;
             float pass = glyph ? floor((fragTexCoord.x - glyphs) * 0.5) : 0.0;
-            vec4 texel = texture(texture0, glyph ? vec2(fragTexCoord.x - glyphs - 2.0 * pass, fragTexCoord.y) : fragTexCoord, glyph ? -1.0 : 0.0);
+            vec4 texel = texture(texture0, glyph ? vec2(fragTexCoord.x - glyphs - 2.0 * pass, fragTexCoord.y) : fragTexCoord);
             float d = (0.5 - texel.r) * 2.0 * spread;
             float pixel = max(length(vec2(dFdx(d), dFdy(d))), 0.001);
             float cover = clamp((pass * 0.25 - d) / pixel + 0.5, 0.0, 1.0);
@@ -48,11 +49,22 @@ internal static unsafe class AlphaCutShader
         }
         """;
 
+    // Sprites alone: the shading above without its glyph half. A software GL works out both sides of a choice
+    // for every pixel, so a pass with no distance-field glyph in it (or the part of one before its first
+    // glyph) goes through this one, and sprites come out the same.
+    private const string SpriteShade = Inputs + """
+        vec4 shade()
+        {
+            return texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+        }
+        """;
+
     // The layers behind a text (TextMesh.Layers) in one quad per glyph: each pixel looks back through the
     // layers nearest first, through the distance field shifted by each layer's step, and composites them as
     // drawing them farthest first would. A layer whose glyph edge is far from the pixel skips the layers that
     // cannot reach it either (each layer moves the glyph by layerReach atlas pixels at most), so most pixels
-    // need a sample or two.
+    // need a sample or two. These lookups take back the atlas's own bias of a level finer (one level up for
+    // the plain lookup, gradients doubled for the others), so they read the levels they always did.
     private const string Layered = Inputs + """
         uniform vec2 layerStep;
         uniform float layerCount;
@@ -62,14 +74,14 @@ internal static unsafe class AlphaCutShader
         {
             vec2 uv = vec2(fragTexCoord.x - glyphs, fragTexCoord.y);
             vec2 dx = dFdx(uv), dy = dFdy(uv);
-            float d0 = (0.5 - texture(texture0, uv).r) * 2.0 * spread;
+            float d0 = (0.5 - texture(texture0, uv, 1.0).r) * 2.0 * spread;
             float pixel = max(length(vec2(dFdx(d0), dFdy(d0))), 0.001);
             vec4 sum = vec4(0.0);
             float i = 1.0;
             for (int k = 0; k < 32; k++)
             {
                 if (i >= layerCount || sum.a > 0.995) break;
-                float d = (0.5 - textureGrad(texture0, uv - layerStep * i, dx, dy).r) * 2.0 * spread;
+                float d = (0.5 - textureGrad(texture0, uv - layerStep * i, 2.0 * dx, 2.0 * dy).r) * 2.0 * spread;
                 float cover = clamp(0.5 - d / pixel, 0.0, 1.0);
                 if (cover > 0.0)
                 {
@@ -121,6 +133,9 @@ internal static unsafe class AlphaCutShader
 
     /// <summary>The shader, or null when this GL cannot build it (then nothing is cut).</summary>
     public static Shader? Load() => Build(Fragment);
+
+    /// <summary>The shader for sprites alone (no distance-field glyphs), or null when this GL cannot build it.</summary>
+    public static Shader? LoadSprites() => Build(SpriteShade + Cut);
 
     /// <summary>
     /// The shader for the layers behind a distance-field text, with the locations of its step, count and far

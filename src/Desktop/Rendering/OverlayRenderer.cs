@@ -17,9 +17,14 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
     private readonly List<LabelChunk> chunks = new(64);
     private int[] codepoints = new int[256];
     private RectF picture;
+    private Shader? current;
     private bool clipped;
 
-    public void Draw(Scene scene, Camera? main, int screenHeight)
+    /// <summary>
+    /// Draws the labels and images; <paramref name="sprites"/>, when given, is the shader for sprites alone,
+    /// which the images before the first label go through.
+    /// </summary>
+    public void Draw(Scene scene, Camera? main, int screenHeight, Shader? sprites = null)
     {
         // Labels and images belong to the main camera's part of the screen: images such as the menu's bands
         // reach past it, and the bars beside it take no touches, so nothing is drawn there.
@@ -29,11 +34,14 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
             picture = main!.PixelRect;
             Clip(screenHeight);
         }
-        // With distance-field text everything here goes through the one shader that draws both glyphs and
-        // images, so labels and images between them need no switch.
-        if (fieldShader is Shader shader) BeginShaderMode(shader);
+        // With distance-field text everything from the first label on goes through the one shader that draws
+        // both glyphs and images, so labels and images between them need no switch; what comes before the
+        // first label can take the cheaper shader for sprites alone.
+        current = fieldShader != null ? sprites ?? fieldShader : null;
+        if (current is Shader shader) BeginShaderMode(shader);
         DrawAll(scene, main, screenHeight);
-        if (fieldShader != null) EndShaderMode();
+        if (current != null) EndShaderMode();
+        current = null;
         if (clipped) EndScissorMode();
     }
 
@@ -96,6 +104,11 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
     /// </summary>
     private void DrawFieldLabel(string plain, IReadOnlyList<TextRun> runs, float size, float spacing, Color4 own, Color4 outline, float outlineWidth)
     {
+        if (current is Shader now && fieldShader is Shader glyphs && now.Id != glyphs.Id)
+        {
+            BeginShaderMode(glyphs);
+            current = glyphs;
+        }
         GlyphTable table = font.Glyphs;
         float unitsPerPixel = size / table.BaseSize, soft = table.BaseSize / size;
         Rlgl.SetTexture(font.TextureId);

@@ -21,7 +21,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private readonly FontAtlas font;
     private readonly TextureCache textures = new();
-    private readonly Shader? alphaCut;
+    private readonly Shader? alphaCut, sprites;
     private readonly (Shader Shader, int RectLocation)? depthTested;
     private readonly LayerShader? layered, layeredDepthTested;
     private Vector4 letterRect;
@@ -38,6 +38,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         this.font = font;
         alphaCut = AlphaCutShader.Load();
+        sprites = alphaCut != null ? AlphaCutShader.LoadSprites() : null;
         depthTested = AlphaCutShader.LoadDepthTested();
         if (font.IsDistanceField)
         {
@@ -88,6 +89,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // its viewport nor the bars are cleared again: a software GL clears a part of the window by drawing a
         // quad over it, as costly as a full-window layer, while a whole clear costs next to nothing.
         bool ready = scene != null && main != null && FirstCamera(scene) == main;
+        if (framesDrawn <= SpritesAfterFrames) framesDrawn++;
         FullClear.Clear(ready ? RaylibColors.From(main!.Background) : Color.Black);
         if (scene == null) return;
         if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready);
@@ -97,7 +99,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             if (all[i] is Camera cam && !cam.IsDestroyed && cam.SceneObject.ActiveInHierarchy)
                 DrawCamera(scene, cam, cam == main, screenWidth, screenHeight, cleared: ready && cam == main);
         }
-        overlay.Draw(scene, main, screenHeight);
+        overlay.Draw(scene, main, screenHeight, SpritesReady ? sprites : null);
     }
 
     private static Camera? FirstCamera(Scene scene)
@@ -140,7 +142,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             FullClear.Clear(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
             DrawOpaque(right, up, view, projection, tw, th);
-            BeginPass(alphaCut);
+            BeginPass(SpritePass);
             DrawTransparent(right, up, Letters.Without);
             EndPass();
             EndCamera();
@@ -188,7 +190,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             BeginCamera(projection, view, vx, vy, vw, vh);
             DrawOpaque(right, up, view, projection, vw, vh);
-            BeginPass(alphaCut);
+            BeginPass(SpritePass);
             DrawTransparent(right, up, Letters.With);
             EndPass();
             EndCamera();
@@ -255,7 +257,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.EnableColorBlend();
         }
         if (opaque.Count == 0) return;
-        BeginPass(alphaCut);
+        BeginPass(SpritePass);
         for (int i = 0; i < opaque.Count; i++) DrawRenderer(opaque[i].Renderer, right, up);
         Rlgl.DrawRenderBatchActive();
         EndPass();
@@ -276,6 +278,27 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         if (passShader != null) EndShaderMode();
         passShader = null;
+    }
+
+    // The window's first frames draw every pass through the one shader: the sprites' own needs shader variants
+    // that a software GL compiles on first use, and the first frame should not wait for those.
+    private const int SpritesAfterFrames = 10;
+    private int framesDrawn;
+
+    /// <summary>The shader a pass begins with: the sprites' own once the first frames are drawn, where this GL builds it.</summary>
+    private Shader? SpritePass => SpritesReady ? sprites : alphaCut;
+
+    private bool SpritesReady => framesDrawn > SpritesAfterFrames && sprites != null;
+
+    /// <summary>
+    /// Distance-field glyphs need the shader's glyph half: a pass that began with sprites alone goes on through
+    /// the full shader from its first glyph (binding it draws what was batched before).
+    /// </summary>
+    private void NeedGlyphs()
+    {
+        if (passShader is not Shader current || sprites is not Shader s || current.Id != s.Id || alphaCut is not Shader full) return;
+        BeginShaderMode(full);
+        passShader = full;
     }
 
     private enum Letters
@@ -382,6 +405,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void DrawFieldPasses(TextMesh text, in Matrix4x4 world, Color4 outline, Color4 color)
     {
+        NeedGlyphs();
         float unitsPerPixel = text.CharacterSize / font.Glyphs.BaseSize;
         GlyphPass fill = GlyphPass.Fill(unitsPerPixel, FieldSoftPixels, font.Glyphs.Padding, font.Texel);
         if (text.Layers > 1 && !DrawLayers(text, world, unitsPerPixel, fill))
@@ -486,6 +510,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         world.Dispose();
         ReleaseLayerPictures();
         if (alphaCut is Shader s) UnloadShader(s);
+        if (sprites is Shader sp) UnloadShader(sp);
         if (depthTested is (Shader d, _)) UnloadShader(d);
         if (layered is LayerShader l) UnloadShader(l.Shader);
         if (layeredDepthTested is LayerShader ld) UnloadShader(ld.Shader);

@@ -101,6 +101,16 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Blank pixels round each glyph of a distance-field atlas: room for the widest outline and its soft edge.</summary>
     public const int FieldPadding = 20;
 
+    // raylib's own tag for a texture's mipmap bias, given in hundredths of a level.
+    private const int MipmapBiasRatio = 0x4000;
+
+    /// <summary>
+    /// The atlas is read one mipmap level finer than a glyph's size on screen asks for (in hundredths of a
+    /// level), for crisper edges. It is set on the texture rather than asked for in the shader: a bias the
+    /// shader works out per pixel makes a software GL choose a level for every pixel of every quad it draws.
+    /// </summary>
+    public const int FieldMipmapBias = -100;
+
     /// <summary>How many atlas pixels from a glyph's edge its distance field reaches, inside and out.</summary>
     public const float FieldSpread = FieldPadding;
 
@@ -149,6 +159,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             if (font.Texture.Id == 0) return Fail(font);
             // One bilinear lookup in the nearest level: a distance field stays smooth that way.
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            Rlgl.TextureParameters(font.Texture.Id, MipmapBiasRatio, FieldMipmapBias);
             return font;
         }
         finally
