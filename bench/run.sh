@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
 # The performance benchmark. Builds the game, the baseline and the floor in Release, then runs them in Xvfb
 # for SECONDS each (default 20), ROUNDS times (default 1), alternating the programs within each round:
-#   normal  1280x768, every core: game --bench, floor, baseline (the baseline draws what the game draws)
+#   normal  1280x768, every core: game --bench, floor, floor with a layer, baseline (the baseline draws what
+#           the game draws)
 #   weak    1920x1080, Mesa's software GL on two cores (LP_NUM_THREADS=2, taskset -c 0,1, or the cores in
-#           BENCH_CORES): game --bench, floor
-# The floor (tools/Floor) is a bare window: clear, 30 rounded tiles, 80 glyphs, no multisampling.
+#           BENCH_CORES): game --bench, floor, floor with a layer
+# The floor (tools/Floor) is a bare window: clear, 30 rounded tiles, 80 glyphs, no multisampling. The floor
+# with a layer also paints the whole window once (--layers 1): the least any picture that fills the window
+# can cost on this GL, which shows how much of the game's frame is its picture's first coat.
 # Prints each figure of every program (the median over the rounds) and every ratio against its target.
 # Exit status 0 when every target is met, 1 when one is missed, 2 when a run failed.
 # The raw figures stay in artifacts/bench/. Extra game options (such as --full-resolution) go after the mode.
@@ -45,12 +48,14 @@ size_of() { [ "$1" = weak ] && echo 1920x1080 || echo 1280x768; }
 for r in $(seq 1 "$rounds"); do
   for mode in $modes; do
     d="$out/$mode"; mkdir -p "$d"
-    echo "round $r of $rounds, $mode ($(size_of "$mode")): game, floor$([ "$mode" = normal ] && echo ", baseline")"
+    echo "round $r of $rounds, $mode ($(size_of "$mode")): game, floor, floor with a layer$([ "$mode" = normal ] && echo ", baseline")"
     rm -rf "$out/settings"
     xrun "$mode" "$game" --bench "$secs" --seed 1 --window "$(size_of "$mode")" --settings-dir "$out/settings" "${game_args[@]}" >"$d/game-$r.txt" 2>"$d/game-$r.err"
     grep -q '^bench draw_opaque_quads ' "$d/game-$r.txt" || { cat "$d/game-$r.err" "$d/game-$r.txt"; echo "the game's bench run failed or ended before the game waited for a key (more SECONDS?)"; exit 2; }
     xrun "$mode" "$floor" --seconds "$secs" --window "$(size_of "$mode")" >"$d/floor-$r.txt" 2>"$d/floor-$r.err"
     grep -q '^bench frame_ms_median ' "$d/floor-$r.txt" || { cat "$d/floor-$r.err" "$d/floor-$r.txt"; echo "the floor run failed"; exit 2; }
+    xrun "$mode" "$floor" --seconds "$secs" --window "$(size_of "$mode")" --layers 1 >"$d/layer-$r.txt" 2>"$d/layer-$r.err"
+    grep -q '^bench frame_ms_median ' "$d/layer-$r.txt" || { cat "$d/layer-$r.err" "$d/layer-$r.txt"; echo "the floor run with a layer failed"; exit 2; }
     if [ "$mode" = normal ]; then
       xrun "$mode" "$base" --seconds "$secs" --like "$d/game-$r.txt" --words "$(dirname "$game")/data/words.json" >"$d/baseline-$r.txt" 2>"$d/baseline-$r.err"
       grep -q '^bench frame_ms_median ' "$d/baseline-$r.txt" || { cat "$d/baseline-$r.err" "$d/baseline-$r.txt"; echo "the baseline run failed"; exit 2; }
@@ -96,7 +101,7 @@ for mode in $modes; do
     END {
       label = rounds > 1 ? " (median of " rounds " rounds)" : ""
       print "######## " mode " mode, " size (mode == "weak" ? ", LP_NUM_THREADS=2, taskset -c 0,1" : ", all cores") label
-      show("game", "game --bench"); show("floor", "floor (bare window)"); show("baseline", "baseline (the game'"'"'s drawing, plain raylib)")
+      show("game", "game --bench"); show("floor", "floor (bare window)"); show("layer", "floor with one layer over the whole window"); show("baseline", "baseline (the game'"'"'s drawing, plain raylib)")
       print ""
       printf "%-40s %9s %9s %6s   %-6s\n", "ratio", "game", "other", "ratio", "target"
       ok = 1
@@ -105,6 +110,8 @@ for mode in $modes; do
         ok = ratio("title frame median / floor", "game", "title_frame_ms_median", "floor", "frame_ms_median", 2.0) && ok
         ok = ratio("reveal frame median / floor", "game", "reveal_frame_ms_median", "floor", "frame_ms_median", 2.0) && ok
         ratio("peak working set / floor", "game", "peak_working_set_mb", "floor", "peak_working_set_mb", 0)
+        ratio("floor with a layer / floor", "layer", "frame_ms_median", "floor", "frame_ms_median", 0)
+        ratio("wait frame median / floor with a layer", "game", "wait_frame_ms_median", "layer", "frame_ms_median", 0)
       } else {
         ok = ratio("wait frame median / floor", "game", "wait_frame_ms_median", "floor", "frame_ms_median", 1.5) && ok
         ratio("title frame median / floor", "game", "title_frame_ms_median", "floor", "frame_ms_median", 0)
@@ -114,6 +121,8 @@ for mode in $modes; do
         ok = ratio("startup / baseline", "game", "startup_ms", "baseline", "startup_ms", 1.5) && ok
         ok = ratio("peak working set / baseline", "game", "peak_working_set_mb", "baseline", "peak_working_set_mb", 1.3) && ok
         ratio("startup / floor", "game", "startup_ms", "floor", "startup_ms", 0)
+        ratio("floor with a layer / floor", "layer", "frame_ms_median", "floor", "frame_ms_median", 0)
+        ratio("wait frame median / floor with a layer", "game", "wait_frame_ms_median", "layer", "frame_ms_median", 0)
       }
       ok = zero("wait_alloc_bytes_per_frame", "wait_alloc_bytes_per_frame") && ok
       ok = zero("title_alloc_bytes_per_frame", "title_alloc_bytes_per_frame") && ok

@@ -12,7 +12,10 @@ namespace WordSplash.Floor;
 /// The floor of a frame's cost: a bare raylib window of the game's size, no MSAA and vsync off, that each
 /// frame clears to a sky colour and draws 30 rounded tiles and 80 glyphs of the game's font. Nothing a
 /// game could draw on this screen costs less; the game's bench figures are compared with it.
-/// Usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT]
+/// <c>--layers N</c> adds N pictures that each cover the whole window (a gradient, scaled up, drawn without
+/// blending) between the clear and the tiles: with one, it is the least a frame that paints the whole window
+/// once can cost on this GL, whatever it paints.
+/// Usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT] [--layers N]
 /// </summary>
 internal static unsafe class Program
 {
@@ -24,7 +27,7 @@ internal static unsafe class Program
     private static int Main(string[] args)
     {
         double seconds = 20;
-        int width = 1280, height = 768;
+        int width = 1280, height = 768, layers = 0;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             string value = args[i + 1];
@@ -32,6 +35,7 @@ internal static unsafe class Program
             {
                 "--seconds" => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0 && seconds <= 86400,
                 "--window" => TryParseSize(value, out width, out height),
+                "--layers" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out layers) && layers <= MaxLayers,
                 _ => false,
             };
             if (!ok) return Usage("bad option \"" + args[i] + " " + value + "\"");
@@ -48,7 +52,7 @@ internal static unsafe class Program
         }
         try
         {
-            return Loop(seconds);
+            return Loop(seconds, layers);
         }
         finally
         {
@@ -56,9 +60,16 @@ internal static unsafe class Program
         }
     }
 
-    private static int Loop(double seconds)
+    private const int MaxLayers = 8;
+
+    private static int Loop(double seconds, int layers)
     {
         (Font font, bool owned) = ToolFont.Load("Floor", null, []);
+        // A sky-like gradient at a fifth of the window's size, so each layer is a scaled, filtered lookup.
+        Image gradient = GenImageGradientLinear(Math.Max(1, GetScreenWidth() / 5), Math.Max(1, GetScreenHeight() / 5), 0, new Color(120, 186, 240, 255), Sky);
+        Texture2D layer = LoadTextureFromImage(gradient);
+        UnloadImage(gradient);
+        SetTextureFilter(layer, TextureFilter.Bilinear);
         int w = GetScreenWidth(), h = GetScreenHeight();
         // Keys about the size of the game's: a tenth of the height, in three rows across the lower half.
         float tile = h * 0.085f, gap = tile * 0.18f;
@@ -81,6 +92,15 @@ internal static unsafe class Program
                 clock.BeginFrame();
                 BeginDrawing();
                 ClearBackground(Sky);
+                if (layers > 0)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                    for (int i = 0; i < layers; i++)
+                        DrawTexturePro(layer, new Rectangle(0, 0, layer.Width, layer.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
                 for (int i = 0; i < Tiles; i++) DrawRectangleRounded(tiles[i], 0.25f, 6, TileColor);
                 fixed (int* cps = text)
                 {
@@ -94,10 +114,12 @@ internal static unsafe class Program
             clock.Report(report, warmUp: false);
             report.Figure("window_width", w, "0");
             report.Figure("window_height", h, "0");
+            report.Figure("layers", layers, "0");
             return 0;
         }
         finally
         {
+            UnloadTexture(layer);
             if (owned) UnloadFont(font);
         }
     }
@@ -114,7 +136,7 @@ internal static unsafe class Program
     private static int Usage(string problem)
     {
         Console.Error.WriteLine("Floor: " + problem + ".");
-        Console.Error.WriteLine("usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT]");
+        Console.Error.WriteLine("usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT] [--layers N]");
         return 2;
     }
 }

@@ -72,7 +72,7 @@ internal sealed partial class DesktopApp
     }
 
     /// <summary>The characters for the atlas, at most <see cref="MaxAtlasCharacters"/> past ASCII (the lowest kept).</summary>
-    private int[] AtlasCharacters(int[] all)
+    private static int[] AtlasCharacters(int[] all, DeferredLog log)
     {
         int ascii = 0;
         while (ascii < all.Length && all[ascii] < 128) ascii++;

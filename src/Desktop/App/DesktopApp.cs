@@ -99,6 +99,10 @@ internal sealed partial class DesktopApp : IScriptHost
                 TextureCache.ReleaseScratch();
             },
             TaskScheduler.Default);
+        // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
+        // the window. Its lines are held until then, so they come out where they always did.
+        var fontLog = new DeferredLog();
+        Task<PendingFont> pendingFont = Task.Run(() => FontAtlas.Prepare(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions)), fontLog), fontLog));
         WindowIcon icon = WindowIcon.PaintInBackground();
         TextureCache.KeepPixelsWhile(icon.Painting);
         WindowSize size = options.Window.AtLeastMinimum();
@@ -117,7 +121,7 @@ internal sealed partial class DesktopApp : IScriptHost
 
         try
         {
-            return RunWindow(gameOptions, scenes, script, icon);
+            return RunWindow(gameOptions, scenes, script, icon, pendingFont, fontLog);
         }
         finally
         {
@@ -149,11 +153,13 @@ internal sealed partial class DesktopApp : IScriptHost
         return false;
     }
 
-    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon)
+    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon, Task<PendingFont> pendingFont, DeferredLog fontLog)
     {
         // Text is drawn from distance fields where this GL builds the shader for them.
         bool fields = AlphaCutShader.CanDrawGlyphs();
-        using FontAtlas font = FontAtlas.Load(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions))), log, fields);
+        using PendingFont pending = pendingFont.GetAwaiter().GetResult();
+        fontLog.ReplayTo(log);
+        using FontAtlas font = FontAtlas.Load(pending, log, fields);
         using var renderer = new SceneRenderer(font);
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);

@@ -10,7 +10,7 @@ namespace WordSplash.Desktop;
 /// The one font the game draws with: a large atlas (so text stays crisp when scaled up) with mipmaps and
 /// trilinear filtering (so it stays smooth when scaled down), plus its glyph metrics on the managed side.
 /// </summary>
-internal sealed unsafe class FontAtlas : IDisposable
+internal sealed unsafe partial class FontAtlas : IDisposable
 {
     public const int AtlasSize = 128;
 
@@ -51,43 +51,28 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// </summary>
     public static FontAtlas Load(string? explicitFile, int[] codepoints, ILog log, bool distanceFields = true)
     {
-        ArgumentNullException.ThrowIfNull(codepoints);
-        ArgumentNullException.ThrowIfNull(log);
-        // Each file is read once (a pipe works) and checked before raylib's loader, which crashes on a damaged one.
-        var files = new Dictionary<string, byte[]?>(StringComparer.Ordinal);
-        string? problem = null;
-        byte[]? Bytes(string path)
-        {
-            if (files.TryGetValue(path, out byte[]? known)) return known;
-            byte[]? data = BoundedFile.Read(path, MaxFontBytes, "it is larger than 64 MiB", out problem);
-            if (data != null && (problem = FontFileCheck.Problem(data)) != null) data = null;
-            files[path] = data;
-            return data;
-        }
+        using PendingFont pending = Prepare(explicitFile, codepoints, log, distanceFields);
+        return Load(pending, log, distanceFields);
+    }
 
-        // The font asked for comes first; one that lacks a script the game shows gives way to the next found.
-        var candidates = new List<string>();
-        if (explicitFile != null)
+    /// <summary>
+    /// Finishes what <see cref="Prepare"/> began: hands the chosen font's atlas to the GL, or when that font
+    /// cannot be loaded goes on to the next one found; raylib's built-in font when none loads. Needs the
+    /// window. <paramref name="distanceFields"/> false (this GL cannot draw them) loads the plain atlas instead.
+    /// </summary>
+    public static FontAtlas Load(PendingFont pending, ILog log, bool distanceFields)
+    {
+        ArgumentNullException.ThrowIfNull(pending);
+        ArgumentNullException.ThrowIfNull(log);
+        string? path = pending.Path;
+        FieldAtlas? built = pending.TakeField();
+        while (path != null)
         {
-            if (Bytes(explicitFile) != null) candidates.Add(explicitFile);
-            else log.Error("Font " + explicitFile + " cannot be used (" + problem + "); using the next font found.");
-        }
-        foreach (string path in FontLocator.Candidates())
-            if (!candidates.Contains(path)) candidates.Add(path);
-        // A file's characters are read once, however many times a failed load sends the choice round again.
-        var coverage = new Dictionary<string, HashSet<int>?>(StringComparer.Ordinal);
-        HashSet<int>? Covers(string path)
-        {
-            if (!coverage.TryGetValue(path, out HashSet<int>? has)) coverage[path] = has = Bytes(path) is byte[] b ? FontCoverage.Read(b) : null;
-            return has;
-        }
-        var tried = new HashSet<string>();
-        while (FontChoice.Pick(candidates.Where(c => !tried.Contains(c)), Covers, codepoints, log) is string path)
-        {
-            tried.Add(path);
-            FontAtlas? f = Bytes(path) is byte[] data ? TryLoad(path, data, codepoints, distanceFields) : null;
+            FontAtlas? f = pending.Search.Bytes(path) is byte[] data ? TryLoad(path, data, pending.Search.Codepoints, distanceFields, built) : null;
+            built = null;
             if (f != null) return f;
             log.Error("Font " + path + " cannot be loaded; trying the next one.");
+            path = pending.Search.Next(log);
         }
         log.Error("No system font could be loaded; using the built-in font.");
         return BuiltIn();
@@ -114,65 +99,29 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>How many atlas pixels from a glyph's edge its distance field reaches, inside and out.</summary>
     public const float FieldSpread = FieldPadding;
 
-    private static FontAtlas? TryLoad(string path, byte[] data, int[] codepoints, bool distanceFields)
-    {
-        if (distanceFields && TryLoadField(data, codepoints) is Font field) return new FontAtlas(field, owned: true, path) { IsDistanceField = true };
-        string type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
-        Font f = LoadFontFromMemory(type, data, AtlasSize, codepoints, codepoints.Length);
-        // raylib hands back an empty font, or its own built-in one, when the file is not a font it reads.
-        if (f.Texture.Id == 0 || f.GlyphCount == 0 || f.Texture.Id == GetFontDefault().Texture.Id) return null;
-        GenTextureMipmaps(ref f.Texture);
-        SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-        return new FontAtlas(f, owned: true, path);
-    }
-
     /// <summary>
-    /// The font as a distance-field atlas: raylib renders the glyphs, we pack them one byte a pixel with
-    /// room round each, and each glyph's coverage becomes its distance field (<see cref="DistanceField"/>),
-    /// so text is sharp at any size and its outline costs one more quad per glyph. Null when raylib cannot
-    /// read the file or the glyphs do not fit a texture; the plain atlas is tried then.
+    /// The font as a distance-field atlas (<paramref name="built"/> when it was built already, else built
+    /// now), or as raylib's plain atlas when distance fields are not wanted or cannot be made of it; null
+    /// when raylib cannot load the file at all.
     /// </summary>
-    private static Font? TryLoadField(byte[] data, int[] codepoints)
+    private static FontAtlas? TryLoad(string path, byte[] data, int[] codepoints, bool distanceFields, FieldAtlas? built)
     {
-        GlyphInfo* glyphs;
-        fixed (byte* d = data)
-        fixed (int* cps = codepoints)
-            glyphs = LoadFontData(d, data.Length, AtlasSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        int count = codepoints.Length;
-        // raylib frees the rectangles with the font, so they come from its allocator.
-        var recs = (Rectangle*)MemAlloc((uint)(count * sizeof(Rectangle)));
-        var font = new Font { BaseSize = AtlasSize, GlyphCount = count, GlyphPadding = FieldPadding, Recs = recs, Glyphs = glyphs };
-        byte* field = null;
-        try
+        if (distanceFields)
         {
-            if (recs == null || !Pack(glyphs, recs, count, out int w, out int h)) return Fail(font);
-            int bytes = WordSplash.Platform.Texture2D.ChainLength(w, h, 1);
-            field = (byte*)NativeMemory.AllocZeroed((nuint)bytes);
-            for (int i = 0; i < count; i++) CopyCoverage(glyphs[i].Image, recs[i], field, w);
-            ReleaseGlyphImages(glyphs, count);
-            BuildFields(field, w, h, recs, count);
-            // The smaller levels made here: a software GL's own mipmap pass takes far longer.
-            MipChain.FillLevels(new Span<byte>(field, bytes), w, h, 1);
-            var image = new Image { Data = field, Width = w, Height = h, Mipmaps = MipChain.Levels(w, h), Format = PixelFormat.UncompressedGrayscale };
-            font.Texture = LoadTextureFromImage(image);
-            if (font.Texture.Id == 0) return Fail(font);
-            // One bilinear lookup in the nearest level: a distance field stays smooth that way.
-            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            Rlgl.TextureParameters(font.Texture.Id, MipmapBiasRatio, FieldMipmapBias);
-            return font;
+            using FieldAtlas? field = built ?? FieldAtlas.Build(data, codepoints);
+            if (field?.Upload() is Font f) return new FontAtlas(f, owned: true, path) { IsDistanceField = true };
         }
-        finally
+        else
         {
-            if (field != null) NativeMemory.Free(field);
-            ReleaseGlyphImages(glyphs, count);
+            built?.Dispose();
         }
-
-        static Font? Fail(Font font)
-        {
-            UnloadFont(font);
-            return null;
-        }
+        string type = Path.GetExtension(path).Equals(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
+        Font plain = LoadFontFromMemory(type, data, AtlasSize, codepoints, codepoints.Length);
+        // raylib hands back an empty font, or its own built-in one, when the file is not a font it reads.
+        if (plain.Texture.Id == 0 || plain.GlyphCount == 0 || plain.Texture.Id == GetFontDefault().Texture.Id) return null;
+        GenTextureMipmaps(ref plain.Texture);
+        SetTextureFilter(plain.Texture, TextureFilter.Trilinear);
+        return new FontAtlas(plain, owned: true, path);
     }
 
     // The glyph pictures are in the atlas once copied; raylib's unloading takes an empty one in their place.
