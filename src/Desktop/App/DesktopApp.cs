@@ -43,6 +43,19 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
+        // The generated textures and sounds are made on other cores from the start, while the checks below run
+        // and the window and the font load: nothing here waits for them before the first scene.
+        NativeHeap.MapLargeBlocks();
+        _ = GeneratedContent.PrepareInBackground().ContinueWith(
+            static _ =>
+            {
+                Parallel.ForEach(GeneratedContent.TextureNames, GeneratedContent.Painters, n => TextureCache.Prepare(GeneratedContent.Texture(n)));
+                TextureCache.ReleaseScratch();
+            },
+            TaskScheduler.Default);
+        WindowIcon icon = WindowIcon.PaintInBackground();
+        TextureCache.KeepPixelsWhile(icon.Painting);
+
         // A word list from the command line is read once (a pipe gives its bytes only once): the checker and the
         // game see the same bytes.
         byte[]? wordBytes = null;
@@ -73,6 +86,10 @@ internal sealed partial class DesktopApp : IScriptHost
             Console.Error.WriteLine(RaylibLibrary.Missing);
             return ExitCodes.NoDisplay;
         }
+        // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
+        // the window. Its lines are held until then, so they come out where they always did.
+        var fontLog = new DeferredLog();
+        Task<PendingFont> pendingFont = Task.Run(() => FontAtlas.Prepare(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions)), fontLog), fontLog));
         string? noDisplay = DisplayCheck.Problem();
         if (noDisplay != null)
         {
@@ -90,21 +107,6 @@ internal sealed partial class DesktopApp : IScriptHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        NativeHeap.MapLargeBlocks();
-        // The generated textures and sounds are made on other cores while the window and the font load.
-        _ = GeneratedContent.PrepareInBackground().ContinueWith(
-            static _ =>
-            {
-                Parallel.ForEach(GeneratedContent.TextureNames, GeneratedContent.Painters, n => TextureCache.Prepare(GeneratedContent.Texture(n)));
-                TextureCache.ReleaseScratch();
-            },
-            TaskScheduler.Default);
-        // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
-        // the window. Its lines are held until then, so they come out where they always did.
-        var fontLog = new DeferredLog();
-        Task<PendingFont> pendingFont = Task.Run(() => FontAtlas.Prepare(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions)), fontLog), fontLog));
-        WindowIcon icon = WindowIcon.PaintInBackground();
-        TextureCache.KeepPixelsWhile(icon.Painting);
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
