@@ -48,11 +48,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         white = Rlgl.GetTextureIdDefault();
         overlay = new OverlayRenderer(font, textures, font.IsDistanceField ? alphaCut : null);
         bars = new BarBackdrop(textures);
+        WarmUpReduced();
     }
-
-    // The calls of the lower resolution are gone through once the window's first frames are shown, before
-    // any frame could step down, rather than before the first frame, which waits for nothing it does not draw.
-    private const int WarmUpAfterFrames = 20;
 
     /// <summary>
     /// Goes once through every call the lower resolution makes, so the first frame that steps down (often in
@@ -92,7 +89,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // its viewport nor the bars are cleared again: a software GL clears a part of the window by drawing a
         // quad over it, as costly as a full-window layer, while a whole clear costs next to nothing.
         bool ready = scene != null && main != null && FirstCamera(scene) == main;
-        if (framesDrawn <= WarmUpAfterFrames && ++framesDrawn == WarmUpAfterFrames) WarmUpReduced();
+        if (framesDrawn <= SpritesAfterFrames) framesDrawn++;
         FullClear.Clear(ready ? RaylibColors.From(main!.Background) : Color.Black);
         if (scene == null) return;
         if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready);
