@@ -169,6 +169,27 @@ public class RenderingHelpersTests
         Assert.Equal(expected, next.Pixels);
     }
 
+    // Once the workers have prepared the textures, the managed pixels of those not yet uploaded go: their
+    // chains wait outside the managed heap. A texture nobody prepared keeps its pixels, as does one uploaded.
+    [Fact]
+    public void Prepared_textures_let_go_of_their_managed_pixels_and_the_others_keep_them()
+    {
+        Texture2D preparedOne = WordSplash.Game.Content.Art.GameArt.Create("Droplet")!;
+        Texture2D notPrepared = WordSplash.Game.Content.Art.GameArt.Create("Ring")!;
+        Texture2D uploaded = WordSplash.Game.Content.Art.GameArt.Create("Spray")!;
+        TextureCache.Prepare(preparedOne);
+        TextureCache.Prepare(uploaded);
+        uploaded.HostData = new object();
+
+        TextureCache.LetGoOfPrepared([preparedOne, notPrepared, uploaded, null]);
+
+        Assert.False(preparedOne.HasPixels);
+        Assert.True(notPrepared.HasPixels);
+        Assert.True(uploaded.HasPixels);
+        // Preparing it again finds nothing to do rather than failing on the pixels it let go.
+        TextureCache.Prepare(preparedOne);
+    }
+
     [Theory]
     [InlineData(4, 2, 32, true)]
     [InlineData(4, 2, 32 + 8 + 4, true)]

@@ -46,15 +46,16 @@ internal sealed partial class DesktopApp : IScriptHost
         // The generated textures and sounds are made on other cores from the start, while the checks below run
         // and the window and the font load: nothing here waits for them before the first scene.
         NativeHeap.MapLargeBlocks();
+        WindowIcon icon = WindowIcon.PaintInBackground();
+        TextureCache.KeepPixelsWhile(icon.Painting);
         _ = GeneratedContent.PrepareInBackground().ContinueWith(
             static _ =>
             {
                 Parallel.ForEach(GeneratedContent.TextureNames, GeneratedContent.Painters, n => TextureCache.Prepare(GeneratedContent.Texture(n)));
+                TextureCache.LetGoOfPrepared(GeneratedContent.TextureNames.Select(GeneratedContent.Texture));
                 TextureCache.ReleaseScratch();
             },
             TaskScheduler.Default);
-        WindowIcon icon = WindowIcon.PaintInBackground();
-        TextureCache.KeepPixelsWhile(icon.Painting);
 
         // A word list from the command line is read once (a pipe gives its bytes only once): the checker and the
         // game see the same bytes.

@@ -9,15 +9,16 @@ internal static unsafe class NativeHeap
     private const int MmapThreshold = -3;
 
     /// <summary>
-    /// Has every block of a megabyte or more (the painting canvases: the water's is 9 MB) mapped on its own, so
-    /// its pages go back to the system the moment it is freed. Left to itself glibc raises that size after the
-    /// first large block is freed, up to 32 MB, and every later canvas is carved from a painter thread's arena,
-    /// where it stays until the next trim: tens of megabytes at the height of start-up. Smaller blocks, and the
-    /// driver's many short-lived ones, keep coming from the arenas.
+    /// Has every block of a quarter of a megabyte or more (the painting canvases, the water's 9 MB; a picture's
+    /// pixels waiting for their upload, an animal's 0.75 MB) mapped on its own, so its pages go back to the
+    /// system the moment it is freed. Left to itself glibc raises that size after the first large block is
+    /// freed, up to 32 MB, and every later canvas is carved from a painter thread's arena, where it stays until
+    /// the next trim: tens of megabytes at the height of start-up. Smaller blocks, and the driver's many
+    /// short-lived ones, keep coming from the arenas.
     /// </summary>
     public static void MapLargeBlocks()
     {
-        if (Export("mallopt") is nint mallopt) _ = ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 1 << 20);
+        if (Export("mallopt") is nint mallopt) _ = ((delegate* unmanaged<int, int, int>)mallopt)(MmapThreshold, 1 << 18);
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GameTexture = WordSplash.Platform.Texture2D;
@@ -10,9 +11,11 @@ namespace WordSplash.Desktop;
 /// <summary>
 /// Uploads game textures on first use, with their mipmaps, and keeps the GPU copy in the texture's host slot.
 /// The pixels are bled and their mipmaps made beforehand on worker threads where possible (<see cref="Prepare"/>),
-/// in the room the texture's buffer has for them, so the first frame only hands them to the driver. Once the
-/// driver has its copy, the texture's own pixels are let go (unless something still reads them on the CPU,
-/// <see cref="KeepPixelsWhile"/>), and the frame loop hands their memory back (<see cref="HandBackReleased"/>).
+/// in the room the texture's buffer has for them, and copied outside the managed heap, so the first frame only
+/// hands them to the driver and frees each copy as it goes. The texture's own pixels are let go once every
+/// texture is prepared (<see cref="LetGoOfPrepared"/>) or once the driver has its copy, whichever comes first
+/// (unless something still reads them on the CPU, <see cref="KeepPixelsWhile"/>), and the frame loop hands
+/// their memory back (<see cref="HandBackReleased"/>).
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -21,7 +24,39 @@ internal sealed unsafe class TextureCache : IDisposable
 
     // A texture ready for its upload: its bled pixels with their mipmaps, and what its pixels say of it, all
     // worked out on the thread that prepared it.
-    private sealed record Prepared(byte[] Chain, bool Solid, Vector4 Covered);
+    private sealed record Prepared(NativeChain Chain, bool Solid, Vector4 Covered);
+
+    /// <summary>
+    /// A texture's bled pixels and mipmaps outside the managed heap, from its preparation to its upload: freed
+    /// the moment the driver has its own copy, where a managed array would wait for the next collection and
+    /// the two copies of every picture of the first frame would pile up.
+    /// </summary>
+    private sealed class NativeChain : IDisposable
+    {
+        private byte* data;
+
+        public NativeChain(ReadOnlySpan<byte> bytes)
+        {
+            data = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+            bytes.CopyTo(new Span<byte>(data, bytes.Length));
+        }
+
+        public byte* Data => data != null ? data : throw new ObjectDisposedException(nameof(NativeChain));
+
+        public void Dispose()
+        {
+            Free();
+            GC.SuppressFinalize(this);
+        }
+
+        ~NativeChain() => Free();
+
+        private void Free()
+        {
+            if (data != null) NativeMemory.Free(data);
+            data = null;
+        }
+    }
 
     // The pixels the driver has taken, on their way out; the window's thread only.
     private static readonly PixelRelease release = new();
@@ -44,6 +79,28 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             // Uploaded and let go while this was under way.
             prepared.Remove(texture);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the managed pixels of each of these textures that is prepared and not yet uploaded, once the
+    /// CPU's readers of pictures are done (waited for here, so a worker thread's call): their chains wait for
+    /// the upload outside the managed heap, and the next collection takes the pixels.
+    /// </summary>
+    public static void LetGoOfPrepared(IEnumerable<GameTexture?> textures)
+    {
+        ArgumentNullException.ThrowIfNull(textures);
+        try
+        {
+            release.Readers.Wait();
+        }
+        catch (AggregateException)
+        {
+            // A reader that failed reads nothing more.
+        }
+        foreach (GameTexture? t in textures)
+        {
+            if (t != null && t.HostData == null && prepared.TryGetValue(t, out Lazy<Prepared>? ready) && ready.IsValueCreated) t.ReleasePixels();
         }
     }
 
@@ -95,7 +152,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         byte[] chain = Chain(t);
         ReadOnlySpan<byte> level0 = chain.AsSpan(0, t.Width * t.Height * 4);
-        return new Prepared(chain, IsSolid(level0), t.Repeat ? new Vector4(0f, 0f, 1f, 1f) : Covered(level0, t.Width, t.Height));
+        return new Prepared(new NativeChain(chain), IsSolid(level0), t.Repeat ? new Vector4(0f, 0f, 1f, 1f) : Covered(level0, t.Width, t.Height));
     }
 
     // Bleeding only recolours pixels that are fully transparent, which no reader of the picture sees.
@@ -117,29 +174,30 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (texture.HostData is GpuTexture gpu) return gpu.Handle;
         Prepared ready = ChainOf(texture);
-        byte[] pixels = ready.Chain;
         prepared.Remove(texture);
-        RlTexture handle;
-        fixed (byte* p = pixels)
+        var image = new Image
         {
-            var image = new Image
-            {
-                Data = p,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = texture.Mipmapped ? MipChain.Levels(texture.Width, texture.Height) : 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            handle = LoadTextureFromImage(image);
-        }
+            Data = ready.Chain.Data,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = texture.Mipmapped ? MipChain.Levels(texture.Width, texture.Height) : 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        RlTexture handle = LoadTextureFromImage(image);
+        // The driver keeps its own copy of every level.
+        ready.Chain.Dispose();
         // One bilinear lookup in the nearest mipmap level: as smooth as blending two levels at the sizes the
         // game draws, and about a fifth less work per pixel for a software rasteriser.
         SetTextureFilter(handle, TextureFilter.Bilinear);
         SetTextureWrap(handle, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         texture.HostData = new GpuTexture(handle, ready.Solid, ready.Covered);
         uploaded.Add(texture);
-        // The driver keeps its own copy of every level.
-        if (release.Readers.IsCompleted)
+        if (!texture.HasPixels)
+        {
+            // Let go at its preparation: the chain's pages are what is left to hand back.
+            release.Pending = true;
+        }
+        else if (release.Readers.IsCompleted)
         {
             texture.ReleasePixels();
             release.Pending = true;
