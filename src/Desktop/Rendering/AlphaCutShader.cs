@@ -138,6 +138,18 @@ internal static unsafe class AlphaCutShader
     public static Shader? LoadSprites() => Build(SpriteShade + Cut);
 
     /// <summary>
+    /// The shader a pass goes on with from its first distance-field glyph: <paramref name="full"/>, bound here
+    /// (which draws what was batched before), when the pass was going through <paramref name="sprites"/>;
+    /// otherwise the one it has.
+    /// </summary>
+    public static Shader? ForGlyphs(Shader? current, Shader? sprites, Shader? full)
+    {
+        if (current is not Shader now || sprites is not Shader s || now.Id != s.Id || full is not Shader f) return current;
+        BeginShaderMode(f);
+        return f;
+    }
+
+    /// <summary>
     /// The shader for the layers behind a distance-field text, with the locations of its step, count and far
     /// colour; <paramref name="depthTested"/> adds the depth test of the letters over a smaller world (and the
     /// location of its viewport). Null when this GL cannot build it.

@@ -60,14 +60,7 @@ internal static class Geometry
     {
         float u0 = uvOffset.X + uvScale.X * region.X, u1 = uvOffset.X + uvScale.X * region.Z;
         float tTop = 1f - uvScale.Y - uvOffset.Y + uvScale.Y * region.Y, tBottom = 1f - uvScale.Y - uvOffset.Y + uvScale.Y * region.W;
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin((int)DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(p0, u0, tBottom);
-        Vertex(p1, u1, tBottom);
-        Vertex(p2, u1, tTop);
-        Vertex(p3, u0, tTop);
-        Rlgl.End();
+        Textured(p0, p1, p2, p3, texture, color, u0, u1, tBottom, tTop);
     }
 
     public static void Billboard(Vector3 center, Vector3 halfRight, Vector3 halfUp, uint texture, Color color, Vector2 uvScale, Vector2 uvOffset) =>
@@ -78,13 +71,19 @@ internal static class Geometry
     {
         float u0 = uvOffset.X, u1 = uvScale.X + uvOffset.X;
         float t0 = 1f - uvOffset.Y, t1 = 1f - (uvScale.Y + uvOffset.Y);
+        Textured(p0, p1, p2, p3, texture, color, u0, u1, t0, t1);
+    }
+
+    // One quad from its bottom-left corner round anticlockwise, u from left to right and t from bottom to top.
+    private static void Textured(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, uint texture, Color color, float u0, float u1, float tBottom, float tTop)
+    {
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(p0, u0, t0);
-        Vertex(p1, u1, t0);
-        Vertex(p2, u1, t1);
-        Vertex(p3, u0, t1);
+        Vertex(p0, u0, tBottom);
+        Vertex(p1, u1, tBottom);
+        Vertex(p2, u1, tTop);
+        Vertex(p3, u0, tTop);
         Rlgl.End();
     }
 

@@ -17,7 +17,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
     private readonly List<LabelChunk> chunks = new(64);
     private int[] codepoints = new int[256];
     private RectF picture;
-    private Shader? current;
+    private Shader? current, sprites;
     private bool clipped;
 
     /// <summary>
@@ -37,6 +37,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         // With distance-field text everything from the first label on goes through the one shader that draws
         // both glyphs and images, so labels and images between them need no switch; what comes before the
         // first label can take the cheaper shader for sprites alone.
+        this.sprites = sprites;
         current = fieldShader != null ? sprites ?? fieldShader : null;
         if (current is Shader shader) BeginShaderMode(shader);
         DrawAll(scene, main, screenHeight);
@@ -104,11 +105,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
     /// </summary>
     private void DrawFieldLabel(string plain, IReadOnlyList<TextRun> runs, float size, float spacing, Color4 own, Color4 outline, float outlineWidth)
     {
-        if (current is Shader now && fieldShader is Shader glyphs && now.Id != glyphs.Id)
-        {
-            BeginShaderMode(glyphs);
-            current = glyphs;
-        }
+        current = AlphaCutShader.ForGlyphs(current, sprites, fieldShader);
         GlyphTable table = font.Glyphs;
         float unitsPerPixel = size / table.BaseSize, soft = table.BaseSize / size;
         Rlgl.SetTexture(font.TextureId);

@@ -294,12 +294,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// Distance-field glyphs need the shader's glyph half: a pass that began with sprites alone goes on through
     /// the full shader from its first glyph (binding it draws what was batched before).
     /// </summary>
-    private void NeedGlyphs()
-    {
-        if (passShader is not Shader current || sprites is not Shader s || current.Id != s.Id || alphaCut is not Shader full) return;
-        BeginShaderMode(full);
-        passShader = full;
-    }
+    private void NeedGlyphs() => passShader = AlphaCutShader.ForGlyphs(passShader, sprites, alphaCut);
 
     private enum Letters
     {
