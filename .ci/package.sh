@@ -40,7 +40,7 @@ script="$OUT/package.script"
   done
   echo "screenshot $OUT/package-results.png"
   echo "key back"; echo "wait 3"; echo "key menu"; echo "wait 1"
-  echo "click 400 144"; echo "wait 0.3"; echo "report UI/Entry 1"
+  echo "click-object UI/Entry Sound Effects"; echo "wait 0.3"; echo "report UI/Entry Sound Effects"
   echo "key back"; echo "wait 2"; echo "screenshot $OUT/package-title.png"
 } >"$script"
 play() { # label, program: runs the game from a fresh working folder with its own settings
@@ -58,7 +58,7 @@ play aot "$pkg/WordSplash"
 cat "$OUT/package-aot.out"
 expect_line '^info: Word: ' "$OUT/package-aot.out"
 expect_report "UI/Score" 2 "scene WordGameOver" "$OUT/package-aot.out"
-expect_report "UI/Entry 1" 1 "Sound effects are disabled" "$OUT/package-aot.out"
+expect_report "UI/Entry Sound Effects" 1 "Sound effects are disabled" "$OUT/package-aot.out"
 if ! diff "$OUT/package-jit.out" "$OUT/package-aot.out"; then fail "the native package played differently from the JIT build"; fi
 if ! diff "$OUT/package-settings-jit/settings.json" "$OUT/package-settings-aot/settings.json"; then
   fail "the native package stored other settings than the JIT build"

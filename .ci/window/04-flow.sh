@@ -2,12 +2,12 @@
 words="$OUT/flow-words.json"
 echo '{"data": {"pets": {"title": "Pets", "words": ["dog"]}}}' >"$words"
 script="$OUT/flow.script"
-# Menu entries stand at 0.7, 0.575 ... of the height, measured from the bottom (768 pixels high).
+# Menu entries are clicked by their ids, wherever the menu lays them out.
 {
   echo "wait 3"; echo "screenshot $OUT/flow-title.png"
   echo "key menu"; echo "wait-until scene WordMenu"; echo "wait 0.5"; echo "screenshot $OUT/flow-menu.png"
-  echo "click 640 230"; echo "wait 0.2"; echo "click 200 326"; echo "wait 0.3"
-  echo "report UI/Entry 1"; echo "report UI/Entry 2"; echo "screenshot $OUT/flow-menu-changed.png"
+  echo "click-object UI/Entry Sound Effects"; echo "wait 0.2"; echo "click-object UI/Entry Keyboard Layout"; echo "wait 0.3"
+  echo "report UI/Entry Sound Effects"; echo "report UI/Entry Keyboard Layout"; echo "screenshot $OUT/flow-menu-changed.png"
   echo "key back"; echo "wait-until scene WordTitle"; echo "wait 3"; echo "click 640 400"; echo "wait-until keyboard-open"
   echo "report UI/Keyboard/Key Q"
   for k in A B C E F H I J K; do echo "click-object UI/Keyboard/Key $k"; echo "wait-until keyboard-open"; done
@@ -19,8 +19,8 @@ script="$OUT/flow.script"
 } >"$script"
 expect_status 0 run_game flow --seed 4 --settings-dir "$SETTINGS" --words "$words" --script "$script"
 expect_no_line "the game did not quit" "$OUT/flow.out"
-expect_report "UI/Entry 1" 1 'label "Sound effects are disabled"' "$OUT/flow.out"
-expect_report "UI/Entry 2" 1 'label "Keyboard layout: QWERTY"' "$OUT/flow.out"
+expect_report "UI/Entry Sound Effects" 1 'label "Sound effects are disabled"' "$OUT/flow.out"
+expect_report "UI/Entry Keyboard Layout" 1 'label "Keyboard layout: QWERTY"' "$OUT/flow.out"
 expect_line "^report UI/Keyboard/Key Q: scene WordGame, at 2[0-9][0-9] " "$OUT/flow.out"
 if ! python3 - "$SETTINGS/settings.json" <<'P'
 import json, sys

@@ -2,23 +2,23 @@
 # German game is typed through xdotool with ä, then the results speak German. English is checked by 04-flow.
 source "$ROOT/.ci/lang-game.sh"
 script="$OUT/lang-menu.script"
-# The language entry stands first on the screen, at 0.825 of the height; the layout entry at 0.575 (768 high).
+# Entries are reached by their ids, wherever the menu lays them out.
 {
   echo "wait 3"; echo "key menu"; echo "wait-until scene WordMenu"; echo "wait 0.3"
-  echo "report UI/Entry 6"
-  echo "click 640 134"; echo "wait 0.3"; echo "report UI/Entry 6"; echo "report UI/Entry 2"; echo "report UI/Heading"
-  echo "click 640 326"; echo "wait 0.3"; echo "report UI/Entry 2"
+  echo "report UI/Entry Language"
+  echo "click-object UI/Entry Language"; echo "wait 0.3"; echo "report UI/Entry Language"; echo "report UI/Entry Keyboard Layout"; echo "report UI/Heading"
+  echo "click-object UI/Entry Keyboard Layout"; echo "wait 0.3"; echo "report UI/Entry Keyboard Layout"
   echo "screenshot $OUT/lang-menu.png"
   echo "key back"; echo "wait-until scene WordTitle"; echo "wait 0.5"; echo "report UI/Tap"
   echo "quit"
 } >"$script"
 expect_status 0 run_game lang-menu --seed 3 --settings-dir "$SETTINGS" --script "$script"
-expect_report "UI/Entry 6" 1 'label "Language: English"' "$OUT/lang-menu.out"
-expect_report "UI/Entry 6" 2 'label "Sprache: Deutsch"' "$OUT/lang-menu.out"
+expect_report "UI/Entry Language" 1 'label "Language: English"' "$OUT/lang-menu.out"
+expect_report "UI/Entry Language" 2 'label "Sprache: Deutsch"' "$OUT/lang-menu.out"
 # A fresh start types on ABC, and German keeps the kind: its own ABC, then QWERTZ.
-expect_report "UI/Entry 2" 1 'label "Tastatur: ABC"' "$OUT/lang-menu.out"
+expect_report "UI/Entry Keyboard Layout" 1 'label "Tastatur: ABC"' "$OUT/lang-menu.out"
 expect_report "UI/Heading" 1 'label "Einstellungen"' "$OUT/lang-menu.out"
-expect_report "UI/Entry 2" 2 'label "Tastatur: QWERTZ"' "$OUT/lang-menu.out"
+expect_report "UI/Entry Keyboard Layout" 2 'label "Tastatur: QWERTZ"' "$OUT/lang-menu.out"
 expect_report "UI/Tap" 1 'label "Klicken zum Spielen"' "$OUT/lang-menu.out"
 if ! python3 - "$SETTINGS/settings.json" <<'P'
 import json, sys

@@ -24,6 +24,9 @@ public class ScriptRunnerTests
                 label.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
                 label.AddComponent(new ScreenLabel { Text = "Hi <color=red>there</color>", Anchor = TextAnchor.MiddleCenter, Enabled = false });
                 scene.CreateObject("Empty", key).AddComponent(new ScreenLabel());
+                SceneObject corner = scene.CreateObject("Corner", key);
+                corner.LocalPosition = new Vector3(0.9f, 0.1f, 0f);
+                corner.AddComponent(new ScreenLabel { Text = "Quit", FontSize = 20, Anchor = TextAnchor.LowerRight });
             });
             Headless = new HeadlessHost(scenes, width: 800, height: 480);
             Headless.Start("Stage");
@@ -124,6 +127,22 @@ public class ScriptRunnerTests
         string at = expected.X.ToString(CultureInfo.InvariantCulture) + "," + (480f - expected.Y).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(string.Join(" ", Enumerable.Repeat("D" + at, 6)) + " U" + at, frames);
         Assert.True(expected.X > 400f && expected.Y > 240f);
+    }
+
+    [Fact]
+    public void Click_object_clicks_a_screen_label_in_the_middle_of_where_it_is_drawn()
+    {
+        var host = new Host();
+        SceneObject corner = host.Engine.ActiveScene!.Find("UI/Corner")!;
+        RectF drawn = corner.GetComponent<ScreenLabel>()!.GetScreenRect(host.Engine.ActiveScene.MainCamera);
+
+        (string frames, _) = Run("click-object UI/Corner");
+
+        // Labels are placed in fractions of the picture: the bottom right here, far from where the camera
+        // would show a point at the object's own coordinates.
+        string at = (drawn.X + drawn.Width / 2).ToString(CultureInfo.InvariantCulture) + "," + (480f - (drawn.Y + drawn.Height / 2)).ToString(CultureInfo.InvariantCulture);
+        Assert.Equal("D" + at, frames.Split(' ')[0]);
+        Assert.True(drawn.X > 600f && drawn.YMax < 100f);
     }
 
     [Theory]

@@ -103,7 +103,7 @@ public class DesktopInputTests
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
         g.Host.PressMenu();
         g.Host.Run(0.2f);
-        ScreenLabel sound = g.Scene.Find("UI/Entry 1")!.GetComponent<ScreenLabel>()!;
+        ScreenLabel sound = g.Scene.Find(MenuIds.EntryPath(MenuIds.SoundEffects))!.GetComponent<ScreenLabel>()!;
         Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON + " " + Constants.MENU_TEXT_MUTED_RUN, sound.Text);
         g.Host.PressBack();
         Assert.True(g.Host.RunUntil(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, 10f));
@@ -128,7 +128,7 @@ public class DesktopInputTests
         Assert.Contains(g.Host.Audio.Events, e => e.Clip == Constants.AUDIO_TITLE_MUSIC);
         g.Host.PressMenu();
         g.Host.Run(0.2f);
-        Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON, g.Scene.Find("UI/Entry 1")!.GetComponent<ScreenLabel>()!.Text);
+        Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON, g.Scene.Find(MenuIds.EntryPath(MenuIds.SoundEffects))!.GetComponent<ScreenLabel>()!.Text);
     }
 
     [Fact]

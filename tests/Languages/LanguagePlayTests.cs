@@ -111,11 +111,11 @@ public class LanguagePlayTests
         Assert.Equal("Letter Σ", WordLogic.letters!.Letters[5]!.SceneObject.Name);
     }
 
-    private static string EntryText(GameHost g, int place) => g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.PlainText;
+    private static string EntryText(GameHost g, string id) => g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.PlainText;
 
-    private static void Choose(GameHost g, int place)
+    private static void Choose(GameHost g, string id)
     {
-        RectF r = g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
+        RectF r = g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
         g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
         g.Host.Step();
     }
@@ -130,40 +130,40 @@ public class LanguagePlayTests
         g.Host.PressMenu();
         g.Host.Run(0.1f);
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
-        Assert.Equal("Language: English", EntryText(g, 5));
-        Assert.Equal("Keyboard layout: QWERTY", EntryText(g, 1));
+        Assert.Equal("Language: English", EntryText(g, MenuIds.Language));
+        Assert.Equal("Keyboard layout: QWERTY", EntryText(g, MenuIds.KeyboardLayout));
         Assert.Equal("Settings", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
 
-        Choose(g, 5);
+        Choose(g, MenuIds.Language);
         Assert.Equal("de", settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
         Assert.Equal("qwertz", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
-        Assert.Equal("Sprache: Deutsch", EntryText(g, 5));
-        Assert.Equal("Tastatur: QWERTZ", EntryText(g, 1));
-        Assert.Equal("Soundeffekte sind an", EntryText(g, 0));
-        Assert.Equal("Zurück zum Titel", EntryText(g, 3));
+        Assert.Equal("Sprache: Deutsch", EntryText(g, MenuIds.Language));
+        Assert.Equal("Tastatur: QWERTZ", EntryText(g, MenuIds.KeyboardLayout));
+        Assert.Equal("Soundeffekte sind an", EntryText(g, MenuIds.SoundEffects));
+        Assert.Equal("Zurück zum Titel", EntryText(g, MenuIds.Back));
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading Shadow")!.GetComponent<ScreenLabel>()!.Text);
 
-        Choose(g, 1);
+        Choose(g, MenuIds.KeyboardLayout);
         Assert.Equal("abc-de", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
-        Assert.Equal("Tastatur: ABC", EntryText(g, 1));
-        Choose(g, 1);
+        Assert.Equal("Tastatur: ABC", EntryText(g, MenuIds.KeyboardLayout));
+        Choose(g, MenuIds.KeyboardLayout);
         Assert.Equal("qwertz", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
 
         var seen = new List<string> { "en", "de" };
         for (int i = 0; i < 5; i++)
         {
-            Choose(g, 5);
+            Choose(g, MenuIds.Language);
             seen.Add(settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
         }
         Assert.Equal(["en", "de", "el", "es", "fr", "nl", "en"], seen);
         // Back in English on the typing layout: the stored values of the English game.
         Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
-        Assert.Equal("Keyboard layout: QWERTY", EntryText(g, 1));
-        Assert.Equal("Sound effects are enabled", EntryText(g, 0));
+        Assert.Equal("Keyboard layout: QWERTY", EntryText(g, MenuIds.KeyboardLayout));
+        Assert.Equal("Sound effects are enabled", EntryText(g, MenuIds.SoundEffects));
 
         // The next game speaks the language chosen.
-        Choose(g, 5);
+        Choose(g, MenuIds.Language);
         g.Host.PressBack();
         g.Host.Run(0.1f);
         Assert.Equal("Klicken zum Spielen", WordTitle.self!.tapText!.Text);

@@ -25,11 +25,11 @@ public class PictureBoundsTests
         return g;
     }
 
-    private static RectF Band(GameHost g, int place) =>
-        g.Scene.Find("UI/Band " + (place + 1))!.GetComponent<ScreenImage>()!.GetScreenRect(g.Scene.MainCamera);
+    private static RectF Band(GameHost g, string id) =>
+        g.Scene.Find("UI/Band " + id)!.GetComponent<ScreenImage>()!.GetScreenRect(g.Scene.MainCamera);
 
-    private static RectF Label(GameHost g, int place) =>
-        g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
+    private static RectF Label(GameHost g, string id) =>
+        g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
 
     [Theory]
     [InlineData(800, 480)]
@@ -39,7 +39,7 @@ public class PictureBoundsTests
     {
         var settings = new MemorySettings();
         GameHost g = Menu(width, height, settings);
-        RectF band = Band(g, 0), label = Label(g, 0), picture = g.Scene.MainCamera!.PixelRect;
+        RectF band = Band(g, MenuIds.SoundEffects), label = Label(g, MenuIds.SoundEffects), picture = g.Scene.MainCamera!.PixelRect;
         Assert.True(band.YMax - 2f > label.YMax, "the band reaches above the label");
 
         // Near the band's top edge, above the words, at the picture's left edge.
@@ -48,7 +48,7 @@ public class PictureBoundsTests
         // Just below the band, in the gap before the next one: nothing.
         g.Host.Tap(picture.X + picture.Width / 2, band.Y - 2f);
         Assert.Equal(0, settings.GetInt(Constants.PREF_SOUND_EFFECTS, -1));
-        Assert.True(Band(g, 1).YMax < band.Y - 2f);
+        Assert.True(Band(g, MenuIds.KeyboardLayout).YMax < band.Y - 2f);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class PictureBoundsTests
         GameHost g = Menu(width, height, settings);
         RectF picture = g.Scene.MainCamera!.PixelRect;
         Assert.True(picture.Width < width || picture.Height < height, "the window has bars");
-        float y = Band(g, 0).Y + Band(g, 0).Height / 2;
+        float y = Band(g, MenuIds.SoundEffects).Y + Band(g, MenuIds.SoundEffects).Height / 2;
         // Beside the picture at the entry's height, and above and below it.
         (float x, float y)[] bars = picture.Width < width
             ? [(picture.X - 3f, y), (picture.XMax + 3f, y), (2f, y), (width - 2f, y)]

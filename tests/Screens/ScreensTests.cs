@@ -16,9 +16,9 @@ public class ScreensTests
         return g;
     }
 
-    private static (float x, float y) Entry(GameHost g, int place)
+    private static (float x, float y) Entry(GameHost g, string id)
     {
-        ScreenLabel label = g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!;
+        ScreenLabel label = g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!;
         RectF r = label.GetScreenRect(g.Scene.MainCamera);
         return (r.X + r.Width / 2, r.Y + r.Height / 2);
     }
@@ -33,7 +33,7 @@ public class ScreensTests
         return g;
     }
 
-    private static string EntryText(GameHost g, int place) => g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.Text;
+    private static string EntryText(GameHost g, string id) => g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.Text;
 
     [Fact]
     public void A_touch_on_the_title_fades_out_and_starts_a_game()
@@ -107,14 +107,14 @@ public class ScreensTests
     {
         var settings = new MemorySettings();
         GameHost g = Menu(settings);
-        Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, 0));
-        var (x, y) = Entry(g, 0);
+        Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, MenuIds.SoundEffects));
+        var (x, y) = Entry(g, MenuIds.SoundEffects);
         g.Host.Tap(x, y);
         Assert.Equal(0, settings.GetInt(Constants.PREF_SOUND_EFFECTS, -1));
-        Assert.Equal("Sound effects are <color=red>disabled</color>", EntryText(g, 0));
+        Assert.Equal("Sound effects are <color=red>disabled</color>", EntryText(g, MenuIds.SoundEffects));
         g.Host.Tap(x, y);
         Assert.Equal(1, settings.GetInt(Constants.PREF_SOUND_EFFECTS, -1));
-        Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, 0));
+        Assert.Equal("Sound effects are <color=yellow>enabled</color>", EntryText(g, MenuIds.SoundEffects));
     }
 
     [Fact]
@@ -122,16 +122,16 @@ public class ScreensTests
     {
         var settings = new MemorySettings();
         GameHost g = Menu(settings);
-        var (x, y) = Entry(g, 1);
+        var (x, y) = Entry(g, MenuIds.KeyboardLayout);
         g.Host.Tap(x, y);
         Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
-        Assert.Equal("Keyboard layout: <color=yellow>QWERTY</color>", EntryText(g, 1));
+        Assert.Equal("Keyboard layout: <color=yellow>QWERTY</color>", EntryText(g, MenuIds.KeyboardLayout));
         g.Engine.LoadScene(Constants.SCENE_GAME);
         g.Host.Step();
         Assert.Equal(["qwertyuiop", "asdfghjkl", "zxcvbnm"], WordLogic.keyboard!.Lines);
         g.Engine.LoadScene(Constants.SCENE_MENU);
         g.Host.Step();
-        (x, y) = Entry(g, 1);
+        (x, y) = Entry(g, MenuIds.KeyboardLayout);
         g.Host.Tap(x, y);
         Assert.Equal("abc", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
     }
@@ -142,18 +142,18 @@ public class ScreensTests
         var settings = new MemorySettings();
         settings.SetInt(Constants.PREF_HIGH_SCORE, 250);
         GameHost g = Menu(settings);
-        var (x, y) = Entry(g, 2);
+        var (x, y) = Entry(g, MenuIds.ResetHighScore);
         g.Host.Tap(x, y);
         Assert.Equal(0, settings.GetInt(Constants.PREF_HIGH_SCORE, -1));
-        Assert.Equal(Constants.MENU_HIGH_SCORE_RESET, EntryText(g, 2));
+        Assert.Equal(Constants.MENU_HIGH_SCORE_RESET, EntryText(g, MenuIds.ResetHighScore));
     }
 
     [Fact]
     public void Touches_act_on_the_entry_under_the_lifted_finger_across_the_whole_width()
     {
         GameHost g = Menu();
-        var (_, y0) = Entry(g, 0);
-        var (_, y3) = Entry(g, 3);
+        var (_, y0) = Entry(g, MenuIds.SoundEffects);
+        var (_, y3) = Entry(g, MenuIds.Back);
         // Down on the sound entry, lifted at the far left of "Back to the title": back to the title.
         g.Host.Down(400, y0);
         g.Host.Step();
@@ -169,8 +169,8 @@ public class ScreensTests
     {
         var settings = new MemorySettings();
         GameHost g = Menu(settings);
-        var (x, y0) = Entry(g, 0);
-        var (_, y1) = Entry(g, 1);
+        var (x, y0) = Entry(g, MenuIds.SoundEffects);
+        var (_, y1) = Entry(g, MenuIds.KeyboardLayout);
         g.Host.Tap(x, (y0 + y1) / 2);
         g.Host.SecondFinger = true;
         g.Host.Tap(x, y0);
@@ -183,7 +183,7 @@ public class ScreensTests
     public void The_quit_entry_quits_at_once()
     {
         GameHost g = Menu();
-        var (x, y) = Entry(g, 4);
+        var (x, y) = Entry(g, MenuIds.Quit);
         g.Host.Tap(x, y);
         Assert.True(g.Engine.QuitRequested);
     }

@@ -147,8 +147,8 @@ public sealed class WordListLanguageTests : IDisposable
         // The menu's Language entry is the player's choice: stored, and kept by the next title.
         g.Host.PressMenu();
         g.Host.Run(0.1f);
-        RectF entry = g.Scene.Find("UI/Entry 6")!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
-        Assert.Equal("Γλώσσα: Ελληνικά", g.Scene.Find("UI/Entry 6")!.GetComponent<ScreenLabel>()!.PlainText);
+        RectF entry = g.Scene.Find(MenuIds.EntryPath(MenuIds.Language))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
+        Assert.Equal("Γλώσσα: Ελληνικά", g.Scene.Find(MenuIds.EntryPath(MenuIds.Language))!.GetComponent<ScreenLabel>()!.PlainText);
         g.Host.Tap(entry.X + entry.Width / 2, entry.Y + entry.Height / 2);
         g.Host.Step();
         Assert.Equal("es", settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));

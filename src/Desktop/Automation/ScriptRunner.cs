@@ -217,6 +217,10 @@ internal sealed class ScriptRunner
         if (scene == null || target == null)
             throw new ScriptException(c.Line, "there is no object \"" + c.Text + "\" in scene \"" + (scene?.Name ?? "(none)") + "\"");
         Camera cam = scene.MainCamera ?? throw new ScriptException(c.Line, "scene \"" + scene.Name + "\" has no main camera");
+        // A screen label or image stands where its rectangle is drawn, not at its object's place, which is a
+        // fraction of the picture rather than a point in the world.
+        RectF? drawn = target.GetComponent<ScreenLabel>()?.GetScreenRect(cam) ?? target.GetComponent<ScreenImage>()?.GetScreenRect(cam);
+        if (drawn is RectF r) return new Vector2(r.X + r.Width * 0.5f, host.ScreenHeight - (r.Y + r.Height * 0.5f));
         Vector3 p = cam.WorldToScreenPoint(target.WorldPosition);
         if (!float.IsFinite(p.X) || !float.IsFinite(p.Y))
             throw new ScriptException(c.Line, "object \"" + c.Text + "\" is behind the camera");

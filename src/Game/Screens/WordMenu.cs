@@ -6,10 +6,13 @@ namespace WordSplash.Game.Screens;
 
 /// <summary>
 /// The settings menu: a column of entries that act when the only finger is lifted over them (anywhere
-/// across the picture, on the entry's band). Each entry declares its action in the scene; the scene puts
-/// them in their places: 0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
-/// 4 quit, 5 language. Every change is stored at once and shown in the entry's label; a new language shows
-/// every text of the menu in it at once. Back or menu key: title at once.
+/// across the picture, on the entry's band). Each entry declares its id and its action in the scene; the
+/// menu knows them by place (0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
+/// 4 quit, 5 language, then whatever a later entry adds) and lays them out itself from top to bottom in
+/// their screen order, evenly spaced between the heading and the hint. With more entries than fit, the
+/// column scrolls with the focus, and small arrows say that more stand above or below. Every change is
+/// stored at once and shown in the entry's label; a new language shows every text of the menu in it at once.
+/// Back or menu key: title at once.
 /// From the keyboard: Up and Down (and Tab, which here moves on instead of leaving; F1 stays the menu key)
 /// move a visible focus over the entries in their screen order, Enter or Space choose the focused one. A
 /// hovering mouse lightens the band under it. The menu has no fader and no prompt.
@@ -18,16 +21,38 @@ public sealed class WordMenu : FadedScreen
 {
     public WordMenuItem[] menuItems = [];
 
+    /// <summary>The places of the entries from the top of the screen down; empty: in place order.</summary>
+    public int[] screenOrder = [];
+
     /// <summary>The languages and their layouts, which the layout entry goes round.</summary>
     public LanguageCatalog languages = LanguageCatalog.Default;
 
-    // The entries' places from the top of the screen down, the focused one of them, the band under the mouse.
-    private int[] screenOrder = [];
+    /// <summary>Where the first entry's band is centred, and where the last is at the usual spacing (fractions of the picture's height).</summary>
+    public float entriesTop = 0.825f;
+    public float entriesBottom = 0.2f;
+
+    /// <summary>The distance between two entries; a short menu keeps it and stands centred in the room it has.</summary>
+    public float entryStep = 0.125f;
+
+    /// <summary>The marks shown above and below the column while entries are scrolled out of sight there; optional.</summary>
+    public ScreenLabel? moreAbove;
+    public ScreenLabel? moreBelow;
+
+    // The focused row, the first row in sight, the band under the mouse, and the bands' colours at rest.
     private Color4[] bandColors = [];
     private int focus;
+    private int firstShown;
     private int pointed = -1;
 
-    protected override void PrepareLayout() => SetTexturesSize();
+    /// <summary>How many entries fit between the heading and the hint at the usual spacing.</summary>
+    public int RowsInSight => 1 + (int)MathF.Floor((entriesTop - entriesBottom) / entryStep + 0.001f);
+
+    protected override void PrepareLayout()
+    {
+        if (screenOrder.Length != menuItems.Length) screenOrder = PlaceOrder(menuItems.Length);
+        SetTexturesSize();
+        PlaceEntries();
+    }
 
     /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
     protected override void OnScreenFirstFrame() => ShowFocus();
@@ -35,20 +60,25 @@ public sealed class WordMenu : FadedScreen
     protected override void OnScreenCreated()
     {
         ShowEntries();
-        screenOrder = new int[menuItems.Length];
         bandColors = new Color4[menuItems.Length];
-        for (int i = 0; i < menuItems.Length; i++)
-        {
-            screenOrder[i] = i;
-            bandColors[i] = menuItems[i].texture?.Color ?? default;
-        }
-        Array.Sort(screenOrder, (a, b) => EntryHeight(b).CompareTo(EntryHeight(a)));
+        for (int i = 0; i < menuItems.Length; i++) bandColors[i] = menuItems[i].texture?.Color ?? default;
     }
 
     /// <summary>The place of the entry that Enter would choose now.</summary>
     internal int FocusedPlace => screenOrder.Length == 0 ? -1 : screenOrder[focus];
 
-    private float EntryHeight(int place) => menuItems[place].text?.SceneObject.LocalPosition.Y ?? float.NegativeInfinity;
+    /// <summary>The id of the entry that Enter would choose now, or null.</summary>
+    public string? FocusedId => FocusedPlace < 0 ? null : menuItems[FocusedPlace].id;
+
+    /// <summary>The first row in sight: 0 unless the menu is longer than the room it has.</summary>
+    public int FirstRowShown => firstShown;
+
+    private static int[] PlaceOrder(int count)
+    {
+        var order = new int[count];
+        for (int i = 0; i < count; i++) order[i] = i;
+        return order;
+    }
 
     /// <summary>The texts of the language the settings name now.</summary>
     internal LanguageTexts Texts => LanguageSettings.Current(languages).Texts;
@@ -94,8 +124,58 @@ public sealed class WordMenu : FadedScreen
     private void MoveFocus(int step)
     {
         focus = (focus + step + screenOrder.Length) % screenOrder.Length;
+        int rows = Math.Min(RowsInSight, screenOrder.Length);
+        int first = Math.Clamp(firstShown, focus - rows + 1, focus);
+        if (first != firstShown)
+        {
+            firstShown = first;
+            PlaceEntries();
+        }
         ShowFocus();
     }
+
+    /// <summary>
+    /// Puts the entries in sight in their rows, top down, and hides the others. Up to <see cref="RowsInSight"/>
+    /// entries stand at the usual spacing, centred between the heading and the hint; a longer menu shows that
+    /// many at a time from <see cref="FirstRowShown"/> on.
+    /// </summary>
+    private void PlaceEntries()
+    {
+        int rows = Math.Min(RowsInSight, screenOrder.Length);
+        firstShown = Math.Clamp(firstShown, 0, Math.Max(0, screenOrder.Length - rows));
+        float top = entriesTop - (entriesTop - entriesBottom - (rows - 1) * entryStep) * 0.5f;
+        for (int row = 0; row < screenOrder.Length; row++)
+        {
+            WordMenuItem item = menuItems[screenOrder[row]];
+            int slot = row - firstShown;
+            bool shown = slot >= 0 && slot < rows;
+            float y = top - slot * entryStep;
+            if (item.text != null)
+            {
+                Place(item.text.SceneObject, y);
+                item.text.Enabled = shown;
+            }
+            if (item.texture != null)
+            {
+                Place(item.texture.SceneObject, y);
+                item.texture.Enabled = shown;
+            }
+            if (item.focusRim != null) Place(item.focusRim.SceneObject, y);
+        }
+        // The marks stand at the right end of the first and the last band in sight.
+        if (moreAbove != null)
+        {
+            Place(moreAbove.SceneObject, top);
+            moreAbove.Enabled = firstShown > 0;
+        }
+        if (moreBelow != null)
+        {
+            Place(moreBelow.SceneObject, top - (rows - 1) * entryStep);
+            moreBelow.Enabled = firstShown + rows < screenOrder.Length;
+        }
+    }
+
+    private static void Place(SceneObject o, float y) => o.LocalPosition = o.LocalPosition with { Y = y };
 
     private void PointAt(int place)
     {
@@ -109,8 +189,8 @@ public sealed class WordMenu : FadedScreen
     {
         for (int i = 0; i < menuItems.Length; i++)
         {
-            bool focused = screenOrder.Length > 0 && screenOrder[focus] == i;
             WordMenuItem item = menuItems[i];
+            bool focused = screenOrder.Length > 0 && screenOrder[focus] == i;
             if (item.focusRim != null) item.focusRim.Enabled = focused;
             if (item.texture == null) continue;
             Color4 c = bandColors[i];
@@ -133,7 +213,8 @@ public sealed class WordMenu : FadedScreen
         for (int i = 0; i < menuItems.Length; i++)
         {
             ScreenLabel? label = menuItems[i].text;
-            if (label == null) continue;
+            // An entry scrolled out of sight cannot be chosen where it would stand.
+            if (label == null || !label.Enabled) continue;
             RectF r = label.GetScreenRect(camera);
             float bottom = r.Y, top = r.YMax;
             if (menuItems[i].texture is ScreenImage band)

@@ -10,8 +10,8 @@ internal static class GameOverScene
 {
     public static void Build(Scene scene, GameContent content)
     {
-        Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
-        SceneObject world = Backdrop.Build(scene, -1.9f);
+        ScreenKit screen = ScreenKit.Begin(scene, content);
+        SceneObject world = screen.Backdrop(-1.9f);
 
         // The animal of the game that was lost surfaces from behind the water once, then floats there bobbing:
         // the surfacing clip moves the float and stops at the top, the animal bobs on it in a loop of its own.
@@ -38,33 +38,23 @@ internal static class GameOverScene
         bobbing.AddClip(bob);
         bobbing.Play();
 
-        SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
-        var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
-        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.86f, "Game Over", 54, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 3f).Says(content, t => t.ResultsHeading);
+        screen.Heading(t => t.ResultsHeading, 0.86f, 54, 3f);
         // A dark panel under the results keeps the light-blue words readable over the sky.
-        SceneKit.Empty(scene, "Panel", ui, new Vector3(0.5f, 0.555f, 0f)).AddComponent(new ScreenImage
-        {
-            Texture = SceneKit.Texture(scene, "White"),
-            Color = new Color4(0.02f, 0.07f, 0.18f, 0.36f),
-            PixelRect = new RectF(-215f, -85f, 430f, 170f),
-        });
+        screen.Image("Panel", new Vector3(0.5f, 0.555f, 0f), "White", Palette.Panel, new RectF(-215f, -85f, 430f, 170f));
+        SceneObject ui = screen.Ui;
         ScreenLabel score = SceneKit.Label(scene, "Score", ui, 0.5f, 0.66f, "", 38);
         ScreenLabel words = SceneKit.Label(scene, "Words", ui, 0.5f, 0.55f, "", 38);
         // The best score always fills the panel's third line; a new high score is announced under the panel.
         ScreenLabel bestScore = SceneKit.Label(scene, "Best Score", ui, 0.5f, 0.44f, "", 30);
-        ScreenLabel best = SceneKit.Label(scene, "High Score", ui, 0.5f, 0.315f, "", 30).Says(content, t => "<color=#ffe04aff>" + t.ResultsNewHighScore + "</color>");
+        ScreenLabel best = screen.Label("High Score", 0.5f, 0.315f, t => "<color=#ffe04aff>" + t.ResultsNewHighScore + "</color>", 30);
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
-        ScreenLabel tap = SceneKit.Label(scene, "Tap", ui, 0.5f, 0.2f, "", 28).Says(content, t => t.ResultsTap);
-        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Esc: title", 16, TextAnchor.MiddleCenter, new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.ResultsHint);
-        ScreenImage cover = SceneKit.FaderCover(scene, ui);
+        ScreenLabel tap = screen.Label("Tap", 0.5f, 0.2f, t => t.ResultsTap, 28);
+        screen.HintLine(t => t.ResultsHint);
 
-        SceneKit.Sounds(scene, (Constants.AUDIO_GAME_OVER, 0.8f, false));
-
-        SceneObject logic = SceneKit.ScreenLogic(scene, "Game Over Logic", cover, 0.7f);
-        logic.AddComponent(new WordGameOver
+        screen.Controller("Game Over Logic", new WordGameOver
         {
             texts = content.Language.Texts,
-            mainCamera = camera, gameOverAnim = anim, highScoreText = best, bestScoreText = bestScore, scoreText = score, wordsText = words, tapText = tap,
-        });
+            gameOverAnim = anim, highScoreText = best, bestScoreText = bestScore, scoreText = score, wordsText = words, tapText = tap,
+        }, 0.7f, (Constants.AUDIO_GAME_OVER, 0.8f, false));
     }
 }

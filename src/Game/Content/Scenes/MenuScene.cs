@@ -7,60 +7,83 @@ using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
-/// <summary>The settings menu "WordMenu": a heading and six entries on bands across the screen.</summary>
+/// <summary>The settings menu "WordMenu": a heading and its entries on bands across the screen.</summary>
 internal static class MenuScene
 {
+    /// <summary>
+    /// The entries from the top of the screen down. An entry's id names its objects ("UI/Entry Quit") and its
+    /// label updates; its action runs when it is chosen. An entry whose action shows its setting has no text
+    /// of its own. The menu spaces them itself, so a new entry is one line here.
+    /// </summary>
+    private static (string id, Func<LanguageTexts, string>? text, MenuAction action)[] Entries() =>
+    [
+        (MenuIds.Language, null, new LanguageEntry()),
+        (MenuIds.SoundEffects, null, new SoundEffectsEntry()),
+        (MenuIds.KeyboardLayout, null, new KeyboardLayoutEntry()),
+        (MenuIds.ResetHighScore, t => t.MenuResetHighScore, new ResetHighScoreEntry()),
+        (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
+        (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
+    ];
+
+    /// <summary>
+    /// The entries the menu has always had keep their places, in this order, whatever the screen order: the
+    /// menu and its callers act on an entry by its place. Any other entry follows them, in screen order.
+    /// </summary>
+    private static readonly string[] FixedPlaces =
+        [MenuIds.SoundEffects, MenuIds.KeyboardLayout, MenuIds.ResetHighScore, MenuIds.Back, MenuIds.Quit, MenuIds.Language];
+
     public static void Build(Scene scene, GameContent content)
     {
-        Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
-        Backdrop.Build(scene, -2.4f);
-        SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
-        var shadow = new Color4(0.03f, 0.12f, 0.25f, 0.85f);
-        SceneKit.ShadowedLabel(scene, "Heading", ui, 0.5f, 0.935f, "Settings", 44, TextAnchor.MiddleCenter, new Color4(1f, 0.86f, 0.25f, 1f), shadow, 2.5f)
-            .Says(content, t => t.MenuHeading);
+        ScreenKit screen = ScreenKit.Begin(scene, content);
+        screen.Backdrop(-2.4f);
+        screen.Heading(t => t.MenuHeading, 0.935f, 44, 2.5f);
 
-        // In the menu's places: an entry's id names it for label updates, its action runs when it is chosen.
-        // The language entry comes last in place, so the places of the others stay as they always were, and
-        // stands first on the screen, under the heading. An entry whose action shows its setting has no text of its own.
-        (string id, Func<LanguageTexts, string>? text, MenuAction action, float y)[] entries =
-        [
-            (Constants.PREF_SOUND_EFFECTS, null, new SoundEffectsEntry(), 0.7f),
-            (Constants.PREF_KEYBOARD_LAYOUT, null, new KeyboardLayoutEntry(), 0.575f),
-            (ResetHighScoreEntry.ID, t => t.MenuResetHighScore, new ResetHighScoreEntry(), 0.45f),
-            ("Back", t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE), 0.325f),
-            ("Quit", t => t.MenuQuit, new QuitEntry(), 0.2f),
-            (LanguageEntry.ID, null, new LanguageEntry(), 0.825f),
-        ];
+        (string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries = Entries();
+        int[] places = Places(entries);
         var items = new WordMenuItem[entries.Length];
-        for (int i = 0; i < entries.Length; i++)
+        var screenOrder = new int[entries.Length];
+        for (int row = 0; row < entries.Length; row++)
         {
-            float y = entries[i].y;
+            string id = entries[row].id;
             // The rim is drawn first, so the band covers all of it but a yellow edge above and below.
-            SceneObject rim = SceneKit.Empty(scene, "Focus " + (i + 1), ui, new Vector3(0.5f, y, 0f));
-            ScreenImage focusRim = rim.AddComponent(new ScreenImage
-            {
-                Texture = SceneKit.Texture(scene, "White"),
-                Color = new Color4(0.5f, 0.43f, 0.12f, 0.5f),
-                PixelRect = new RectF(-400f, -27f, 800f, 54f),
-                Enabled = false,
-            });
-            SceneObject band = SceneKit.Empty(scene, "Band " + (i + 1), ui, new Vector3(0.5f, y, 0f));
-            ScreenImage image = band.AddComponent(new ScreenImage
-            {
-                Texture = SceneKit.Texture(scene, "White"),
-                Color = new Color4(0.04f, 0.12f, 0.24f, 0.16f),
-                PixelRect = new RectF(-400f, -24f, 800f, 48f),
-            });
+            ScreenImage focusRim = screen.Image("Focus " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.FocusRim, new RectF(-400f, -27f, 800f, 54f));
+            focusRim.Enabled = false;
+            ScreenImage band = screen.Image("Band " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.EntryBand, new RectF(-400f, -24f, 800f, 48f));
             // The menu rewrites an entry's label when its setting changes, so entries carry no shadow label
             // that would go on showing the old words.
-            ScreenLabel label = SceneKit.Label(scene, "Entry " + (i + 1), ui, 0.5f, y, string.Empty, 28);
-            if (entries[i].text is Func<LanguageTexts, string> text) label.Says(content, text);
-            items[i] = new WordMenuItem { id = entries[i].id, text = label, texture = image, action = entries[i].action, focusRim = focusRim };
+            ScreenLabel label = SceneKit.Label(scene, "Entry " + id, screen.Ui, 0.5f, 0f, string.Empty, 28);
+            if (entries[row].text is Func<LanguageTexts, string> text) label.Says(content, text);
+            items[places[row]] = new WordMenuItem { id = id, text = label, texture = band, action = entries[row].action, focusRim = focusRim };
+            screenOrder[row] = places[row];
         }
-        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Click or Enter: choose  ·  Up, Down, Tab: move  ·  Esc or F1: back", 16, TextAnchor.MiddleCenter,
-            new Color4(0.92f, 0.96f, 1f, 1f), shadow, 1.5f).Says(content, t => t.MenuHint);
-        SceneKit.Label(scene, "Version", ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, new Color4(0.9f, 0.95f, 1f, 0.6f));
+        ScreenLabel moreAbove = SceneKit.Label(scene, "More Above", screen.Ui, 0.95f, 0f, MoreAbove, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
+        ScreenLabel moreBelow = SceneKit.Label(scene, "More Below", screen.Ui, 0.95f, 0f, MoreBelow, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
+        moreAbove.Enabled = moreBelow.Enabled = false;
+        screen.HintLine(t => t.MenuHint);
+        SceneKit.Label(scene, "Version", screen.Ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, Palette.Faint);
 
-        scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, languages = content.Languages });
+        screen.Controller("Menu Logic", new WordMenu
+        {
+            menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
+        }, 0f);
+    }
+
+    /// <summary>The marks above and below a column that scrolls.</summary>
+    public const string MoreAbove = "▲";
+    public const string MoreBelow = "▼";
+
+    /// <summary>Each row's place: the fixed entries in their order first, then the others top down.</summary>
+    private static int[] Places((string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries)
+    {
+        var places = new int[entries.Length];
+        int next = 0;
+        foreach (string id in FixedPlaces)
+        {
+            for (int row = 0; row < entries.Length; row++)
+                if (entries[row].id == id) places[row] = next++;
+        }
+        for (int row = 0; row < entries.Length; row++)
+            if (Array.IndexOf(FixedPlaces, entries[row].id) < 0) places[row] = next++;
+        return places;
     }
 }

@@ -27,7 +27,7 @@ internal static class PlayScene
 
     public static void Build(Scene scene, GameContent content)
     {
-        Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
+        Camera camera = SceneKit.Camera(scene, Palette.Sky);
         World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger);
         Ui(scene, out WordUI ui, out ScreenImage cover);
         ui.texts = content.Language.Texts;
@@ -167,7 +167,7 @@ internal static class PlayScene
         var texts = new List<TextMesh>
         {
             SceneKit.Text(scene, "Shadow", banner, new Vector3(0.03f, -0.04f, -0.004f), solvedText, 0.62f, new Color4(0.05f, 0.16f, 0.36f, 0.8f)),
-            SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk),
+            SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, Palette.Gold, outline: Palette.OutlineInk),
         };
 
         SceneObject particles = scene.Find(Constants.OBJECT_SCENE + "/Particles")!;
@@ -198,7 +198,7 @@ internal static class PlayScene
         SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
         {
             Texture = SceneKit.Texture(scene, "White"),
-            Color = new Color4(0.03f, 0.1f, 0.22f, 0.32f),
+            Color = Palette.StatusBand,
             PixelRect = new RectF(-400f, -34f, 800f, 34f),
         });
         var shadow = new Color4(0f, 0f, 0f, 1f);

@@ -9,15 +9,9 @@ using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Scenes;
 
-/// <summary>Small builders the scenes are written with: quads, text, labels, images and sounds.</summary>
+/// <summary>Small builders the scenes are written with: quads, text, labels, images and sounds. Whole screens are put together with <see cref="ScreenKit"/>.</summary>
 internal static class SceneKit
 {
-    /// <summary>
-    /// The ink of every text outline: a navy so dark that each of the game's text colours, the grey of the
-    /// reset notice and the red of "disabled" included, stands at least 4.5:1 against it.
-    /// </summary>
-    public static readonly Color4 OutlineInk = new(0f, 0f, 0.015f, 1f);
-
     public static Texture2D? Texture(Scene scene, string name) => scene.Engine.Resources.Load<Texture2D>(Constants.RES_TEXTURES + "/" + name);
 
     public static SceneObject Empty(Scene scene, string name, SceneObject? parent = null, Vector3 position = default)
@@ -65,7 +59,7 @@ internal static class SceneKit
             Anchor = anchor,
             PixelOffset = pixelOffset,
             Material = new Material { Color = color ?? Color4.White },
-            OutlineColor = OutlineInk,
+            OutlineColor = Palette.OutlineInk,
         });
     }
 
@@ -107,21 +101,9 @@ internal static class SceneKit
         return o.AddComponent(new ScreenImage
         {
             Texture = Texture(scene, "White"),
-            Color = new Color4(0f, 0f, 0f, 0.5f),
+            Color = Palette.Cover,
             PixelRect = new RectF(-400f, -240f, 800f, 480f),
         });
-    }
-
-    /// <summary>
-    /// The object a screen's controller sits on, with the sounds and the fader it finds on it, the fader
-    /// covering the screen from the start; the controller is added by the caller, after them.
-    /// </summary>
-    public static SceneObject ScreenLogic(Scene scene, string name, ScreenImage cover, float fadeSeconds)
-    {
-        SceneObject logic = scene.CreateObject(name);
-        logic.AddComponent(new WordSounds());
-        logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = fadeSeconds });
-        return logic;
     }
 
     /// <summary>The sound objects under "Audio", one per name, with the clips of the resources.</summary>

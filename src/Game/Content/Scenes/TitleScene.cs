@@ -11,8 +11,8 @@ internal static class TitleScene
 {
     public static void Build(Scene scene, GameContent content)
     {
-        Camera camera = SceneKit.Camera(scene, new Color4(0.55f, 0.78f, 0.95f, 1f));
-        SceneObject world = Backdrop.Build(scene);
+        ScreenKit screen = ScreenKit.Begin(scene, content);
+        SceneObject world = screen.Backdrop();
 
         SceneObject jetty = SceneKit.Empty(scene, "Jetty", world);
         const float deckTop = -1.4f;
@@ -33,7 +33,7 @@ internal static class TitleScene
         depth.Layers = 10;
         depth.LayerStep = new Vector2(0.012f, -0.016f);
         depth.FarLayerColor = DepthColor(10);
-        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, new Color4(1f, 0.86f, 0.25f, 1f), outline: SceneKit.OutlineInk)
+        SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, Palette.Gold, outline: Palette.OutlineInk)
             .OutlineWidth = 0.035f;
         var sway = new AnimationClip("Sway", true,
             new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, 1.45f, 1f), true), new Keyframe(1.6f, new Vector3(0f, 1.56f, 1f), true), new Keyframe(3.2f, new Vector3(0f, 1.45f, 1f))),
@@ -42,32 +42,19 @@ internal static class TitleScene
         titleAnim.AddClip(sway);
         titleAnim.Play();
 
-        SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
-        (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", ui, 0.5f, 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
-            Color4.White, new Color4(0.05f, 0.15f, 0.3f, 0.8f), 2.5f).Says(content, t => t.TitleTap);
-        SceneKit.ShadowedLabel(scene, "Hint", ui, 0.5f, 0.045f, "Tab: settings  ·  Esc: quit", 16, TextAnchor.MiddleCenter,
-            new Color4(0.92f, 0.96f, 1f, 1f), new Color4(0.02f, 0.1f, 0.22f, 0.8f), 1.5f).Says(content, t => t.TitleHint);
+        (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", screen.Ui, 0.5f, 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
+            Color4.White, Palette.PromptShadow, 2.5f).Says(content, t => t.TitleTap);
+        screen.HintLine(t => t.TitleHint, Palette.TitleHintShadow);
         // The settings button in the top right corner, for a mouse; Tab and F1 open the menu too.
-        SceneObject plateObject = SceneKit.Empty(scene, "Settings Button", ui, new Vector3(0.985f, 0.965f, 0f));
-        ScreenImage plate = plateObject.AddComponent(new ScreenImage
-        {
-            Texture = SceneKit.Texture(scene, "Button"),
-            Color = new Color4(0.03f, 0.1f, 0.22f, 0.42f),
-            PixelRect = new RectF(-150f, -38f, 150f, 38f),
-        });
-        ScreenLabel settings = SceneKit.Label(scene, "Settings", ui, 0.985f, 0.965f, "Settings", 20, TextAnchor.MiddleCenter, new Vector2(-75f, -19f))
-            .Says(content, t => t.TitleSettings);
-        ScreenImage cover = SceneKit.FaderCover(scene, ui);
+        ScreenImage plate = screen.Image("Settings Button", new Vector3(0.985f, 0.965f, 0f), "Button", Palette.Plate, new RectF(-150f, -38f, 150f, 38f));
+        ScreenLabel settings = screen.Label("Settings", 0.985f, 0.965f, t => t.TitleSettings, 20, TextAnchor.MiddleCenter, new Vector2(-75f, -19f));
 
-        SceneKit.Sounds(scene, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
-
-        SceneObject logic = SceneKit.ScreenLogic(scene, "Title Logic", cover, 0.8f);
-        logic.AddComponent(new WordTitle
+        screen.Controller("Title Logic", new WordTitle
         {
-            mainCamera = camera, tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
+            tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             settingsText = settings, settingsPlate = plate,
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
-        });
+        }, 0.8f, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
     }
 
     private static Color4 DepthColor(int layer) => new(0.05f + 0.01f * layer, 0.2f + 0.02f * layer, 0.42f + 0.012f * layer, 1f);

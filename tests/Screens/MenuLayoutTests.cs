@@ -1,0 +1,127 @@
+using System.Numerics;
+using WordSplash.Game.Content.Scenes;
+using WordSplash.Game.Gameplay;
+using WordSplash.Game.Screens;
+using WordSplash.Platform;
+using WordSplash.Tests.Fixtures;
+
+namespace WordSplash.Tests.Screens;
+
+/// <summary>
+/// The menu lays its entries out from their list: any count spread evenly under the heading, the usual six
+/// exactly where they always stood, and a list longer than the room scrolling with the focus.
+/// </summary>
+[Collection(GameStaticsCollection.Name)]
+public class MenuLayoutTests
+{
+    private sealed class Counting : MenuAction
+    {
+        public int Chosen { get; private set; }
+
+        public override void Act(WordMenu menu) => Chosen++;
+    }
+
+    private static (TestScene t, WordMenu menu, Counting[] actions) Menu(int count)
+    {
+        Globals.ResetToDefaults();
+        WordMenu? menu = null;
+        var actions = new Counting[count];
+        TestScene t = TestScene.Start(scene =>
+        {
+            Camera camera = SceneKit.Camera(scene, Palette.Sky);
+            SceneObject ui = SceneKit.Empty(scene, Constants.OBJECT_UI);
+            var items = new WordMenuItem[count];
+            for (int i = 0; i < count; i++)
+            {
+                actions[i] = new Counting();
+                ScreenImage band = SceneKit.Empty(scene, "Band " + i, ui, new Vector3(0.5f, 0f, 0f))
+                    .AddComponent(new ScreenImage { PixelRect = new RectF(-400f, -24f, 800f, 48f) });
+                ScreenLabel label = SceneKit.Label(scene, "Entry " + i, ui, 0.5f, 0f, "Entry " + i, 28);
+                items[i] = new WordMenuItem { id = "e" + i, text = label, texture = band, action = actions[i] };
+            }
+            ScreenLabel above = SceneKit.Label(scene, "More Above", ui, 0.95f, 0f, MenuScene.MoreAbove, 16);
+            ScreenLabel below = SceneKit.Label(scene, "More Below", ui, 0.95f, 0f, MenuScene.MoreBelow, 16);
+            menu = scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, moreAbove = above, moreBelow = below });
+        });
+        t.Host.Step();
+        return (t, menu!, actions);
+    }
+
+    private static float Row(WordMenu menu, int place) => menu.menuItems[place].text!.SceneObject.LocalPosition.Y;
+
+    private static void Tap(TestScene t, WordMenu menu, int place)
+    {
+        RectF r = menu.menuItems[place].text!.GetScreenRect(t.Scene.MainCamera);
+        t.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
+        t.Host.Step();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Entries_that_fit_stand_at_one_spacing_centred_under_the_heading_and_each_acts_where_it_stands(int count)
+    {
+        (TestScene t, WordMenu menu, Counting[] actions) = Menu(count);
+        Assert.Equal(6, menu.RowsInSight);
+        float middle = (menu.entriesTop + menu.entriesBottom) / 2;
+        Assert.Equal(middle, (Row(menu, 0) + Row(menu, count - 1)) / 2, 4);
+        for (int i = 1; i < count; i++) Assert.Equal(menu.entryStep, Row(menu, i - 1) - Row(menu, i), 4);
+        for (int i = 0; i < count; i++)
+        {
+            Tap(t, menu, i);
+            Assert.Equal(1, actions[i].Chosen);
+        }
+        Assert.False(menu.moreAbove!.Enabled);
+        Assert.False(menu.moreBelow!.Enabled);
+    }
+
+    [Fact]
+    public void Six_entries_stand_where_the_menu_always_had_them()
+    {
+        (_, WordMenu menu, _) = Menu(6);
+        float[] rows = [0.825f, 0.7f, 0.575f, 0.45f, 0.325f, 0.2f];
+        for (int i = 0; i < 6; i++) Assert.Equal(rows[i], Row(menu, i), 5);
+    }
+
+    [Fact]
+    public void A_long_menu_scrolls_with_the_focus_and_an_entry_out_of_sight_cannot_be_chosen()
+    {
+        (TestScene t, WordMenu menu, Counting[] actions) = Menu(9);
+        Assert.Equal(0, menu.FirstRowShown);
+        Assert.False(menu.menuItems[6].text!.Enabled);
+        Assert.False(menu.menuItems[6].texture!.Enabled);
+        Assert.False(menu.moreAbove!.Enabled);
+        Assert.True(menu.moreBelow!.Enabled);
+        // Out of sight, the seventh entry stands below the sixth but is under no point there.
+        Assert.Equal(-1, menu.GetMenuIndexByPosition(400f, (menu.entriesBottom - menu.entryStep) * 480f));
+
+        for (int i = 0; i < 7; i++)
+        {
+            t.Host.PressDown();
+            t.Host.Step();
+        }
+        Assert.Equal(7, menu.FocusedPlace);
+        Assert.Equal(2, menu.FirstRowShown);
+        Assert.Equal(menu.entriesBottom, Row(menu, 7), 4);
+        Assert.True(menu.menuItems[7].text!.Enabled);
+        Assert.False(menu.menuItems[0].text!.Enabled);
+        Assert.True(menu.moreAbove.Enabled);
+        Assert.True(menu.moreBelow.Enabled);
+        Tap(t, menu, 7);
+        Assert.Equal(1, actions[7].Chosen);
+
+        // Up from the top wraps to the last entry and brings it into sight.
+        for (int i = 0; i < 8; i++)
+        {
+            t.Host.PressUp();
+            t.Host.Step();
+        }
+        Assert.Equal(8, menu.FocusedPlace);
+        Assert.Equal(3, menu.FirstRowShown);
+        Assert.False(menu.moreBelow.Enabled);
+        t.Host.PressConfirm();
+        t.Host.Step();
+        Assert.Equal(1, actions[8].Chosen);
+    }
+}
