@@ -1,6 +1,8 @@
 using System.Globalization;
+using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Languages;
 
@@ -10,7 +12,7 @@ public class LanguageTextsTests
     public void The_English_file_gives_exactly_the_games_own_English_lines()
     {
         LanguageTexts en = ShippedLanguages.Get("en").Texts;
-        foreach (var p in typeof(LanguageTexts).GetProperties().Where(p => p.PropertyType == typeof(string)))
+        foreach (var p in typeof(LanguageTexts).GetProperties().Where(p => p.PropertyType == typeof(string) && p.GetIndexParameters().Length == 0))
             Assert.Equal(p.GetValue(LanguageTexts.English), p.GetValue(en));
         Assert.Equal(Constants.UI_TEXT_CATEGORY, en.CategoryFormat);
         Assert.Equal(Constants.UI_TEXT_SHADOW_CATEGORY, en.ShadowCategoryFormat);
@@ -53,5 +55,22 @@ public class LanguageTextsTests
                 if (own[i] == english[i] && english[i] is not ("Score:" or "Quit")) Assert.Fail(language.Id + " leaves \"" + english[i] + "\" in English");
             }
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLanguages.Ids), MemberType = typeof(ShippedLanguages))]
+    public void A_language_file_has_a_text_for_every_row_and_none_the_game_does_not_know(string id)
+    {
+        string file = Path.Combine(new GameOptions().DataDirectory, LanguageCatalog.FILE_PREFIX + id + LanguageCatalog.FILE_SUFFIX);
+        JsonNode texts = TestJson.Parse(File.ReadAllText(file))["language"]?["texts"] ?? throw new InvalidDataException(file + " has no texts");
+        foreach (TextRow row in TextRows.All)
+        {
+            JsonNode? text = texts[row.Group]?[row.Key];
+            Assert.True(text is { IsString: true } && text.AsText().Trim().Length > 0, file + " has no text for " + row);
+        }
+        // A key the table does not name is a text the game never shows: misspelt, or left over.
+        foreach (string group in texts.MemberNames)
+            foreach (string key in texts[group]!.MemberNames)
+                Assert.True(TextRows.All.Any(r => r.Group == group && r.Key == key), file + " has " + group + "." + key + ", which no row names");
     }
 }

@@ -17,5 +17,8 @@ internal static class ShippedLanguages
 
     public static LanguageCatalog Catalog => Loaded.Value;
 
+    /// <summary>The ids of the shipped languages, as the cases of a test that each one passes.</summary>
+    public static TheoryData<string> Ids() => [.. Catalog.Languages.Select(l => l.Id)];
+
     public static WordLanguage Get(string id) => Catalog.Find(id) ?? throw new InvalidOperationException("no language " + id);
 }

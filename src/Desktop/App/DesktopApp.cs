@@ -90,7 +90,7 @@ internal sealed partial class DesktopApp : IScriptHost
         // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
         // the window. Its lines are held until then, so they come out where they always did.
         var fontLog = new DeferredLog();
-        Task<PendingFont> pendingFont = Task.Run(() => FontAtlas.Prepare(options.FontFile, AtlasCharacters(FontCharacters.Collect(GameTexts(gameOptions)), fontLog), fontLog));
+        Task<PendingFont> pendingFont = Task.Run(() => FontAtlas.Prepare(options.FontFile, AtlasCharacters.ForGame(languages, gameOptions, fontLog), fontLog));
         string? noDisplay = DisplayCheck.Problem();
         if (noDisplay != null)
         {

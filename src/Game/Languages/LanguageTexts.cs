@@ -4,45 +4,53 @@ using WordSplash.Platform;
 namespace WordSplash.Game.Languages;
 
 /// <summary>
-/// The words of every screen in one language. A language file gives plain labels ("Punkte:"); the game
-/// sets them into the same coloured lines the English screens use, so colours and layout stay one thing.
-/// With the English labels every line is exactly the game's English text.
+/// The words of every screen in one language, one for each row of <see cref="TextRows"/>. A language file
+/// gives plain labels ("Punkte:"); the game sets them into the same coloured lines the English screens use,
+/// so colours and layout stay one thing. With the English labels every line is exactly the game's English text.
+/// The named properties are the rows the screens have always asked for by name; any row reads as <c>t[row]</c>.
 /// </summary>
 public sealed class LanguageTexts
 {
-    public string TitleTap { get; private init; } = "Click to play";
-    public string TitleHint { get; private init; } = "Tab: settings  ·  Esc: quit";
-    public string TitleSettings { get; private init; } = "Settings";
+    private readonly string[] texts;
 
-    public string MenuHeading { get; private init; } = "Settings";
-    public string MenuSoundEffects { get; private init; } = Constants.MENU_TEXT_SOUND_EFFECTS;
-    public string MenuOn { get; private init; } = "enabled";
-    public string MenuOff { get; private init; } = "disabled";
-    public string MenuMutedRun { get; private init; } = "(muted for this run)";
-    public string MenuKeyboardLayout { get; private init; } = Constants.MENU_TEXT_KEYBOARD_LAYOUT;
-    public string MenuLanguage { get; private init; } = "Language:";
-    public string MenuResetHighScore { get; private init; } = "Reset the high score";
-    public string MenuHighScoreReset { get; private init; } = "High score has been reset";
-    public string MenuBack { get; private init; } = "Back to the title";
-    public string MenuQuit { get; private init; } = "Quit";
-    public string MenuHint { get; private init; } = "Click or Enter: choose  ·  Up, Down, Tab: move  ·  Esc or F1: back";
+    private LanguageTexts(string[] texts) => this.texts = texts;
 
-    public string PlayCategory { get; private init; } = "Category:";
-    public string PlayWord { get; private init; } = "Word:";
-    public string PlayScore { get; private init; } = "Score:";
-    public string PlayHigh { get; private init; } = "High:";
-    public string PlaySolved { get; private init; } = "Solved!";
+    /// <summary>The text of a row in this language; a text without a property of its own is read so.</summary>
+    public string this[TextRow row] => texts[row.Index];
 
-    public string ResultsHeading { get; private init; } = "Game Over";
-    public string ResultsScore { get; private init; } = "Score:";
-    public string ResultsWordsGuessed { get; private init; } = "Words guessed:";
-    public string ResultsNewHighScore { get; private init; } = "New high score!";
-    public string ResultsBest { get; private init; } = "Best:";
-    public string ResultsTap { get; private init; } = "Click to play again";
-    public string ResultsHint { get; private init; } = "Esc: title";
+    public string TitleTap => texts[TextRows.TitleTap.Index];
+    public string TitleHint => texts[TextRows.TitleHint.Index];
+    public string TitleSettings => texts[TextRows.TitleSettings.Index];
+
+    public string MenuHeading => texts[TextRows.MenuHeading.Index];
+    public string MenuSoundEffects => texts[TextRows.MenuSoundEffects.Index];
+    public string MenuOn => texts[TextRows.MenuOn.Index];
+    public string MenuOff => texts[TextRows.MenuOff.Index];
+    public string MenuMutedRun => texts[TextRows.MenuMutedRun.Index];
+    public string MenuKeyboardLayout => texts[TextRows.MenuKeyboardLayout.Index];
+    public string MenuLanguage => texts[TextRows.MenuLanguage.Index];
+    public string MenuResetHighScore => texts[TextRows.MenuResetHighScore.Index];
+    public string MenuHighScoreReset => texts[TextRows.MenuHighScoreReset.Index];
+    public string MenuBack => texts[TextRows.MenuBack.Index];
+    public string MenuQuit => texts[TextRows.MenuQuit.Index];
+    public string MenuHint => texts[TextRows.MenuHint.Index];
+
+    public string PlayCategory => texts[TextRows.PlayCategory.Index];
+    public string PlayWord => texts[TextRows.PlayWord.Index];
+    public string PlayScore => texts[TextRows.PlayScore.Index];
+    public string PlayHigh => texts[TextRows.PlayHigh.Index];
+    public string PlaySolved => texts[TextRows.PlaySolved.Index];
+
+    public string ResultsHeading => texts[TextRows.ResultsHeading.Index];
+    public string ResultsScore => texts[TextRows.ResultsScore.Index];
+    public string ResultsWordsGuessed => texts[TextRows.ResultsWordsGuessed.Index];
+    public string ResultsNewHighScore => texts[TextRows.ResultsNewHighScore.Index];
+    public string ResultsBest => texts[TextRows.ResultsBest.Index];
+    public string ResultsTap => texts[TextRows.ResultsTap.Index];
+    public string ResultsHint => texts[TextRows.ResultsHint.Index];
 
     /// <summary>The English texts, the game's own.</summary>
-    public static LanguageTexts English { get; } = new();
+    public static LanguageTexts English { get; } = Read(null);
 
     // The coloured lines, made once per language.
     public string CategoryFormat => categoryFormat ??= Fill(Constants.UI_TEXT_CATEGORY, ("Category:", PlayCategory));
@@ -71,51 +79,14 @@ public sealed class LanguageTexts
     /// <summary>The "texts" object of a language file; a text it lacks stays English.</summary>
     public static LanguageTexts Read(JsonNode? node)
     {
-        LanguageTexts e = English;
-        JsonNode? title = node?["title"], menu = node?["menu"], play = node?["play"], results = node?["results"];
-        return new LanguageTexts
-        {
-            TitleTap = Text(title, "tap", e.TitleTap),
-            TitleHint = Text(title, "hint", e.TitleHint),
-            TitleSettings = Text(title, "settings", e.TitleSettings),
-            MenuHeading = Text(menu, "heading", e.MenuHeading),
-            MenuSoundEffects = Text(menu, "soundEffects", e.MenuSoundEffects),
-            MenuOn = Text(menu, "on", e.MenuOn),
-            MenuOff = Text(menu, "off", e.MenuOff),
-            MenuMutedRun = Text(menu, "mutedRun", e.MenuMutedRun),
-            MenuKeyboardLayout = Text(menu, "keyboardLayout", e.MenuKeyboardLayout),
-            MenuLanguage = Text(menu, "language", e.MenuLanguage),
-            MenuResetHighScore = Text(menu, "resetHighScore", e.MenuResetHighScore),
-            MenuHighScoreReset = Text(menu, "highScoreReset", e.MenuHighScoreReset),
-            MenuBack = Text(menu, "back", e.MenuBack),
-            MenuQuit = Text(menu, "quit", e.MenuQuit),
-            MenuHint = Text(menu, "hint", e.MenuHint),
-            PlayCategory = Text(play, "category", e.PlayCategory),
-            PlayWord = Text(play, "word", e.PlayWord),
-            PlayScore = Text(play, "score", e.PlayScore),
-            PlayHigh = Text(play, "high", e.PlayHigh),
-            PlaySolved = Text(play, "solved", e.PlaySolved),
-            ResultsHeading = Text(results, "heading", e.ResultsHeading),
-            ResultsScore = Text(results, "score", e.ResultsScore),
-            ResultsWordsGuessed = Text(results, "wordsGuessed", e.ResultsWordsGuessed),
-            ResultsNewHighScore = Text(results, "newHighScore", e.ResultsNewHighScore),
-            ResultsBest = Text(results, "best", e.ResultsBest),
-            ResultsTap = Text(results, "tap", e.ResultsTap),
-            ResultsHint = Text(results, "hint", e.ResultsHint),
-        };
+        IReadOnlyList<TextRow> rows = TextRows.All;
+        string[] texts = new string[rows.Count];
+        foreach (TextRow row in rows) texts[row.Index] = Text(node?[row.Group], row.Key, row.English);
+        return new LanguageTexts(texts);
     }
 
-    /// <summary>Every text, for the font atlas.</summary>
-    public IEnumerable<string> All()
-    {
-        yield return TitleTap; yield return TitleHint; yield return TitleSettings; yield return PlaySolved; yield return ResultsBest;
-        yield return MenuHeading; yield return MenuSoundEffects; yield return MenuOn; yield return MenuOff; yield return MenuMutedRun;
-        yield return MenuKeyboardLayout; yield return MenuLanguage; yield return MenuResetHighScore; yield return MenuHighScoreReset;
-        yield return MenuBack; yield return MenuQuit; yield return MenuHint;
-        yield return PlayCategory; yield return PlayWord; yield return PlayScore; yield return PlayHigh;
-        yield return ResultsHeading; yield return ResultsScore; yield return ResultsWordsGuessed; yield return ResultsNewHighScore;
-        yield return ResultsTap; yield return ResultsHint;
-    }
+    /// <summary>Every text in the order of the rows, for the font atlas.</summary>
+    public IReadOnlyList<string> All() => Array.AsReadOnly(texts);
 
     private static string Text(JsonNode? group, string name, string english)
     {

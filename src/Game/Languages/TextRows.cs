@@ -1,0 +1,55 @@
+using WordSplash.Game.Gameplay;
+
+namespace WordSplash.Game.Languages;
+
+/// <summary>
+/// Every text of the screens, one row each: its group and key in a language file and its English. Reading a
+/// language file, the font atlas's characters and the English texts all come from this table, so a new text
+/// is one row here (and its translations in the language files; English stands in for one a file lacks).
+/// A row's number is its place in the table: static fields are set in the order written, the list first.
+/// </summary>
+public static class TextRows
+{
+    private static readonly List<TextRow> Rows = [];
+
+    /// <summary>Every row in the order of the table.</summary>
+    public static IReadOnlyList<TextRow> All { get; } = Rows.AsReadOnly();
+
+    public static readonly TextRow TitleTap = Row("title", "tap", "Click to play");
+    public static readonly TextRow TitleHint = Row("title", "hint", "Tab: settings  ·  Esc: quit");
+    public static readonly TextRow TitleSettings = Row("title", "settings", "Settings");
+
+    public static readonly TextRow MenuHeading = Row("menu", "heading", "Settings");
+    public static readonly TextRow MenuSoundEffects = Row("menu", "soundEffects", Constants.MENU_TEXT_SOUND_EFFECTS);
+    public static readonly TextRow MenuOn = Row("menu", "on", "enabled");
+    public static readonly TextRow MenuOff = Row("menu", "off", "disabled");
+    public static readonly TextRow MenuMutedRun = Row("menu", "mutedRun", "(muted for this run)");
+    public static readonly TextRow MenuKeyboardLayout = Row("menu", "keyboardLayout", Constants.MENU_TEXT_KEYBOARD_LAYOUT);
+    public static readonly TextRow MenuLanguage = Row("menu", "language", "Language:");
+    public static readonly TextRow MenuResetHighScore = Row("menu", "resetHighScore", "Reset the high score");
+    public static readonly TextRow MenuHighScoreReset = Row("menu", "highScoreReset", "High score has been reset");
+    public static readonly TextRow MenuBack = Row("menu", "back", "Back to the title");
+    public static readonly TextRow MenuQuit = Row("menu", "quit", "Quit");
+    public static readonly TextRow MenuHint = Row("menu", "hint", "Click or Enter: choose  ·  Up, Down, Tab: move  ·  Esc or F1: back");
+
+    public static readonly TextRow PlayCategory = Row("play", "category", "Category:");
+    public static readonly TextRow PlayWord = Row("play", "word", "Word:");
+    public static readonly TextRow PlayScore = Row("play", "score", "Score:");
+    public static readonly TextRow PlayHigh = Row("play", "high", "High:");
+    public static readonly TextRow PlaySolved = Row("play", "solved", "Solved!");
+
+    public static readonly TextRow ResultsHeading = Row("results", "heading", "Game Over");
+    public static readonly TextRow ResultsScore = Row("results", "score", "Score:");
+    public static readonly TextRow ResultsWordsGuessed = Row("results", "wordsGuessed", "Words guessed:");
+    public static readonly TextRow ResultsNewHighScore = Row("results", "newHighScore", "New high score!");
+    public static readonly TextRow ResultsBest = Row("results", "best", "Best:");
+    public static readonly TextRow ResultsTap = Row("results", "tap", "Click to play again");
+    public static readonly TextRow ResultsHint = Row("results", "hint", "Esc: title");
+
+    private static TextRow Row(string group, string key, string english)
+    {
+        var row = new TextRow(Rows.Count, group, key, english);
+        Rows.Add(row);
+        return row;
+    }
+}
