@@ -1,6 +1,7 @@
 using WordSplash.Desktop;
 using WordSplash.Game.Content;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
 using WordSplash.Tests.Languages;
@@ -23,7 +24,7 @@ public class FontCharactersTests
     }
 
     [Fact]
-    public void The_atlas_is_made_from_every_text_of_every_language_its_name_its_layouts_and_the_version()
+    public void The_atlas_is_made_from_every_text_of_every_language_its_name_its_layouts_the_version_and_the_marks()
     {
         List<string> texts = AtlasCharacters.GameTexts(ShippedLanguages.Catalog, new GameOptions());
         foreach (WordLanguage language in ShippedLanguages.Catalog.Languages)
@@ -34,6 +35,7 @@ public class FontCharactersTests
             foreach (KeyboardLayout layout in language.Layouts) Assert.Contains(layout.Title, texts);
         }
         Assert.Contains(GameVersion.Text, texts);
+        foreach (string mark in ScreenSymbols.All) Assert.Contains(mark, texts);
     }
 
     [Theory]

@@ -84,10 +84,10 @@ public class DrawnTextsTests
             Until(() => g.Scene.Name == Constants.SCENE_MENU, "the menu");
             Frames(6);
             // Sound off and on again, every layout of the language, the high score reset.
-            Choose(0);
-            Choose(0);
-            for (int i = 0; i < language.Layouts.Count; i++) Choose(1);
-            Choose(2);
+            Choose(MenuIds.SoundEffects);
+            Choose(MenuIds.SoundEffects);
+            for (int i = 0; i < language.Layouts.Count; i++) Choose(MenuIds.KeyboardLayout);
+            Choose(MenuIds.ResetHighScore);
             g.Host.PressBack();
             Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title again");
 
@@ -134,9 +134,9 @@ public class DrawnTextsTests
             Until(() => WordLogic.self!.IsPlaying || g.Scene.Name != Constants.SCENE_GAME || WordLogic.letters!.AllLettersVisible(), "the press to end");
         }
 
-        private void Choose(int place)
+        private void Choose(string id)
         {
-            RectF r = g.Scene.Find("UI/Entry " + (place + 1))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
+            RectF r = g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
             g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
             Frames(3);
         }

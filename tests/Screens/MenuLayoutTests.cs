@@ -39,8 +39,8 @@ public class MenuLayoutTests
                 ScreenLabel label = SceneKit.Label(scene, "Entry " + i, ui, 0.5f, 0f, "Entry " + i, 28);
                 items[i] = new WordMenuItem { id = "e" + i, text = label, texture = band, action = actions[i] };
             }
-            ScreenLabel above = SceneKit.Label(scene, "More Above", ui, 0.95f, 0f, MenuScene.MoreAbove, 16);
-            ScreenLabel below = SceneKit.Label(scene, "More Below", ui, 0.95f, 0f, MenuScene.MoreBelow, 16);
+            ScreenLabel above = SceneKit.Label(scene, "More Above", ui, 0.95f, 0f, ScreenSymbols.MoreAbove, 16);
+            ScreenLabel below = SceneKit.Label(scene, "More Below", ui, 0.95f, 0f, ScreenSymbols.MoreBelow, 16);
             menu = scene.CreateObject("Menu Logic").AddComponent(new WordMenu { mainCamera = camera, menuItems = items, moreAbove = above, moreBelow = below });
         });
         t.Host.Step();

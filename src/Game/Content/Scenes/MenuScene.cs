@@ -56,8 +56,8 @@ internal static class MenuScene
             items[places[row]] = new WordMenuItem { id = id, text = label, texture = band, action = entries[row].action, focusRim = focusRim };
             screenOrder[row] = places[row];
         }
-        ScreenLabel moreAbove = SceneKit.Label(scene, "More Above", screen.Ui, 0.95f, 0f, MoreAbove, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
-        ScreenLabel moreBelow = SceneKit.Label(scene, "More Below", screen.Ui, 0.95f, 0f, MoreBelow, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
+        ScreenLabel moreAbove = SceneKit.Label(scene, "More Above", screen.Ui, 0.95f, 0f, ScreenSymbols.MoreAbove, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
+        ScreenLabel moreBelow = SceneKit.Label(scene, "More Below", screen.Ui, 0.95f, 0f, ScreenSymbols.MoreBelow, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
         moreAbove.Enabled = moreBelow.Enabled = false;
         screen.HintLine(t => t.MenuHint);
         SceneKit.Label(scene, "Version", screen.Ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, Palette.Faint);
@@ -67,10 +67,6 @@ internal static class MenuScene
             menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
         }, 0f);
     }
-
-    /// <summary>The marks above and below a column that scrolls.</summary>
-    public const string MoreAbove = "▲";
-    public const string MoreBelow = "▼";
 
     /// <summary>Each row's place: the fixed entries in their order first, then the others top down.</summary>
     private static int[] Places((string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries)
