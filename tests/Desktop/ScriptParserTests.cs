@@ -1,4 +1,5 @@
 using WordSplash.Desktop;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Desktop;
 
@@ -20,7 +21,7 @@ public class ScriptParserTests
             new(6, ScriptCommandKind.Down) { X = 1f, Y = 2f },
             new(7, ScriptCommandKind.Move) { X = 3f, Y = 4f },
             new(8, ScriptCommandKind.Up),
-            new(9, ScriptCommandKind.Key) { Key = ScriptKey.Confirm },
+            new(9, ScriptCommandKind.Key) { Key = InputAction.Confirm },
             new(10, ScriptCommandKind.Type) { Text = "hello world" },
             new(11, ScriptCommandKind.Resize) { Width = 1000, Height = 800 },
             new(12, ScriptCommandKind.Screenshot) { Text = "out/title shot.PNG" },
@@ -42,7 +43,11 @@ public class ScriptParserTests
     [InlineData("click 10", 1, "click needs X Y")]
     [InlineData("\n\nclick 1 2 3", 3, "click needs X Y")]
     [InlineData("up now", 1, "up takes no arguments")]
-    [InlineData("key escape", 1, "unknown key \"escape\"")]
+    [InlineData("key escape", 1, "unknown key \"escape\" (confirm, back, menu, up, down, tab, pause or hint)")]
+    [InlineData("key 1", 1, "unknown key \"1\"")]
+    [InlineData("key back,menu", 1, "unknown key \"back,menu\"")]
+    [InlineData("key", 1, "key needs NAME")]
+    [InlineData("key back menu", 1, "key needs NAME")]
     [InlineData("type", 1, "type needs the text")]
     [InlineData("resize 0 600", 1, "at least 1")]
     [InlineData("screenshot shot.jpg", 1, "must end in .png")]
@@ -61,6 +66,18 @@ public class ScriptParserTests
         Assert.StartsWith("line " + line + ": ", e.Message, StringComparison.Ordinal);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData("back", InputAction.Back)]
+    [InlineData("MENU", InputAction.Menu)]
+    [InlineData("Confirm", InputAction.Confirm)]
+    [InlineData("tab", InputAction.Tab)]
+    [InlineData("up", InputAction.Up)]
+    [InlineData("down", InputAction.Down)]
+    [InlineData("pause", InputAction.Pause)]
+    [InlineData("hInt", InputAction.Hint)]
+    public void A_key_is_any_input_action_by_name_in_any_case(string name, InputAction action) =>
+        Assert.Equal(new ScriptCommand(1, ScriptCommandKind.Key) { Key = action }, Assert.Single(ScriptParser.Parse("key " + name)));
 
     [Theory]
     [InlineData("wait-until keyboard-open", "KeyboardOpen", "", "", 30f)]

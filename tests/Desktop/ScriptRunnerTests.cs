@@ -63,9 +63,9 @@ public class ScriptRunnerTests
             ScriptInput i = runner.Input;
             string f = i.PointerDown ? "D" : i.HasPointer ? "U" : "";
             if (i.HasPointer) f += i.Pointer.X.ToString(CultureInfo.InvariantCulture) + "," + i.Pointer.Y.ToString(CultureInfo.InvariantCulture);
-            if (i.Back) f += "B";
-            if (i.Menu) f += "M";
-            if (i.Confirm) f += "C";
+            if (i.Pressed(InputAction.Back)) f += "B";
+            if (i.Pressed(InputAction.Menu)) f += "M";
+            if (i.Pressed(InputAction.Confirm)) f += "C";
             if (i.Typed != '\0') f += "T" + i.Typed;
             frames.Add(f.Length == 0 ? "." : f);
             host.Headless.Step();

@@ -64,7 +64,7 @@ public class DesktopInputTests
     {
         var g = new GameHost(GameHost.OneWord("banana"));
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
-        g.Host.PressConfirm();
+        g.Host.Press(InputAction.Confirm);
         g.WaitForScene(Constants.SCENE_GAME, 5f);
     }
 
@@ -101,11 +101,11 @@ public class DesktopInputTests
         settings.SetInt(Constants.PREF_SOUND_EFFECTS, 1);
         var g = new GameHost(GameHost.OneWord("banana"), settings, mute: true);
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Run(0.2f);
         ScreenLabel sound = g.Scene.Find(MenuIds.EntryPath(MenuIds.SoundEffects))!.GetComponent<ScreenLabel>()!;
         Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON + " " + Constants.MENU_TEXT_MUTED_RUN, sound.Text);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         Assert.True(g.Host.RunUntil(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, 10f));
         // The second title screen, and a whole game after it, stay silent too.
         g.Host.Tap(400, 240);
@@ -126,7 +126,7 @@ public class DesktopInputTests
         var g = new GameHost(GameHost.OneWord("banana"));
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
         Assert.Contains(g.Host.Audio.Events, e => e.Clip == Constants.AUDIO_TITLE_MUSIC);
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Run(0.2f);
         Assert.Equal(Constants.MENU_TEXT_SOUND_EFFECTS + " " + Constants.MENU_TEXT_ON, g.Scene.Find(MenuIds.EntryPath(MenuIds.SoundEffects))!.GetComponent<ScreenLabel>()!.Text);
     }

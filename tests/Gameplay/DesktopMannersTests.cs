@@ -47,9 +47,26 @@ public class DesktopMannersTests
         Assert.True(g.Host.RunUntil(() => g.Logic.WordCount == 2, 20f));
         g.WaitUntilPlaying();
         g.Host.Run(1f);
-        Assert.Equal(0, WordLogic.keyboard!.TypedAheadCount);
+        Assert.Equal(0, g.Host.Engine.Input.TypedAhead.Count);
         Assert.Empty(WordLogic.slider!.SlideLetters);
         Assert.Equal(20, g.Logic.Score);
+    }
+
+    [Fact]
+    public void Only_characters_a_key_takes_wait_while_the_keyboard_is_closed_and_at_most_32_of_them()
+    {
+        GameHost g = Play(GameHost.OneWord("banana"));
+        g.Press('z');
+        Assert.False(g.Logic.IsPlaying);
+        // Ten digits no key takes, then forty letters: the first 32 letters wait, in order.
+        const string letters = "abcdefghijklmnopqrstuvwxyabcdefghijklmno";
+        g.Host.Type("1234567890" + letters);
+        g.Host.Step();
+
+        TypedBuffer typed = g.Host.Engine.Input.TypedAhead;
+        var waiting = new List<char>();
+        while (typed.TryTake(out char c)) waiting.Add(c);
+        Assert.Equal(letters[..32], new string([.. waiting]));
     }
 
     [Fact]
@@ -90,27 +107,27 @@ public class DesktopMannersTests
         (GameHost g, WordMenu menu) = Menu();
         // Top of the screen first: language (place 5), then sound effects (place 0).
         Assert.Equal(5, menu.FocusedPlace);
-        g.Host.PressDown();
+        g.Host.Press(InputAction.Down);
         g.Host.Step();
         Assert.Equal(0, menu.FocusedPlace);
         Assert.True(menu.menuItems[0].focusRim!.Enabled);
         Assert.False(menu.menuItems[5].focusRim!.Enabled);
 
         bool sound = Globals.SETTING_SOUND_EFFECTS;
-        g.Host.PressConfirm();
+        g.Host.Press(InputAction.Confirm);
         g.Host.Step();
         Assert.Equal(!sound, Globals.SETTING_SOUND_EFFECTS);
 
         // Tab moves on (to the layout entry) instead of leaving the menu; Up comes back; Up from the top wraps to Quit.
-        g.Host.PressTab();
+        g.Host.Press(InputAction.Tab);
         g.Host.Step();
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
         Assert.Equal(1, menu.FocusedPlace);
-        g.Host.PressUp();
+        g.Host.Press(InputAction.Up);
         g.Host.Step();
-        g.Host.PressUp();
+        g.Host.Press(InputAction.Up);
         g.Host.Step();
-        g.Host.PressUp();
+        g.Host.Press(InputAction.Up);
         g.Host.Step();
         Assert.Equal(4, menu.FocusedPlace);
     }
@@ -121,8 +138,8 @@ public class DesktopMannersTests
     public void The_other_menu_key_and_the_back_key_still_leave_the_menu(string key)
     {
         (GameHost g, _) = Menu();
-        if (key == "menu") g.Host.PressMenu();
-        else g.Host.PressBack();
+        if (key == "menu") g.Host.Press(InputAction.Menu);
+        else g.Host.Press(InputAction.Back);
         g.Host.Step();
         g.Host.Step();
         Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);

@@ -163,12 +163,12 @@ public class PlaySceneTests
     public void The_back_key_leaves_for_the_title_only_between_the_fade_in_and_the_fall()
     {
         var g = new GameHost(GameHost.OneWord("banana"), scene: Constants.SCENE_GAME);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.Host.Run(0.2f);
         Assert.False(g.Host.RunUntil(() => g.Scene.Name != Constants.SCENE_GAME, 2f));
         g.WaitUntilPlaying();
         g.Press('a');
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.WaitForScene(Constants.SCENE_TITLE, 5f);
     }
 
@@ -182,7 +182,7 @@ public class PlaySceneTests
             g.Host.RunUntil(() => g.Logic.IsPlaying || WordLogic.slider!.SlideLetters.Count == 10, 10f);
         }
         g.Host.RunUntil(() => !g.Logic.IsStarted, 10f);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.WaitForScene(Constants.SCENE_GAME_OVER, 20f);
     }
 

@@ -80,7 +80,7 @@ public class DrawnTextsTests
             Until(() => WordTitle.self?.IsStarted == true, "the title");
             Until(() => g.Scene.Find("UI/Tap")!.GetComponent<ScreenLabel>()!.IsVisible, "the blinking prompt");
 
-            g.Host.PressMenu();
+            g.Host.Press(InputAction.Menu);
             Until(() => g.Scene.Name == Constants.SCENE_MENU, "the menu");
             Frames(6);
             // Sound off and on again, every layout of the language, the high score reset.
@@ -88,7 +88,7 @@ public class DrawnTextsTests
             Choose(MenuIds.SoundEffects);
             for (int i = 0; i < language.Layouts.Count; i++) Choose(MenuIds.KeyboardLayout);
             Choose(MenuIds.ResetHighScore);
-            g.Host.PressBack();
+            g.Host.Press(InputAction.Back);
             Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title again");
 
             g.Host.Tap(400, 240);

@@ -127,7 +127,7 @@ public class LanguagePlayTests
         settings.SetString(Constants.PREF_KEYBOARD_LAYOUT, "qwerty");
         var g = new GameHost(GameHost.OneWord("cat"), settings);
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Run(0.1f);
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
         Assert.Equal("Language: English", EntryText(g, MenuIds.Language));
@@ -164,7 +164,7 @@ public class LanguagePlayTests
 
         // The next game speaks the language chosen.
         Choose(g, MenuIds.Language);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.Host.Run(0.1f);
         Assert.Equal("Klicken zum Spielen", WordTitle.self!.tapText!.Text);
     }

@@ -44,11 +44,11 @@ public class TouchInputTests
         HeadlessHost host = TestScene.Start(scene => scene.CreateObject("A")).Host;
         var seen = new List<string>();
         HookProbe probe = host.Scene!.CreateObject("Probe").AddComponent(new HookProbe([], "probe"));
-        probe.EachFrame = p => seen.Add(Seen(p.Input) + (p.Input.BackPressed ? " back" : ""));
+        probe.EachFrame = p => seen.Add(Seen(p.Input) + (p.Input.Pressed(InputAction.Back) ? " back" : ""));
         host.Step();
         seen.Clear();
 
-        host.PressBack();
+        host.Press(InputAction.Back);
         host.Tap(50f, 60f);
         host.Step();
 

@@ -79,8 +79,8 @@ public sealed class Monkey
         // Almost any touch leaves the title, so its keys get their own share or the menu and the quit would hardly come up.
         if (scene == Constants.SCENE_TITLE && rng.NextDouble() < 0.25)
         {
-            if (rng.Next(5) < 2) Button("back", host.PressBack);
-            else Button("menu", host.PressMenu);
+            if (rng.Next(5) < 2) Button("back", InputAction.Back);
+            else Button("menu", InputAction.Menu);
             return;
         }
         int roll = rng.Next(100);
@@ -92,9 +92,9 @@ public sealed class Monkey
             case < 56: Idle(Between(0.1, 4.0)); break;
             case < 62: TwoFingers(AnyPoint()); break;
             case < 67: CancelledPress(AnyPoint()); break;
-            case < 68: Button("back", host.PressBack); break;
-            case < 73: Button("menu", host.PressMenu); break;
-            case < 79: Button("confirm", host.PressConfirm); break;
+            case < 68: Button("back", InputAction.Back); break;
+            case < 73: Button("menu", InputAction.Menu); break;
+            case < 79: Button("confirm", InputAction.Confirm); break;
             case < 80: Chord(AnyPoint()); break;
             case < 88: TypeText(); break;
             default: Resize(); break;
@@ -258,15 +258,15 @@ public sealed class Monkey
 
         void Press()
         {
-            if (back) host.PressBack();
-            else host.PressMenu();
+            if (back) host.Press(InputAction.Back);
+            else host.Press(InputAction.Menu);
         }
     }
 
-    private void Button(string name, Action press)
+    private void Button(string name, InputAction action)
     {
         Note(name + " key");
-        press();
+        host.Press(action);
         Frame();
     }
 

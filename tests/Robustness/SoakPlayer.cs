@@ -51,7 +51,7 @@ internal sealed class SoakPlayer
         }
         Until(() => Game.Scene.Name == Constants.SCENE_GAME_OVER, "the results");
         Until(() => WordGameOver.self!.IsStarted, "the results to take input");
-        Host.PressBack();
+        Host.Press(InputAction.Back);
         WaitForTitle();
         Games++;
     }

@@ -98,7 +98,7 @@ public class MenuLayoutTests
 
         for (int i = 0; i < 7; i++)
         {
-            t.Host.PressDown();
+            t.Host.Press(InputAction.Down);
             t.Host.Step();
         }
         Assert.Equal(7, menu.FocusedPlace);
@@ -114,13 +114,13 @@ public class MenuLayoutTests
         // Up from the top wraps to the last entry and brings it into sight.
         for (int i = 0; i < 8; i++)
         {
-            t.Host.PressUp();
+            t.Host.Press(InputAction.Up);
             t.Host.Step();
         }
         Assert.Equal(8, menu.FocusedPlace);
         Assert.Equal(3, menu.FirstRowShown);
         Assert.False(menu.moreBelow.Enabled);
-        t.Host.PressConfirm();
+        t.Host.Press(InputAction.Confirm);
         t.Host.Step();
         Assert.Equal(1, actions[8].Chosen);
     }

@@ -18,7 +18,7 @@ public class PictureBoundsTests
     private static GameHost Menu(int width, int height, MemorySettings settings)
     {
         GameHost g = Title(width, height, settings);
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Step();
         g.Host.Step();
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
@@ -79,7 +79,7 @@ public class PictureBoundsTests
         Assert.Equal(0, settings.GetInt(Constants.PREF_SOUND_EFFECTS, -1));
 
         // The title takes no click in a bar, and one in the picture starts a game.
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.Host.Step();
         Assert.True(g.Host.RunUntil(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, 10f));
         foreach ((float bx, float by) in bars) g.Host.Tap(bx, by);

@@ -43,7 +43,7 @@ public class PlainScreenTests
         (HeadlessHost host, FadedScreen screen, ScreenLabel prompt, ScreenImage cover) = Start();
         Assert.False(prompt.Enabled);
         Assert.True(cover.Enabled);
-        host.PressBack();
+        host.Press(InputAction.Back);
         host.Step();
         Assert.Equal(Help, host.Scene!.Name); // input waits for the fade-in
 
@@ -54,7 +54,7 @@ public class PlainScreenTests
         host.Run(0.2f);
         Assert.True(prompt.Enabled);
 
-        host.PressBack();
+        host.Press(InputAction.Back);
         host.Step();
         Assert.False(screen.IsStarted);
         Assert.True(cover.Enabled);

@@ -26,7 +26,7 @@ public class ScreensTests
     private static GameHost Menu(MemorySettings? settings = null)
     {
         GameHost g = Title(settings);
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Step();
         g.Host.Step();
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
@@ -49,7 +49,7 @@ public class ScreensTests
     public void The_back_key_on_the_title_quits_after_the_fades()
     {
         GameHost g = Title();
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.Host.Step();
         Assert.False(g.Engine.QuitRequested);
         Assert.True(g.Host.RunUntil(() => g.Engine.QuitRequested, 5f));
@@ -60,14 +60,14 @@ public class ScreensTests
     public void Input_during_the_fade_in_does_nothing_and_a_touch_beats_the_menu_key()
     {
         var g = new GameHost(GameHost.OneWord("banana"));
-        g.Host.PressMenu();
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Menu);
+        g.Host.Press(InputAction.Back);
         g.Host.Tap(400, 240);
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
         Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
         Assert.False(g.Engine.QuitRequested);
         g.Host.Down(400, 240);
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Step();
         g.Host.Up();
         g.WaitForScene(Constants.SCENE_GAME, 5f);
@@ -96,7 +96,7 @@ public class ScreensTests
     {
         GameHost g = Menu();
         Assert.Contains(g.Host.Audio.Events, e => e.Started && e.Clip == Constants.AUDIO_TITLE_MUSIC);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.Host.Step();
         g.Host.Step();
         Assert.Equal(Constants.SCENE_TITLE, g.Scene.Name);
@@ -245,7 +245,7 @@ public class ScreensTests
         g.Host.Up();
         g.Host.Run(1.5f);
         Assert.Equal(Constants.SCENE_GAME_OVER, g.Scene.Name);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         g.WaitForScene(Constants.SCENE_TITLE, 5f);
     }
 }

@@ -136,23 +136,23 @@ public sealed class WordListLanguageTests : IDisposable
         Assert.True(g.Host.RunUntil(() => WordTitle.self!.IsStarted, 10f));
         Assert.Equal(("el", "greek"), (Globals.SETTING_LANGUAGE, Globals.SETTING_KEYBOARD_LAYOUT));
 
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Run(0.1f);
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         Assert.True(g.Host.RunUntil(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, 10f));
         Assert.Equal(("el", "greek"), (Globals.SETTING_LANGUAGE, Globals.SETTING_KEYBOARD_LAYOUT));
         Assert.Equal("en", settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
         Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
 
         // The menu's Language entry is the player's choice: stored, and kept by the next title.
-        g.Host.PressMenu();
+        g.Host.Press(InputAction.Menu);
         g.Host.Run(0.1f);
         RectF entry = g.Scene.Find(MenuIds.EntryPath(MenuIds.Language))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
         Assert.Equal("Γλώσσα: Ελληνικά", g.Scene.Find(MenuIds.EntryPath(MenuIds.Language))!.GetComponent<ScreenLabel>()!.PlainText);
         g.Host.Tap(entry.X + entry.Width / 2, entry.Y + entry.Height / 2);
         g.Host.Step();
         Assert.Equal("es", settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
-        g.Host.PressBack();
+        g.Host.Press(InputAction.Back);
         Assert.True(g.Host.RunUntil(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, 10f));
         Assert.Equal(("es", "qwerty-es"), (Globals.SETTING_LANGUAGE, Globals.SETTING_KEYBOARD_LAYOUT));
     }

@@ -1,3 +1,5 @@
+using WordSplash.Platform;
+
 namespace WordSplash.Desktop;
 
 /// <summary>One line of an automation script; which fields matter depends on the kind.</summary>
@@ -17,7 +19,8 @@ internal sealed record ScriptCommand(int Line, ScriptCommandKind Kind)
     public int Width { get; init; }
     public int Height { get; init; }
 
-    public ScriptKey Key { get; init; }
+    /// <summary>The action whose key is pressed (key).</summary>
+    public InputAction Key { get; init; }
 
     /// <summary>What wait-until waits for; <see cref="Text"/> is the scene or object it names.</summary>
     public ScriptCondition Condition { get; init; }

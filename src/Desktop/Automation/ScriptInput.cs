@@ -1,13 +1,15 @@
 using System.Numerics;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 
 /// <summary>
 /// What a script does to the input this frame. The pointer is in window pixels from the top left and goes
-/// through the same touch tracking as the mouse; the keys and typed character last one frame.
+/// through the same touch tracking as the mouse; the pressed actions and typed character last one frame.
 /// </summary>
 internal sealed class ScriptInput
 {
+    private readonly bool[] pressed = new bool[InputState.ActionCount];
     private bool releasing;
 
     public bool PointerDown { get; private set; }
@@ -19,12 +21,11 @@ internal sealed class ScriptInput
     /// <summary>The script has put its pointer somewhere (down, moved or let go): it hovers there from then on.</summary>
     public bool PointerPlaced { get; private set; }
 
-    public bool Back { get; set; }
-    public bool Tab { get; set; }
-    public bool Up { get; set; }
-    public bool Down { get; set; }
-    public bool Menu { get; set; }
-    public bool Confirm { get; set; }
+    /// <summary>Whether the script pressed the action's key this frame.</summary>
+    public bool Pressed(InputAction action) => pressed[(int)action];
+
+    /// <summary>The script presses the action's key this frame.</summary>
+    public void Press(InputAction action) => pressed[(int)action] = true;
 
     /// <summary>The character typed this frame, or '\0'.</summary>
     public char Typed { get; set; }
@@ -52,7 +53,7 @@ internal sealed class ScriptInput
     public void BeginFrame()
     {
         releasing = false;
-        Back = Menu = Confirm = Tab = Up = Down = false;
+        Array.Clear(pressed);
         Typed = '\0';
     }
 }

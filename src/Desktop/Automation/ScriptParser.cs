@@ -1,4 +1,5 @@
 using System.Globalization;
+using WordSplash.Platform;
 
 namespace WordSplash.Desktop;
 
@@ -55,7 +56,7 @@ internal static class ScriptParser
                 Expect(line, word, args, 0, string.Empty);
                 return new ScriptCommand(line, ScriptCommandKind.Up);
             case "key":
-                Expect(line, word, args, 1, "back|menu|confirm");
+                Expect(line, word, args, 1, "NAME");
                 return new ScriptCommand(line, ScriptCommandKind.Key) { Key = KeyNamed(line, args[0]) };
             case "type":
                 if (rest.Length == 0) throw new ScriptException(line, "type needs the text to type");
@@ -152,14 +153,14 @@ internal static class ScriptParser
         throw new ScriptException(line, "\"" + text + "\" is not a whole number of at least " + min);
     }
 
-    private static ScriptKey KeyNamed(int line, string name) => name.ToLowerInvariant() switch
+    /// <summary>An input action by its name, in any case: "key back", "key Confirm".</summary>
+    private static InputAction KeyNamed(int line, string name)
     {
-        "back" => ScriptKey.Back,
-        "menu" => ScriptKey.Menu,
-        "confirm" => ScriptKey.Confirm,
-        "tab" => ScriptKey.Tab,
-        "up" => ScriptKey.Up,
-        "down" => ScriptKey.Down,
-        _ => throw new ScriptException(line, "unknown key \"" + name + "\" (back, menu, confirm, tab, up or down)"),
-    };
+        string[] names = Enum.GetNames<InputAction>();
+        InputAction[] actions = Enum.GetValues<InputAction>();
+        for (int i = 0; i < names.Length; i++)
+            if (string.Equals(names[i], name, StringComparison.OrdinalIgnoreCase)) return actions[i];
+        string list = string.Join(", ", names[..^1]).ToLowerInvariant() + " or " + names[^1].ToLowerInvariant();
+        throw new ScriptException(line, "unknown key \"" + name + "\" (" + list + ")");
+    }
 }

@@ -150,7 +150,7 @@ internal sealed class ScriptRunner
                 if (s == 0) Input.Release();
                 return s == 0;
             case ScriptCommandKind.Key:
-                if (s == 0) Press(c.Key);
+                if (s == 0) Input.Press(c.Key);
                 return s == 0;
             case ScriptCommandKind.Type:
                 if (s < c.Text.Length) Input.Typed = c.Text[s];
@@ -195,19 +195,6 @@ internal sealed class ScriptRunner
             ScriptCondition.Scene => "scene " + c.Text + " did not come within " + limit + " (scene " + scene + ")",
             _ => "\"" + c.Text + "\" did not have \"" + c.Expected + "\" within " + limit + "; " + ObjectReport.Describe(c.Text, host),
         };
-    }
-
-    private void Press(ScriptKey key)
-    {
-        switch (key)
-        {
-            case ScriptKey.Back: Input.Back = true; break;
-            case ScriptKey.Menu: Input.Menu = true; break;
-            case ScriptKey.Tab: Input.Tab = true; break;
-            case ScriptKey.Up: Input.Up = true; break;
-            case ScriptKey.Down: Input.Down = true; break;
-            default: Input.Confirm = true; break;
-        }
     }
 
     internal static Vector2 ObjectPixel(ScriptCommand c, IScriptHost host)

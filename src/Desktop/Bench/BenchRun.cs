@@ -170,7 +170,7 @@ internal sealed class BenchRun
         {
             case BenchPhase.Title when dwell >= TitleSeconds:
             case BenchPhase.Results when dwell >= ResultsSeconds:
-                input.Confirm = true;
+                input.Press(InputAction.Confirm);
                 break;
             case BenchPhase.Wait when dwell >= WaitSeconds:
                 WordKey? key = ChooseKey();

@@ -15,10 +15,10 @@ internal sealed class TouchProbe : Component
 
     protected override void OnFrame()
     {
-        if (Input.BackPressed) Engine.Log.Info("RenderCheck: back");
-        if (Input.MenuPressed) Engine.Log.Info("RenderCheck: menu");
-        if (Input.ConfirmPressed) Engine.Log.Info("RenderCheck: confirm");
-        for (int i = 0; i < Input.TypedCharacters.Count; i++) Engine.Log.Info("RenderCheck: typed " + Input.TypedCharacters[i]);
+        if (Input.Pressed(InputAction.Back)) Engine.Log.Info("RenderCheck: back");
+        if (Input.Pressed(InputAction.Menu)) Engine.Log.Info("RenderCheck: menu");
+        if (Input.Pressed(InputAction.Confirm)) Engine.Log.Info("RenderCheck: confirm");
+        while (Input.TypedAhead.TryTake(out char typed)) Engine.Log.Info("RenderCheck: typed " + typed);
         if (Input.TouchCount == 0) return;
         Touch t = Input.GetTouch(0);
         if (t.Phase == TouchPhase.Ended || t.Phase == TouchPhase.Canceled)

@@ -7,12 +7,12 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// Fills the engine's input from the window each frame: the left mouse button is the touch (a script's
-/// pointer takes its place while the script holds it), Escape is back, Tab or F1 the menu (Tab also moves a
-/// menu's focus, with the arrow keys), Enter or Space confirm, the mouse's place is the hover pointer, and typed characters pass through as text. A press that begins in the bars beside or above the
-/// picture does nothing. Losing focus mid-press cancels the touch, and the
-/// button is ignored until it has been let go.
+/// pointer takes its place while the script holds it), keys give input actions through
+/// <see cref="KeyBindings"/> (a script's keys add theirs), the mouse's place is the hover pointer, and typed
+/// characters go to the typed buffer as text. A press that begins in the bars beside or above the picture
+/// does nothing. Losing focus mid-press cancels the touch, and the button is ignored until it has been let go.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IKeyReader
 {
     private readonly TouchTracker touch = new();
     private bool hadFocus;
@@ -53,29 +53,32 @@ internal sealed class DesktopInput
         input.HasPointer = (script != null && script.PointerPlaced) || (focused && IsCursorOnScreen());
         input.PointerPosition = new Vector2(hover.X, screenHeight - hover.Y);
 
-        input.BackPressed = IsKeyPressed(KeyboardKey.Escape) || (script?.Back ?? false);
-        bool tab = IsKeyPressed(KeyboardKey.Tab) || (script?.Tab ?? false);
-        input.TabPressed = tab;
-        input.MenuPressed = tab || IsKeyPressed(KeyboardKey.F1) || (script?.Menu ?? false);
-        input.UpPressed = IsKeyPressed(KeyboardKey.Up) || (script?.Up ?? false);
-        input.DownPressed = IsKeyPressed(KeyboardKey.Down) || (script?.Down ?? false);
-        // Alt+Enter switches full screen; it is not a confirm.
-        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        input.ConfirmPressed = (!alt && IsKeyPressed(KeyboardKey.Enter)) || IsKeyPressed(KeyboardKey.KpEnter) || IsKeyPressed(KeyboardKey.Space) || (script?.Confirm ?? false);
+        KeyBindings.Press(input, this);
+        if (script != null)
+        {
+            for (int i = 0; i < InputState.ActionCount; i++)
+                if (script.Pressed((InputAction)i)) input.Press((InputAction)i);
+            // A scripted Tab is the Tab key, which the table makes a menu key too.
+            if (script.Pressed(InputAction.Tab)) input.Press(InputAction.Menu);
+        }
 
         for (int cp = GetCharPressed(); cp != 0; cp = GetCharPressed())
         {
             if (cp < 0x10000)
             {
-                input.AddTypedCharacter((char)cp);
+                input.TypedAhead.Add((char)cp);
             }
             else if (cp <= 0x10FFFF)
             {
                 string pair = char.ConvertFromUtf32(cp);
-                input.AddTypedCharacter(pair[0]);
-                input.AddTypedCharacter(pair[1]);
+                input.TypedAhead.Add(pair[0]);
+                input.TypedAhead.Add(pair[1]);
             }
         }
-        if (script != null && script.Typed != '\0') input.AddTypedCharacter(script.Typed);
+        if (script != null && script.Typed != '\0') input.TypedAhead.Add(script.Typed);
     }
+
+    bool IKeyReader.WentDown(KeyboardKey key) => IsKeyPressed(key);
+
+    bool IKeyReader.IsDown(KeyboardKey key) => IsKeyDown(key);
 }

@@ -19,15 +19,15 @@ public sealed partial class WordLogic
     }
 
     /// <summary>Whether a character of the word is guessed with this key letter (é and è with e in French).</summary>
-    private static bool WordHolds(char keyLetter)
+    private bool WordHolds(char keyLetter)
     {
         foreach (char w in letters!.Word)
             if (GuessedWith(w, keyLetter)) return true;
         return false;
     }
 
-    private static bool GuessedWith(char wordChar, char keyLetter) =>
-        wordChar == keyLetter || (keyboard != null && keyboard.KeyLetter(wordChar) == keyLetter);
+    private bool GuessedWith(char wordChar, char keyLetter) =>
+        wordChar == keyLetter || letterRules.KeyLetter(wordChar) == keyLetter;
 
     private IEnumerator<Wait> ShowLetters(char c)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using WordSplash.Game.Keyboard;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
@@ -35,6 +36,12 @@ public sealed partial class WordLogic : FadedScreen
 
     public bool debugMode;
 
+    /// <summary>
+    /// The letter rules of the language and word list being played; the scene sets them. A key guesses the
+    /// characters that fold onto its letter, and slots and key faces show capitals by them.
+    /// </summary>
+    public LetterRules letterRules = LetterRules.English;
+
     private int wordCount;
     private int score;
     private int highScore;
@@ -60,7 +67,7 @@ public sealed partial class WordLogic : FadedScreen
 
     protected override void OnScreenFrame()
     {
-        if (Input.BackPressed && IsStarted)
+        if (Input.Pressed(InputAction.Back) && IsStarted)
         {
             CheckHighScore();
             StartSequence(HideScene(Constants.SCENE_TITLE));

@@ -14,8 +14,9 @@ namespace WordSplash.Game.Keyboard;
 /// layout are read and the keys made (this must run before the controller lays out its first word, which asks
 /// <see cref="Contains(char)"/>). Each frame, while <see cref="IsActive"/>, one touch step runs. A completed
 /// press sends "OnKeyPress" with the key to the components of our own object, at once and before the key
-/// takes its after-press state. Letters typed on the physical keyboard queue up and press their keys one by
-/// one whenever the keyboard is open; a hovering mouse lifts the Enabled key under it.
+/// takes its after-press state. Letters typed on the physical keyboard wait in the engine's typed buffer
+/// (<see cref="InputState.TypedAhead"/>, which keeps only characters a key takes) and press their keys one
+/// by one whenever the keyboard is open; a hovering mouse lifts the Enabled key under it.
 /// </summary>
 public sealed class WordKeyboard : Component
 {
@@ -46,14 +47,8 @@ public sealed class WordKeyboard : Component
     /// <summary>How long a key typed on the physical keyboard shows its hover look before it acts.</summary>
     public float typedHoverTime = 0.08f;
 
-    /// <summary>How many typed letters wait at most for the keyboard to open; more are a key held down, not typing.</summary>
-    public const int TypedQueueLength = 32;
-
     private WordKey? typedKey;
     private float typedAt;
-
-    // Letters typed while the keyboard is closed (a reveal, a slide) or while a typed press still shows, in order.
-    private readonly Queue<char> typedAhead = new(TypedQueueLength);
     private WordKey? pointedKey;
 
     /// <summary>The rows of the chosen layout, top row first, in lower case.</summary>
@@ -93,11 +88,14 @@ public sealed class WordKeyboard : Component
     {
         LoadKeyboard();
         CreateKeyboard();
+        // Typed letters wait their turn: a fast typist's next letter arrives while the last one is still being
+        // revealed or slid, and is pressed as soon as the keyboard opens again, if its key is still Enabled
+        // then. Characters no key takes are not kept.
+        Input.TypedAhead.Keeps = HasKeyFor;
     }
 
     protected override void OnFrame()
     {
-        QueueTyped();
         if (!isActive)
         {
             Point(null);
@@ -107,9 +105,6 @@ public sealed class WordKeyboard : Component
         Touch();
         Point(Input.HasPointer && Input.TouchCount == 0 ? KeyUnderPoint(Input.PointerPosition) : null);
     }
-
-    /// <summary>Letters typed but not yet pressed, oldest first.</summary>
-    public int TypedAheadCount => typedAhead.Count;
 
     /// <summary>Whether a row holds the character, ignoring case.</summary>
     public bool Contains(char c)
@@ -147,7 +142,7 @@ public sealed class WordKeyboard : Component
     public void EnableAllKeys()
     {
         foreach (WordKey? key in keys) key?.SetState(WordKeyState.Enabled);
-        typedAhead.Clear();
+        Input.TypedAhead.Clear();
     }
 
     private void LoadKeyboard()
@@ -258,9 +253,9 @@ public sealed class WordKeyboard : Component
             if (clicked && clickedKey == key) EndPress(key);
             return;
         }
-        while (typedAhead.Count > 0)
+        while (Input.TypedAhead.TryTake(out char typed))
         {
-            WordKey? key = KeyFor(typedAhead.Dequeue());
+            WordKey? key = KeyFor(typed);
             if (key == null || key.State != WordKeyState.Enabled) continue;
             BeginPress(key);
             typedKey = key;
@@ -269,20 +264,8 @@ public sealed class WordKeyboard : Component
         }
     }
 
-    /// <summary>
-    /// Typed letters wait their turn: a fast typist's next letter arrives while the last one is still being
-    /// revealed or slid, and is pressed as soon as the keyboard opens again, if its key is still Enabled then.
-    /// Characters no key takes are not kept.
-    /// </summary>
-    private void QueueTyped()
-    {
-        IReadOnlyList<char> typed = Input.TypedCharacters;
-        for (int i = 0; i < typed.Count; i++)
-        {
-            if (typedAhead.Count >= TypedQueueLength) break;
-            if (KeyFor(typed[i]) != null) typedAhead.Enqueue(typed[i]);
-        }
-    }
+    /// <summary>Whether a typed character is worth keeping: a key takes it, whatever its state now.</summary>
+    private bool HasKeyFor(char c) => KeyFor(c) != null;
 
     /// <summary>The key under a hovering mouse shows it can be pressed; its state does not change.</summary>
     private void Point(WordKey? key)
@@ -317,7 +300,7 @@ public sealed class WordKeyboard : Component
     /// <summary>Plays the click and hands the key to the controller, which decides at once.</summary>
     private void Click(WordKey key)
     {
-        WordSounds? sounds = WordLogic.sounds;
+        WordSounds? sounds = GetComponent<WordSounds>();
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_KEYPRESS), 0f);
         SceneObject.SendMessage(MessageKeyPress, key);
     }

@@ -87,7 +87,7 @@ public sealed class WordLetters : Component
         if (slot == null) return null;
         slot.SetLetter(c);
         WordKeyboard? keyboard = WordLogic.keyboard;
-        LetterRules rules = keyboard?.letterRules ?? LetterRules.English;
+        LetterRules rules = WordLogic.self?.letterRules ?? LetterRules.English;
         switch (WordCharacters.Of(c, rules, keyboard?.Offers(c) == true))
         {
             case LetterShow.Blank:

@@ -96,7 +96,7 @@ public class FadedScreen : Component
     protected virtual void OnScreenFrame()
     {
         if (IsStarted && tapScene != null && TapBegan) StartSequence(HideScene(tapScene));
-        if (IsStarted && Input.BackPressed) StartSequence(HideScene(backScene));
+        if (IsStarted && Input.Pressed(InputAction.Back)) StartSequence(HideScene(backScene));
         FollowOrientation();
     }
 
@@ -110,7 +110,7 @@ public class FadedScreen : Component
     protected virtual void BeforeFadeOut() { }
 
     /// <summary>Whether the first touch began in this frame, or the confirm key was pressed.</summary>
-    protected bool TapBegan => Input.ConfirmPressed || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began);
+    protected bool TapBegan => Input.Pressed(InputAction.Confirm) || (Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began);
 
     /// <summary>Turns the screen with the device between the two landscape sides; anything else changes nothing.</summary>
     protected void FollowOrientation()

@@ -52,7 +52,7 @@ public sealed class WordGameOver : FadedScreen
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (IsStarted)
             FollowOrientation();
-        if (IsStarted && Input.BackPressed)
+        if (IsStarted && Input.Pressed(InputAction.Back))
             StartSequence(HideScene(Constants.SCENE_TITLE));
     }
 

@@ -92,12 +92,13 @@ public sealed class WordMenu : FadedScreen
     protected override void OnScreenFrame()
     {
         // Tab is a menu key on the title; here it moves the focus, so only the other menu key (F1) leaves.
-        if (Input.BackPressed || (Input.MenuPressed && !Input.TabPressed)) Engine.LoadScene(Constants.SCENE_TITLE);
+        bool tab = Input.Pressed(InputAction.Tab);
+        if (Input.Pressed(InputAction.Back) || (Input.Pressed(InputAction.Menu) && !tab)) Engine.LoadScene(Constants.SCENE_TITLE);
         if (screenOrder.Length > 0)
         {
-            if (Input.DownPressed || Input.TabPressed) MoveFocus(1);
-            if (Input.UpPressed) MoveFocus(-1);
-            if (Input.ConfirmPressed) MenuItemClick(screenOrder[focus]);
+            if (Input.Pressed(InputAction.Down) || tab) MoveFocus(1);
+            if (Input.Pressed(InputAction.Up)) MoveFocus(-1);
+            if (Input.Pressed(InputAction.Confirm)) MenuItemClick(screenOrder[focus]);
         }
         PointAt(Input.HasPointer && Input.TouchCount == 0 ? GetMenuIndexByPosition(Input.PointerPosition.X, Input.PointerPosition.Y) : -1);
         if (Input.TouchCount == 1)

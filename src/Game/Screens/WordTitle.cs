@@ -57,9 +57,9 @@ public sealed class WordTitle : FadedScreen
         bool onButton = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && OnSettingsButton(Input.GetTouch(0).Position);
         if (IsStarted && TapBegan && !onButton)
             StartSequence(HideScene(Constants.SCENE_GAME));
-        if (IsStarted && (Input.MenuPressed || onButton))
+        if (IsStarted && (Input.Pressed(InputAction.Menu) || onButton))
             Engine.LoadScene(Constants.SCENE_MENU);
-        if (IsStarted && Input.BackPressed)
+        if (IsStarted && Input.Pressed(InputAction.Back))
             StartSequence(HideScene(string.Empty));
         FollowOrientation();
         PointAtButton(Input.HasPointer && Input.TouchCount == 0 && OnSettingsButton(Input.PointerPosition));

@@ -14,7 +14,7 @@ internal static class LetterTexts
     /// The capital a key, slot or slide letter shows for a character, as the language being played writes it
     /// (ẞ for ß in German, Α for ά in Greek); the invariant upper case outside a play scene.
     /// </summary>
-    public static string Capital(char c) => (WordLogic.keyboard?.letterRules ?? LetterRules.English).Capital(c);
+    public static string Capital(char c) => (WordLogic.self?.letterRules ?? LetterRules.English).Capital(c);
 
     /// <summary>Shows the capital of the character on both; false when either text is missing.</summary>
     public static bool SetLetter(TextMesh? text, TextMesh? shadow, char c)

@@ -7,8 +7,8 @@ namespace WordSplash.Platform;
 /// 3. every component's frame step, in creation order;
 /// 4. the sequence pass;
 /// 5. the frame boundary: destroyed objects end, then a requested scene load happens (settings a failed
-///    write left in memory are written again, the old scene ends with all its objects and sequences; the
-///    new one is built, then all its creation hooks, then all its first-frame hooks run).
+///    write left in memory are written again, the old scene ends with all its objects and sequences, the
+///    characters typed for it are dropped; the new one is built, then all its creation hooks, then all its first-frame hooks run).
 /// The host fills <see cref="Input"/> before the call and draws <see cref="ActiveScene"/> after it.
 /// </summary>
 public sealed class Engine
@@ -88,6 +88,7 @@ public sealed class Engine
         }
         Settings.Flush();
         ActiveScene?.End();
+        Input.TypedAhead.Reset();
         var scene = new Scene(this, name);
         ActiveScene = scene;
         SceneLoads++;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace WordSplash.Platform;
 
 /// <summary>
-/// Runs the engine without a window, for tests: frames of a chosen length, a scripted finger, the back and
-/// menu keys, typed characters, and what the game logged and played.
+/// Runs the engine without a window, for tests: frames of a chosen length, a scripted finger, input actions,
+/// typed characters, and what the game logged and played.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -15,7 +15,7 @@ public sealed class HeadlessHost
     private bool fingerCanceled;
     private Vector2 fingerAt;
     private bool secondFinger;
-    private bool back, menu, confirm, tab, up, down;
+    private readonly bool[] pressed = new bool[InputState.ActionCount];
     private Vector2? pointer;
     private readonly List<char> typed = [];
 
@@ -59,16 +59,12 @@ public sealed class HeadlessHost
         finger.Update(input, fingerDown, fingerAt, fingerCanceled, Engine.ActiveScene?.MainCamera?.PixelRect);
         fingerCanceled = false;
         if (secondFinger && input.TouchCount > 0) input.AddTouch(TouchPhase.Stationary, fingerAt + new Vector2(40f, 0f));
-        input.BackPressed = back;
-        input.MenuPressed = menu;
-        input.ConfirmPressed = confirm;
-        input.TabPressed = tab;
-        input.UpPressed = up;
-        input.DownPressed = down;
+        for (int i = 0; i < pressed.Length; i++)
+            if (pressed[i]) input.Press((InputAction)i);
         input.HasPointer = pointer.HasValue;
         input.PointerPosition = pointer ?? default;
-        back = menu = confirm = tab = up = down = false;
-        foreach (char c in typed) input.AddTypedCharacter(c);
+        Array.Clear(pressed);
+        foreach (char c in typed) input.TypedAhead.Add(c);
         typed.Clear();
         Engine.Frame(frameTime);
         Engine.Audio.Update();
@@ -129,18 +125,15 @@ public sealed class HeadlessHost
         Step(frameTime);
     }
 
-    public void PressBack() => back = true;
-
-    public void PressMenu() => menu = true;
-
-    public void PressConfirm() => confirm = true;
-
-    /// <summary>Tab, which is a menu key too on the desktop: both flags are set, as the desktop host sets them.</summary>
-    public void PressTab() => tab = menu = true;
-
-    public void PressUp() => up = true;
-
-    public void PressDown() => down = true;
+    /// <summary>
+    /// The action's key goes down in the next frame. Tab is a menu key too on the desktop: pressing it presses
+    /// Menu as well, as the desktop's keys do.
+    /// </summary>
+    public void Press(InputAction action)
+    {
+        pressed[(int)action] = true;
+        if (action == InputAction.Tab) pressed[(int)InputAction.Menu] = true;
+    }
 
     /// <summary>A mouse pointer hovers at a pixel (origin bottom left) from now on; null takes it away.</summary>
     public void PointAt(Vector2? at) => pointer = at;

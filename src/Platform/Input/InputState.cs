@@ -3,36 +3,19 @@ using System.Numerics;
 namespace WordSplash.Platform;
 
 /// <summary>
-/// What the host saw this frame: the touches, the back and menu keys, typed characters and how the device is
-/// held. The host fills it before each frame; components only read it.
+/// What the host saw this frame: the touches, the input actions whose keys went down, the hover pointer and
+/// how the device is held, and the typed characters that wait to be taken. The host fills it before each
+/// frame; components read it, and take typed characters from <see cref="TypedAhead"/>.
 /// </summary>
 public sealed class InputState
 {
+    /// <summary>How many input actions there are: the length of a table indexed by <see cref="InputAction"/>.</summary>
+    public static readonly int ActionCount = Enum.GetValues<InputAction>().Length;
+
     private readonly Touch[] touches = new Touch[4];
-    private readonly List<char> typed = [];
+    private readonly bool[] pressed = new bool[ActionCount];
 
     public int TouchCount { get; private set; }
-
-    /// <summary>The back key (Escape on the desktop) went down this frame.</summary>
-    public bool BackPressed { get; set; }
-
-    /// <summary>The menu key (Tab or F1 on the desktop) went down this frame.</summary>
-    public bool MenuPressed { get; set; }
-
-    /// <summary>Enter or Space went down this frame.</summary>
-    public bool ConfirmPressed { get; set; }
-
-    /// <summary>The up arrow went down this frame (a menu moves its focus up).</summary>
-    public bool UpPressed { get; set; }
-
-    /// <summary>The down arrow went down this frame (a menu moves its focus down).</summary>
-    public bool DownPressed { get; set; }
-
-    /// <summary>
-    /// Tab went down this frame. On the desktop Tab is one of the menu keys too (<see cref="MenuPressed"/> is
-    /// set with it); inside the settings menu it moves the focus instead.
-    /// </summary>
-    public bool TabPressed { get; set; }
 
     /// <summary>Whether a pointer hovers over the screen (a mouse inside the window); touch screens have none.</summary>
     public bool HasPointer { get; set; }
@@ -42,8 +25,17 @@ public sealed class InputState
 
     public DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
 
-    /// <summary>Characters typed this frame, in order, as text (following the user's keyboard layout).</summary>
-    public IReadOnlyList<char> TypedCharacters => typed;
+    /// <summary>
+    /// Characters typed as text (following the user's keyboard layout), in order, waiting until a component
+    /// takes them; unlike everything else here they outlast the frame.
+    /// </summary>
+    public TypedBuffer TypedAhead { get; } = new();
+
+    /// <summary>Whether a key giving the action went down this frame.</summary>
+    public bool Pressed(InputAction action) => pressed[(int)action];
+
+    /// <summary>The host reports that a key giving the action went down this frame.</summary>
+    public void Press(InputAction action) => pressed[(int)action] = true;
 
     public Touch GetTouch(int index)
     {
@@ -51,18 +43,12 @@ public sealed class InputState
         return touches[index];
     }
 
-    /// <summary>Clears everything of the previous frame; the host calls it before filling in this one.</summary>
+    /// <summary>Clears everything of the previous frame but the typed characters; the host calls it before filling in this one.</summary>
     public void BeginFrame()
     {
         TouchCount = 0;
-        BackPressed = false;
-        MenuPressed = false;
-        ConfirmPressed = false;
-        UpPressed = false;
-        DownPressed = false;
-        TabPressed = false;
+        Array.Clear(pressed);
         HasPointer = false;
-        typed.Clear();
     }
 
     public void AddTouch(TouchPhase phase, Vector2 position)
@@ -70,6 +56,4 @@ public sealed class InputState
         if (TouchCount == touches.Length) return;
         touches[TouchCount++] = new Touch(phase, position);
     }
-
-    public void AddTypedCharacter(char c) => typed.Add(c);
 }

@@ -41,9 +41,10 @@ internal static class PlayScene
         // when the controller lays out the first word.
         SceneObject logic = scene.CreateObject("Game Logic");
         WordLanguage language = content.Language;
+        LetterRules rules = content.Rules(language);
         logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode });
         logic.AddComponent(new WordResources());
-        logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = content.Rules(language) });
+        logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = rules });
         logic.AddComponent(new WordLetters());
         logic.AddComponent(new WordSlider());
         logic.AddComponent(new WordSounds());
@@ -52,7 +53,7 @@ internal static class PlayScene
         logic.AddComponent(splash);
         logic.AddComponent(danger);
         logic.AddComponent(Celebration(scene, content.Language.Texts.PlaySolved));
-        logic.AddComponent(new WordLogic { mainCamera = camera, debugMode = content.Options.DebugMode });
+        logic.AddComponent(new WordLogic { mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules });
         _ = slider;
     }
 
