@@ -124,4 +124,36 @@ public class MenuLayoutTests
         t.Host.Step();
         Assert.Equal(1, actions[8].Chosen);
     }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_a_long_menu_a_row_a_notch_and_the_focus_stays_in_sight()
+    {
+        (TestScene t, WordMenu menu, _) = Menu(9);
+        t.Host.ScrollWheel(-1f);
+        t.Host.Step();
+        Assert.Equal(1, menu.FirstRowShown);
+        Assert.Equal(1, menu.FocusedPlace);
+        Assert.True(menu.menuItems[6].text!.Enabled);
+        for (int i = 0; i < 5; i++)
+        {
+            t.Host.ScrollWheel(-1f);
+            t.Host.Step();
+        }
+        Assert.Equal(3, menu.FirstRowShown);
+        t.Host.ScrollWheel(2f);
+        t.Host.Step();
+        Assert.Equal(2, menu.FirstRowShown);
+        Assert.Equal(3, menu.FocusedPlace);
+    }
+
+    [Fact]
+    public void The_wheel_leaves_a_menu_that_fits_alone()
+    {
+        (TestScene t, WordMenu menu, _) = Menu(6);
+        t.Host.ScrollWheel(-3f);
+        t.Host.Step();
+        Assert.Equal(0, menu.FirstRowShown);
+        Assert.Equal(0, menu.FocusedPlace);
+        Assert.Equal(0.825f, Row(menu, 0), 5);
+    }
 }

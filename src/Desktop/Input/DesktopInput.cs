@@ -52,6 +52,7 @@ internal sealed class DesktopInput : IKeyReader
         Vector2 hover = script != null && script.PointerPlaced ? script.Pointer : GetMousePosition();
         input.HasPointer = (script != null && script.PointerPlaced) || (focused && IsCursorOnScreen());
         input.PointerPosition = new Vector2(hover.X, screenHeight - hover.Y);
+        input.Scroll = focused ? GetMouseWheelMove() : 0f;
 
         KeyBindings.Press(input, this);
         if (script != null)

@@ -100,6 +100,7 @@ public sealed class WordMenu : FadedScreen
             if (Input.Pressed(InputAction.Up)) MoveFocus(-1);
             if (Input.Pressed(InputAction.Confirm)) MenuItemClick(screenOrder[focus]);
         }
+        if (Input.Scroll != 0f) ScrollBy(Input.Scroll > 0f ? -1 : 1);
         PointAt(Input.HasPointer && Input.TouchCount == 0 ? GetMenuIndexByPosition(Input.PointerPosition.X, Input.PointerPosition.Y) : -1);
         if (Input.TouchCount == 1)
         {
@@ -132,6 +133,22 @@ public sealed class WordMenu : FadedScreen
             firstShown = first;
             PlaceEntries();
         }
+        ShowFocus();
+    }
+
+    /// <summary>
+    /// A turn of the mouse wheel moves the column by a row when it is longer than the room it has; the focus
+    /// stays on its entry while that is still in sight, or else moves to the nearest row in sight.
+    /// </summary>
+    private void ScrollBy(int rowsDown)
+    {
+        int rows = Math.Min(RowsInSight, screenOrder.Length);
+        int first = Math.Clamp(firstShown + rowsDown, 0, Math.Max(0, screenOrder.Length - rows));
+        if (first == firstShown) return;
+        firstShown = first;
+        focus = Math.Clamp(focus, first, first + rows - 1);
+        pointed = -1;
+        PlaceEntries();
         ShowFocus();
     }
 

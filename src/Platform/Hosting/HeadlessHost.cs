@@ -12,6 +12,7 @@ public sealed class HeadlessHost
 
     private readonly TouchTracker finger = new();
     private bool fingerDown;
+    private float scroll;
     private bool fingerCanceled;
     private Vector2 fingerAt;
     private bool secondFinger;
@@ -63,6 +64,8 @@ public sealed class HeadlessHost
             if (pressed[i]) input.Press((InputAction)i);
         input.HasPointer = pointer.HasValue;
         input.PointerPosition = pointer ?? default;
+        input.Scroll = scroll;
+        scroll = 0f;
         Array.Clear(pressed);
         foreach (char c in typed) input.TypedAhead.Add(c);
         typed.Clear();
@@ -134,6 +137,9 @@ public sealed class HeadlessHost
         pressed[(int)action] = true;
         if (action == InputAction.Tab) pressed[(int)InputAction.Menu] = true;
     }
+
+    /// <summary>A mouse wheel turns this many notches (above 0: up) in the next frame.</summary>
+    public void ScrollWheel(float notches) => scroll += notches;
 
     /// <summary>A mouse pointer hovers at a pixel (origin bottom left) from now on; null takes it away.</summary>
     public void PointAt(Vector2? at) => pointer = at;

@@ -25,6 +25,9 @@ public sealed class InputState
 
     public DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
 
+    /// <summary>How far a mouse wheel turned this frame, in notches: above 0 away from the user (up), below 0 towards.</summary>
+    public float Scroll { get; set; }
+
     /// <summary>
     /// Characters typed as text (following the user's keyboard layout), in order, waiting until a component
     /// takes them; unlike everything else here they outlast the frame.
@@ -49,6 +52,7 @@ public sealed class InputState
         TouchCount = 0;
         Array.Clear(pressed);
         HasPointer = false;
+        Scroll = 0f;
     }
 
     public void AddTouch(TouchPhase phase, Vector2 position)
