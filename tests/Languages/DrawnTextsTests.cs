@@ -34,7 +34,7 @@ public class DrawnTextsTests
         var walk = new Walk(language);
         walk.All();
 
-        foreach (string scene in new[] { Constants.SCENE_TITLE, Constants.SCENE_MENU, Constants.SCENE_GAME, Constants.SCENE_GAME_OVER })
+        foreach (string scene in walk.SceneNames)
             Assert.True(walk.Drawn.Any(d => d.Scene == scene), id + " never drew " + scene);
         // The walk shows every text of the language, so what it checks below holds for all of them.
         foreach (TextRow row in TextRows.All)
@@ -75,6 +75,9 @@ public class DrawnTextsTests
 
         public HashSet<(string Scene, string Text)> Drawn { get; } = [];
 
+        /// <summary>Every screen the game has.</summary>
+        public IReadOnlyList<string> SceneNames => g.Engine.Scenes.Names;
+
         public void All()
         {
             Until(() => WordTitle.self?.IsStarted == true, "the title");
@@ -98,6 +101,15 @@ public class DrawnTextsTests
             LoseTheGame();
             Until(() => WordGameOver.self?.IsStarted == true, "the results");
             Frames(90);
+
+            // A screen the walk does not play through on purpose is still opened and watched for a while,
+            // so a new screen's texts are checked the day it is registered.
+            foreach (string name in g.Engine.Scenes.Names)
+            {
+                if (Drawn.Any(d => d.Scene == name)) continue;
+                g.Engine.LoadScene(name);
+                Frames(150);
+            }
         }
 
         private void SolveTheWord()

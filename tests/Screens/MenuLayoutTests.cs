@@ -60,18 +60,31 @@ public class MenuLayoutTests
     [InlineData(1)]
     [InlineData(3)]
     [InlineData(6)]
-    public void Entries_that_fit_stand_at_one_spacing_centred_under_the_heading_and_each_acts_where_it_stands(int count)
+    [InlineData(7)]
+    public void Entries_that_fit_stand_evenly_under_the_heading_and_each_acts_where_it_stands(int count)
     {
         (TestScene t, WordMenu menu, Counting[] actions) = Menu(count);
-        Assert.Equal(6, menu.RowsInSight);
-        float middle = (menu.entriesTop + menu.entriesBottom) / 2;
-        Assert.Equal(middle, (Row(menu, 0) + Row(menu, count - 1)) / 2, 4);
-        for (int i = 1; i < count; i++) Assert.Equal(menu.entryStep, Row(menu, i - 1) - Row(menu, i), 4);
+        Assert.Equal(7, menu.RowsInSight);
+        if (count <= 6)
+        {
+            // The usual spacing, the column centred in the room it has.
+            Assert.Equal(menu.entryStep, menu.RowStep);
+            Assert.Equal((menu.entriesTop + menu.entriesBottom) / 2, (Row(menu, 0) + Row(menu, count - 1)) / 2, 4);
+        }
+        else
+        {
+            // Closed up, from under the heading down to just above the hint, the bands still apart.
+            Assert.Equal(menu.entriesTop, Row(menu, 0), 4);
+            Assert.Equal(menu.entriesFloor, Row(menu, count - 1), 4);
+            Assert.True(menu.RowStep * 480f >= 54f);
+        }
+        for (int i = 1; i < count; i++) Assert.Equal(menu.RowStep, Row(menu, i - 1) - Row(menu, i), 4);
         for (int i = 0; i < count; i++)
         {
             Tap(t, menu, i);
             Assert.Equal(1, actions[i].Chosen);
         }
+        Assert.All(menu.menuItems, item => Assert.True(item.text!.Enabled));
         Assert.False(menu.moreAbove!.Enabled);
         Assert.False(menu.moreBelow!.Enabled);
     }
@@ -87,53 +100,53 @@ public class MenuLayoutTests
     [Fact]
     public void A_long_menu_scrolls_with_the_focus_and_an_entry_out_of_sight_cannot_be_chosen()
     {
-        (TestScene t, WordMenu menu, Counting[] actions) = Menu(9);
+        (TestScene t, WordMenu menu, Counting[] actions) = Menu(10);
         Assert.Equal(0, menu.FirstRowShown);
-        Assert.False(menu.menuItems[6].text!.Enabled);
-        Assert.False(menu.menuItems[6].texture!.Enabled);
+        Assert.False(menu.menuItems[7].text!.Enabled);
+        Assert.False(menu.menuItems[7].texture!.Enabled);
         Assert.False(menu.moreAbove!.Enabled);
         Assert.True(menu.moreBelow!.Enabled);
-        // Out of sight, the seventh entry stands below the sixth but is under no point there.
-        Assert.Equal(-1, menu.GetMenuIndexByPosition(400f, (menu.entriesBottom - menu.entryStep) * 480f));
+        // Out of sight, the eighth entry stands below the seventh but is under no point there.
+        Assert.Equal(-1, menu.GetMenuIndexByPosition(400f, Row(menu, 7) * 480f));
 
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 8; i++)
         {
             t.Host.Press(InputAction.Down);
             t.Host.Step();
         }
-        Assert.Equal(7, menu.FocusedPlace);
+        Assert.Equal(8, menu.FocusedPlace);
         Assert.Equal(2, menu.FirstRowShown);
-        Assert.Equal(menu.entriesBottom, Row(menu, 7), 4);
-        Assert.True(menu.menuItems[7].text!.Enabled);
-        Assert.False(menu.menuItems[0].text!.Enabled);
+        Assert.Equal(menu.entriesFloor, Row(menu, 8), 4);
+        Assert.True(menu.menuItems[8].text!.Enabled);
+        Assert.False(menu.menuItems[1].text!.Enabled);
         Assert.True(menu.moreAbove.Enabled);
         Assert.True(menu.moreBelow.Enabled);
-        Tap(t, menu, 7);
-        Assert.Equal(1, actions[7].Chosen);
+        Tap(t, menu, 8);
+        Assert.Equal(1, actions[8].Chosen);
 
         // Up from the top wraps to the last entry and brings it into sight.
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 9; i++)
         {
             t.Host.Press(InputAction.Up);
             t.Host.Step();
         }
-        Assert.Equal(8, menu.FocusedPlace);
+        Assert.Equal(9, menu.FocusedPlace);
         Assert.Equal(3, menu.FirstRowShown);
         Assert.False(menu.moreBelow.Enabled);
         t.Host.Press(InputAction.Confirm);
         t.Host.Step();
-        Assert.Equal(1, actions[8].Chosen);
+        Assert.Equal(1, actions[9].Chosen);
     }
 
     [Fact]
     public void The_mouse_wheel_scrolls_a_long_menu_a_row_a_notch_and_the_focus_stays_in_sight()
     {
-        (TestScene t, WordMenu menu, _) = Menu(9);
+        (TestScene t, WordMenu menu, _) = Menu(10);
         t.Host.ScrollWheel(-1f);
         t.Host.Step();
         Assert.Equal(1, menu.FirstRowShown);
         Assert.Equal(1, menu.FocusedPlace);
-        Assert.True(menu.menuItems[6].text!.Enabled);
+        Assert.True(menu.menuItems[7].text!.Enabled);
         for (int i = 0; i < 5; i++)
         {
             t.Host.ScrollWheel(-1f);

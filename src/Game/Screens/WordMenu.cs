@@ -9,8 +9,9 @@ namespace WordSplash.Game.Screens;
 /// across the picture, on the entry's band). Each entry declares its id and its action in the scene; the
 /// menu knows them by place (0 sound effects, 1 keyboard layout, 2 reset high score, 3 back to the title,
 /// 4 quit, 5 language, then whatever a later entry adds) and lays them out itself from top to bottom in
-/// their screen order, evenly spaced between the heading and the hint. With more entries than fit, the
-/// column scrolls with the focus, and small arrows say that more stand above or below. Every change is
+/// their screen order, evenly spaced between the heading and the hint: up to six at the usual spacing,
+/// centred, a seventh by closing up. With more entries than fit, the column scrolls with the focus (and the
+/// mouse wheel), and small arrows say that more stand above or below. Every change is
 /// stored at once and shown in the entry's label; a new language shows every text of the menu in it at once.
 /// Back or menu key: title at once.
 /// From the keyboard: Up and Down (and Tab, which here moves on instead of leaving; F1 stays the menu key)
@@ -34,6 +35,13 @@ public sealed class WordMenu : FadedScreen
     /// <summary>The distance between two entries; a short menu keeps it and stands centred in the room it has.</summary>
     public float entryStep = 0.125f;
 
+    /// <summary>
+    /// A longer menu closes up towards this spacing, no closer, and reaches down to <see cref="entriesFloor"/>
+    /// (just above the hint); what does not fit then scrolls.
+    /// </summary>
+    public float closestStep = 0.11f;
+    public float entriesFloor = 0.13f;
+
     /// <summary>The marks shown above and below the column while entries are scrolled out of sight there; optional.</summary>
     public ScreenLabel? moreAbove;
     public ScreenLabel? moreBelow;
@@ -45,7 +53,13 @@ public sealed class WordMenu : FadedScreen
     private int pointed = -1;
 
     /// <summary>How many entries fit between the heading and the hint at the usual spacing.</summary>
-    public int RowsInSight => 1 + (int)MathF.Floor((entriesTop - entriesBottom) / entryStep + 0.001f);
+    private int UsualRows => 1 + (int)MathF.Floor((entriesTop - entriesBottom) / entryStep + 0.001f);
+
+    /// <summary>How many entries are in sight at most: those that fit when the menu closes up.</summary>
+    public int RowsInSight => Math.Max(UsualRows, 1 + (int)MathF.Floor((entriesTop - entriesFloor) / closestStep + 0.001f));
+
+    /// <summary>The distance between the rows in sight now.</summary>
+    public float RowStep => screenOrder.Length <= UsualRows ? entryStep : (entriesTop - entriesFloor) / (RowsInSight - 1);
 
     protected override void PrepareLayout()
     {
@@ -161,13 +175,15 @@ public sealed class WordMenu : FadedScreen
     {
         int rows = Math.Min(RowsInSight, screenOrder.Length);
         firstShown = Math.Clamp(firstShown, 0, Math.Max(0, screenOrder.Length - rows));
-        float top = entriesTop - (entriesTop - entriesBottom - (rows - 1) * entryStep) * 0.5f;
+        float step = RowStep;
+        // Up to the usual count the column stands centred at the usual spacing; a longer one fills the room.
+        float top = rows <= UsualRows ? entriesTop - (entriesTop - entriesBottom - (rows - 1) * step) * 0.5f : entriesTop;
         for (int row = 0; row < screenOrder.Length; row++)
         {
             WordMenuItem item = menuItems[screenOrder[row]];
             int slot = row - firstShown;
             bool shown = slot >= 0 && slot < rows;
-            float y = top - slot * entryStep;
+            float y = top - slot * step;
             if (item.text != null)
             {
                 Place(item.text.SceneObject, y);
@@ -188,7 +204,7 @@ public sealed class WordMenu : FadedScreen
         }
         if (moreBelow != null)
         {
-            Place(moreBelow.SceneObject, top - (rows - 1) * entryStep);
+            Place(moreBelow.SceneObject, top - (rows - 1) * step);
             moreBelow.Enabled = firstShown + rows < screenOrder.Length;
         }
     }
