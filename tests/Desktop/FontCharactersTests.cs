@@ -35,7 +35,9 @@ public class FontCharactersTests
             foreach (KeyboardLayout layout in language.Layouts) Assert.Contains(layout.Title, texts);
         }
         Assert.Contains(GameVersion.Text, texts);
-        foreach (string mark in ScreenSymbols.All) Assert.Contains(mark, texts);
+        // The screens' marks need no text of their own: the atlas holds their characters whatever the texts.
+        int[] always = FontCharacters.Collect([]);
+        foreach (string mark in ScreenSymbols.All) Assert.All(mark, c => Assert.Contains(c, always));
     }
 
     [Theory]

@@ -1,6 +1,5 @@
 using WordSplash.Game.Content;
 using WordSplash.Game.Languages;
-using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
@@ -23,14 +22,13 @@ internal static class AtlasCharacters
     /// <summary>
     /// Every text the game may show, so the font holds each character of it whatever the script: the word
     /// lists of all languages (the menu can switch at any time) and the one given on the command line, the
-    /// layouts' keys and names, the languages' names, texts and capitals, the version and the screens' marks.
+    /// layouts' keys and names, the languages' names, texts and capitals, and the version.
     /// </summary>
     public static List<string> GameTexts(LanguageCatalog languages, GameOptions game)
     {
         ArgumentNullException.ThrowIfNull(languages);
         ArgumentNullException.ThrowIfNull(game);
         var texts = new List<string> { GameVersion.Text };
-        texts.AddRange(ScreenSymbols.All);
         var paths = new List<string>();
         foreach (WordLanguage language in languages.Languages)
         {
