@@ -162,16 +162,21 @@ row settings-tmp-link 0 - keep 'x --settings-dir "$S" --scene WordMenu --script 
 CHECK='[ -L "$S/settings.json" ] && python3 -c "import json,sys; s=json.load(open(\"$bad/linked-target.json\")); sys.exit(not (s[\"High Score\"] == 70 and s[\"Sound Effects\"] == 0))"'
 PREP='mv "$S/settings.json" "$bad/linked-target.json"; ln -s "$bad/linked-target.json" "$S/settings.json"'
 row settings-symlink 0 - keep 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+# Folders that are not there stand in a temporary folder of this check's own, deleted after the rows that use
+# them: the audio library makes $HOME/.config/pulse in a missing home, and a fixed path made so once would be
+# there for every later run on the machine.
+missing=$(mktemp -d "${TMPDIR:-/tmp}/wordsplash-missing.XXXXXX")
 # No usable home folder: said in one line; nothing is written under the current folder.
 CHECK='[ ! -e "$bad/.config" ]'
-row home-missing 0 "kept in memory for this run only: the home folder /no/such/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME=/no/such/home timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
+row home-missing 0 "kept in memory for this run only: the home folder $missing/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME="$missing/home" timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
 
 # Broken environments: named in one line, status 3 (no display) or 6 (no usable OpenGL), never a crash.
 row no-display 3 "needs a graphical display" keep 'env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --settings-dir "$S" --frames 5'
 XVFB_ARGS="-extension GLX" row no-glx 6 "has no GLX" keep 'xo --settings-dir "$S" --frames 5'
 row gl-indirect 6 "LIBGL_ALWAYS_INDIRECT is set" keep 'LIBGL_ALWAYS_INDIRECT=1 xo --settings-dir "$S" --frames 5'
 row gl-version-2.1 6 "offers an older OpenGL" keep 'MESA_GL_VERSION_OVERRIDE=2.1 xo --settings-dir "$S" --frames 5'
-row gl-no-driver 6 "LIBGL_DRIVERS_PATH is /no/such/dri" keep 'LIBGL_DRIVERS_PATH=/no/such/dri xo --settings-dir "$S" --frames 5'
+row gl-no-driver 6 "LIBGL_DRIVERS_PATH is $missing/dri" keep 'LIBGL_DRIVERS_PATH="$missing/dri" xo --settings-dir "$S" --frames 5'
+rm -rf "$missing"
 SCREEN=1280x768x8 row screen-8bit 6 "needs OpenGL 3.3" keep 'xo --settings-dir "$S" --frames 5'
 # The X server killed mid-run: Xlib ends the program with status 1; the settings file is untouched.
 xkilled() {
