@@ -179,17 +179,16 @@ row gl-no-driver 6 "LIBGL_DRIVERS_PATH is $missing/dri" keep 'LIBGL_DRIVERS_PATH
 rm -rf "$missing"
 SCREEN=1280x768x8 row screen-8bit 6 "needs OpenGL 3.3" keep 'xo --settings-dir "$S" --frames 5'
 # The X server killed mid-run: Xlib ends the program with status 1; the settings file is untouched.
-xkilled() {
-  # The server picks its own free display; the game says when it is playing, and only then is the server killed.
-  local dfile="$bad/xkilled.display" gout="$bad/xkilled.out" t=0
-  : >"$dfile"; : >"$gout"
-  Xvfb -displayfd 3 -screen 0 1280x768x24 -nolisten tcp 3>"$dfile" >/dev/null 2>&1 & local xpid=$!
-  until [ -s "$dfile" ]; do sleep 0.05; t=$((t + 1)); if [ "$t" -gt 600 ]; then kill "$xpid"; return 125; fi; done
-  DISPLAY=":$(head -1 "$dfile")" "$GAME" --settings-dir "$S" --script <(printf 'wait 1\nlog playing\nwait 3600\n') >"$gout" 2>&1 & local gpid=$!
+# The game says when it is playing, and only then is the server (xvfb-exec's XVFB_PID) killed.
+xkilled_on_screen() {
+  local gout="$bad/xkilled.out"
+  : >"$gout"
+  "$GAME" --settings-dir "$S" --script <(printf 'wait 1\nlog playing\nwait 3600\n') >"$gout" 2>&1 & local gpid=$!
   wait_for_line '^playing' "$gout" "$gpid" >&2
-  kill "$xpid"; local status=0; wait "$gpid" || status=$?
+  kill "$XVFB_PID"; local status=0; wait "$gpid" || status=$?
   cat "$gout"; return "$status"
 }
+xkilled() { S="$S" bad="$bad" xrun bash -c "set -uo pipefail; source '$ROOT/.ci/window-lib.sh'; $(declare -f xkilled_on_screen); xkilled_on_screen"; }
 row x-server-killed 1 "X connection" keep 'xkilled'
 
 rm -f "$bad/settings-settings-1200mb/"settings.json*
