@@ -40,7 +40,7 @@ mkdir -p "$out/cwd"
 for r in $(seq 1 "$rounds"); do
   for kind in aot jit build; do
     rm -rf "$out/settings"
-    (cd "$out/cwd" && timeout $((${secs%.*} + 120)) xvfb-run -a -s "-screen 0 1280x768x24" "${program[$kind]}" \
+    (cd "$out/cwd" && timeout $((${secs%.*} + 120)) "$root/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "${program[$kind]}" \
       --bench "$secs" --seed 1 --settings-dir "$out/settings") >"$out/$kind-$r.txt" 2>"$out/$kind-$r.err"
     grep -q '^bench startup_ms ' "$out/$kind-$r.txt" || { cat "$out/$kind-$r.err"; echo "the $kind run $r failed"; exit 2; }
     echo "round $r $kind: $(grep -E '^bench (startup_ms|peak_working_set_mb) ' "$out/$kind-$r.txt" | awk '{printf "%s %s  ", $2, $3}')"

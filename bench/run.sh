@@ -41,7 +41,7 @@ xrun() {
   local mode=$1; shift
   local size=1280x768 pin=()
   if [ "$mode" = weak ]; then size=1920x1080; pin=(env LP_NUM_THREADS=2 taskset -c "${BENCH_CORES:-0,1}"); fi
-  timeout $((${secs%.*} + 120)) "${pin[@]}" xvfb-run -a -s "-screen 0 ${size}x24" "$@"
+  timeout $((${secs%.*} + 120)) "${pin[@]}" "$root/.ci/xvfb-exec" -s "-screen 0 ${size}x24" "$@"
 }
 size_of() { [ "$1" = weak ] && echo 1920x1080 || echo 1280x768; }
 

@@ -162,29 +162,33 @@ row settings-tmp-link 0 - keep 'x --settings-dir "$S" --scene WordMenu --script 
 CHECK='[ -L "$S/settings.json" ] && python3 -c "import json,sys; s=json.load(open(\"$bad/linked-target.json\")); sys.exit(not (s[\"High Score\"] == 70 and s[\"Sound Effects\"] == 0))"'
 PREP='mv "$S/settings.json" "$bad/linked-target.json"; ln -s "$bad/linked-target.json" "$S/settings.json"'
 row settings-symlink 0 - keep 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+# Folders that are not there stand in a temporary folder of this check's own, deleted after the rows that use
+# them: the audio library makes $HOME/.config/pulse in a missing home, and a fixed path made so once would be
+# there for every later run on the machine.
+missing=$(mktemp -d "${TMPDIR:-/tmp}/wordsplash-missing.XXXXXX")
 # No usable home folder: said in one line; nothing is written under the current folder.
 CHECK='[ ! -e "$bad/.config" ]'
-row home-missing 0 "kept in memory for this run only: the home folder /no/such/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME=/no/such/home timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
+row home-missing 0 "kept in memory for this run only: the home folder $missing/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME="$missing/home" timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
 
 # Broken environments: named in one line, status 3 (no display) or 6 (no usable OpenGL), never a crash.
 row no-display 3 "needs a graphical display" keep 'env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --settings-dir "$S" --frames 5'
 XVFB_ARGS="-extension GLX" row no-glx 6 "has no GLX" keep 'xo --settings-dir "$S" --frames 5'
 row gl-indirect 6 "LIBGL_ALWAYS_INDIRECT is set" keep 'LIBGL_ALWAYS_INDIRECT=1 xo --settings-dir "$S" --frames 5'
 row gl-version-2.1 6 "offers an older OpenGL" keep 'MESA_GL_VERSION_OVERRIDE=2.1 xo --settings-dir "$S" --frames 5'
-row gl-no-driver 6 "LIBGL_DRIVERS_PATH is /no/such/dri" keep 'LIBGL_DRIVERS_PATH=/no/such/dri xo --settings-dir "$S" --frames 5'
+row gl-no-driver 6 "LIBGL_DRIVERS_PATH is $missing/dri" keep 'LIBGL_DRIVERS_PATH="$missing/dri" xo --settings-dir "$S" --frames 5'
+rm -rf "$missing"
 SCREEN=1280x768x8 row screen-8bit 6 "needs OpenGL 3.3" keep 'xo --settings-dir "$S" --frames 5'
 # The X server killed mid-run: Xlib ends the program with status 1; the settings file is untouched.
-xkilled() {
-  # The server picks its own free display; the game says when it is playing, and only then is the server killed.
-  local dfile="$bad/xkilled.display" gout="$bad/xkilled.out" t=0
-  : >"$dfile"; : >"$gout"
-  Xvfb -displayfd 3 -screen 0 1280x768x24 -nolisten tcp 3>"$dfile" >/dev/null 2>&1 & local xpid=$!
-  until [ -s "$dfile" ]; do sleep 0.05; t=$((t + 1)); if [ "$t" -gt 600 ]; then kill "$xpid"; return 125; fi; done
-  DISPLAY=":$(head -1 "$dfile")" "$GAME" --settings-dir "$S" --script <(printf 'wait 1\nlog playing\nwait 3600\n') >"$gout" 2>&1 & local gpid=$!
+# The game says when it is playing, and only then is the server (xvfb-exec's XVFB_PID) killed.
+xkilled_on_screen() {
+  local gout="$bad/xkilled.out"
+  : >"$gout"
+  "$GAME" --settings-dir "$S" --script <(printf 'wait 1\nlog playing\nwait 3600\n') >"$gout" 2>&1 & local gpid=$!
   wait_for_line '^playing' "$gout" "$gpid" >&2
-  kill "$xpid"; local status=0; wait "$gpid" || status=$?
+  kill "$XVFB_PID"; local status=0; wait "$gpid" || status=$?
   cat "$gout"; return "$status"
 }
+xkilled() { S="$S" bad="$bad" xrun bash -c "set -uo pipefail; source '$ROOT/.ci/window-lib.sh'; $(declare -f xkilled_on_screen); xkilled_on_screen"; }
 row x-server-killed 1 "X connection" keep 'xkilled'
 
 rm -f "$bad/settings-settings-1200mb/"settings.json*

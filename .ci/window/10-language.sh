@@ -2,11 +2,16 @@
 # German game is typed through xdotool with ä, then the results speak German. English is checked by 04-flow.
 source "$ROOT/.ci/lang-game.sh"
 script="$OUT/lang-menu.script"
+# German's turn in the language entry's round: English first, then the game's other languages by id, so a
+# language added before it in the alphabet takes one click more.
+clicks=$(cd "$(dirname "$GAME")/data" && ls language.*.json | sed -E 's/^language\.(.*)\.json$/\1/' | grep -vx en | LC_ALL=C sort | grep -nx de | cut -d: -f1 || true)
+if [ -z "$clicks" ]; then fail "the game's data has no German"; fi
 # Entries are reached by their ids, wherever the menu lays them out.
 {
   echo "wait 3"; echo "key menu"; echo "wait-until scene WordMenu"; echo "wait 0.3"
   echo "report UI/Entry Language"
-  echo "click-object UI/Entry Language"; echo "wait 0.3"; echo "report UI/Entry Language"; echo "report UI/Entry Keyboard Layout"; echo "report UI/Heading"
+  for _ in $(seq "$clicks"); do echo "click-object UI/Entry Language"; echo "wait 0.3"; done
+  echo "report UI/Entry Language"; echo "report UI/Entry Keyboard Layout"; echo "report UI/Heading"
   echo "click-object UI/Entry Keyboard Layout"; echo "wait 0.3"; echo "report UI/Entry Keyboard Layout"
   echo "screenshot $OUT/lang-menu.png"
   echo "key back"; echo "wait-until scene WordTitle"; echo "wait 0.5"; echo "report UI/Tap"

@@ -15,26 +15,25 @@ game() { timeout 300 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" "$
 # Two windows on one X server: B opens the menu on the stored 40 and waits; A plays to 120 and quits; then
 # B's sound entry is clicked. B's write must keep A's 120, and A's writes must not undo B's layout.
 s="$share/two-windows"; mkdir -p "$s"; printf '{"High Score": 40, "Keyboard Layout": "qwerty"}\n' >"$s/settings.json"
-# The server picks a free display itself and writes its number once it takes clients.
-: >"$share/display"
-Xvfb -displayfd 3 -screen 0 1280x768x24 -nolisten tcp 3>"$share/display" >/dev/null 2>&1 & xvfb=$!
-trap 'kill $xvfb 2>/dev/null || true' EXIT
-for _ in $(seq 600); do [ -s "$share/display" ] && break; sleep 0.05; done
-if [ ! -s "$share/display" ]; then fail "the virtual screen did not start"; fi
-n=$(head -1 "$share/display")
-DISPLAY=":$n" timeout 120 "$GAME" --seed 2 --settings-dir "$s" --scene WordMenu >"$share/b.out" 2>"$share/b.err" & b=$!
-bw=""
-for _ in $(seq 60); do bw=$(DISPLAY=":$n" xdotool search --name "^Word Splash$" 2>/dev/null | head -1 || true); [ -n "$bw" ] && break; sleep 0.5; done
-if [ -z "$bw" ]; then fail "window B did not open"; fi
-DISPLAY=":$n" timeout 300 "$GAME" --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$play" >"$share/a.out" 2>"$share/a.err"
-a_high=$(high "$s/settings.json")
-echo "window A ended with $(tr -d '\n ' <"$s/settings.json")"
-DISPLAY=":$n" xdotool windowraise "$bw" mousemove --window "$bw" 640 230 mousedown 1 sleep 0.5 mouseup 1
-# The window plays at its own pace: its write may take a while on a busy machine.
-for _ in $(seq 240); do grep -q '"Sound Effects"' "$s/settings.json" && break; sleep 0.25; done
-# B has written; it is closed like a window whose player walked away.
-kill "$b"; wait "$b" || true
-kill $xvfb; trap - EXIT
+two_windows() { # on the screen xvfb-exec made (DISPLAY)
+  timeout 120 "$GAME" --seed 2 --settings-dir "$s" --scene WordMenu >"$share/b.out" 2>"$share/b.err" & local b=$!
+  local bw=""
+  for _ in $(seq 60); do bw=$(xdotool search --name "^Word Splash$" 2>/dev/null | head -1 || true); [ -n "$bw" ] && break; sleep 0.5; done
+  if [ -z "$bw" ]; then fail "window B did not open"; fi
+  timeout 300 "$GAME" --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$play" >"$share/a.out" 2>"$share/a.err"
+  high "$s/settings.json" >"$share/a.high"
+  echo "window A ended with $(tr -d '\n ' <"$s/settings.json")"
+  xdotool windowraise "$bw" mousemove --window "$bw" 640 230 mousedown 1 sleep 0.5 mouseup 1
+  # The window plays at its own pace: its write may take a while on a busy machine.
+  for _ in $(seq 240); do grep -q '"Sound Effects"' "$s/settings.json" && break; sleep 0.25; done
+  # B has written; it is closed like a window whose player walked away.
+  kill "$b"; wait "$b" || true
+}
+if ! s="$s" share="$share" words="$words" play="$play" timeout 600 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" \
+  bash -c "set -euo pipefail; source '$ROOT/.ci/window-lib.sh'; $(declare -f high two_windows); two_windows"; then
+  fail "the two windows on one screen did not play as expected (see above)"
+fi
+a_high=$(cat "$share/a.high")
 echo "window B switched the sound: $(tr -d '\n ' <"$s/settings.json")"
 if [ "$a_high" != 120 ]; then fail "window A stored $a_high, not 120"; fi
 if ! python3 -c 'import json,sys; sys.exit(json.load(open(sys.argv[1])) != {"High Score": 120, "Keyboard Layout": "qwerty", "Sound Effects": 0})' "$s/settings.json"; then

@@ -31,7 +31,7 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
     {
         var expected = Sizes.Select(row => (string)row[0]).Order(StringComparer.Ordinal);
         Assert.Equal(expected, GameArt.Names.Order(StringComparer.Ordinal));
-        Assert.Null(GameArt.Create("Player Unicorn"));
+        Assert.Null(GameArt.Create(NoSuch.Animal));
         // The player list is the animal table, and every texture named like a player is in it.
         Assert.Equal(GameArt.AnimalNames, Constants.RES_PLAYER_TEXTURES);
         Assert.Equal(GameArt.Names.Where(n => n.StartsWith("Player ", StringComparison.Ordinal)), Constants.RES_PLAYER_TEXTURES);

@@ -118,7 +118,8 @@ public class DesktopMannersTests
         g.Host.Step();
         Assert.Equal(!sound, Globals.SETTING_SOUND_EFFECTS);
 
-        // Tab moves on (to the layout entry) instead of leaving the menu; Up comes back; Up from the top wraps to Quit.
+        // Tab moves on (to the layout entry) instead of leaving the menu; Up comes back; Up from the top wraps to
+        // the last entry down the screen (Quit, unless an entry stands below it).
         g.Host.Press(InputAction.Tab);
         g.Host.Step();
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
@@ -129,7 +130,16 @@ public class DesktopMannersTests
         g.Host.Step();
         g.Host.Press(InputAction.Up);
         g.Host.Step();
-        Assert.Equal(4, menu.FocusedPlace);
+        Assert.Equal(LowestOnScreen(g, menu), menu.FocusedPlace);
+    }
+
+    /// <summary>The place of the entry whose label stands lowest on the screen.</summary>
+    private static int LowestOnScreen(GameHost g, WordMenu menu)
+    {
+        int lowest = 0;
+        for (int i = 1; i < menu.menuItems.Length; i++)
+            if (menu.menuItems[i].text!.GetScreenRect(g.Scene.MainCamera).Y < menu.menuItems[lowest].text!.GetScreenRect(g.Scene.MainCamera).Y) lowest = i;
+        return lowest;
     }
 
     [Theory]

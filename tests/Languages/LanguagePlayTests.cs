@@ -134,7 +134,15 @@ public class LanguagePlayTests
         Assert.Equal("Keyboard layout: QWERTY", EntryText(g, MenuIds.KeyboardLayout));
         Assert.Equal("Settings", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
 
-        Choose(g, MenuIds.Language);
+        // The round is the catalogue's: English, then the others by id. On to German, through any before it.
+        IReadOnlyList<WordLanguage> round = ShippedLanguages.Catalog.Languages;
+        var seen = new List<string> { "en" };
+        void NextLanguage()
+        {
+            Choose(g, MenuIds.Language);
+            seen.Add(settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
+        }
+        while (seen[^1] != "de" && seen.Count <= round.Count) NextLanguage();
         Assert.Equal("de", settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
         Assert.Equal("qwertz", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
         Assert.Equal("Sprache: Deutsch", EntryText(g, MenuIds.Language));
@@ -144,26 +152,29 @@ public class LanguagePlayTests
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading Shadow")!.GetComponent<ScreenLabel>()!.Text);
 
-        Choose(g, MenuIds.KeyboardLayout);
-        Assert.Equal("abc-de", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
-        Assert.Equal("Tastatur: ABC", EntryText(g, MenuIds.KeyboardLayout));
-        Choose(g, MenuIds.KeyboardLayout);
-        Assert.Equal("qwertz", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
-
-        var seen = new List<string> { "en", "de" };
-        for (int i = 0; i < 5; i++)
+        // The layout entry goes round German's layouts, from QWERTZ on through ABC and back to QWERTZ.
+        string[] german = [.. ShippedLanguages.Get("de").Layouts.Select(l => l.Id)];
+        int typing = Array.IndexOf(german, "qwertz");
+        var layouts = new List<string>();
+        do
         {
-            Choose(g, MenuIds.Language);
-            seen.Add(settings.GetString(LanguageSettings.PREF_LANGUAGE, ""));
+            Choose(g, MenuIds.KeyboardLayout);
+            layouts.Add(settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+            if (layouts[^1] == "abc-de") Assert.Equal("Tastatur: ABC", EntryText(g, MenuIds.KeyboardLayout));
         }
-        Assert.Equal(["en", "de", "el", "es", "fr", "nl", "en"], seen);
+        while (layouts[^1] != "qwertz" && layouts.Count <= german.Length);
+        Assert.Equal([.. german[(typing + 1)..], .. german[..(typing + 1)]], layouts);
+        Assert.Contains("abc-de", layouts);
+
+        while (seen[^1] != "en" && seen.Count <= 2 * round.Count) NextLanguage();
+        Assert.Equal([.. round.Select(l => l.Id), "en"], seen);
         // Back in English on the typing layout: the stored values of the English game.
         Assert.Equal("qwerty", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
         Assert.Equal("Keyboard layout: QWERTY", EntryText(g, MenuIds.KeyboardLayout));
         Assert.Equal("Sound effects are enabled", EntryText(g, MenuIds.SoundEffects));
 
         // The next game speaks the language chosen.
-        Choose(g, MenuIds.Language);
+        while (seen[^1] != "de" && seen.Count <= 3 * round.Count) NextLanguage();
         g.Host.Press(InputAction.Back);
         g.Host.Run(0.1f);
         Assert.Equal("Klicken zum Spielen", WordTitle.self!.tapText!.Text);
@@ -176,11 +187,11 @@ public class LanguagePlayTests
         { null, "qwerty", null, "en", "qwerty" },
         { null, "qwerty", "de", "de", "qwertz" },
         { null, null, "el", "el", "abc-el" },
-        { "xx", "qwerty", null, "en", "qwerty" },
-        { "xx", "abc", "fr", "fr", "abc" },
-        { "EN", "qwerty", "pt", "en", "qwerty" },
+        { NoSuch.Language, "qwerty", null, "en", "qwerty" },
+        { NoSuch.Language, "abc", "fr", "fr", "abc" },
+        { "EN", "qwerty", NoSuch.Language, "en", "qwerty" },
         { "de", "abc", null, "de", "abc-de" },
-        { "de", "dvorak", null, "de", "abc-de" },
+        { "de", NoSuch.Layout, null, "de", "abc-de" },
         { "de", "azerty", null, "de", "qwertz" },
         { "es", "qwerty", null, "es", "qwerty-es" },
         { "fr", "qwerty", null, "fr", "azerty" },

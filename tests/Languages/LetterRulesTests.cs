@@ -33,7 +33,11 @@ public class LetterRulesTests
     [Fact]
     public void Every_layout_of_a_language_has_one_key_for_each_of_its_letters_and_no_other()
     {
-        Assert.Equal(["en", "de", "el", "es", "fr", "nl"], ShippedLanguages.Catalog.Languages.Select(l => l.Id));
+        // Every language file of the data folder is a language, English first and the others by id.
+        string[] others = [.. Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "data"), "language.*.json")
+            .Select(f => Path.GetFileName(f)["language.".Length..^".json".Length]).Where(id => id != "en").Order(StringComparer.Ordinal)];
+        Assert.Equal(["en", .. others], ShippedLanguages.Catalog.Languages.Select(l => l.Id));
+        Assert.Superset(new HashSet<string> { "de", "el", "es", "fr", "nl" }, others.ToHashSet());
         foreach (WordLanguage language in ShippedLanguages.Catalog.Languages)
         {
             Assert.True(language.Layouts.Count >= 2, language.Id + " has an alphabetical and a typing layout");

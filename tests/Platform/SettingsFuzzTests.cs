@@ -34,55 +34,91 @@ public class SettingsFuzzTests(ITestOutputHelper output)
     [Fact]
     public void Random_mutations_never_throw_never_lose_the_file_and_never_give_a_damaged_files_high_score()
     {
+        // The mutants come from one seeded sequence, so they are the same on every run whatever order they are checked in.
         var random = new Random(20261224);
+        var mutants = new byte[Mutants][];
+        for (int n = 0; n < Mutants; n++) mutants[n] = Mutate(random);
+
+        // Each mutant in a folder of its own, all of them at once.
+        using var temp = new TempFolder();
         int objects = 0, damaged = 0, highScores = 0;
-        for (int n = 0; n < Mutants; n++)
+        try
         {
-            byte[] mutant = Mutate(random);
-            using var temp = new TempFolder();
-            string path = temp.File(SettingsLocation.FileName);
-            File.WriteAllBytes(path, mutant);
-            var log = new CaptureLog();
-            string context = "mutant " + n + ": " + Convert.ToBase64String(mutant);
-
-            JsonSettingsStore store;
-            try
+            Parallel.For(0, Mutants, n =>
             {
-                store = new JsonSettingsStore(temp.Path, log, [High]);
-                store.SetInt("Sound Effects", 0);
-            }
-            catch (Exception e)
-            {
-                Assert.Fail(context + " threw " + e);
-                return;
-            }
-
-            OrderedDictionary<string, JsonElement>? members = Members(mutant);
-            if (members == null)
-            {
-                damaged++;
-                Assert.True(store.GetInt(High, -1) == -1, context);
-                Assert.True(log.Errors.Count == 1, context);
-                string aside = Assert.Single(Directory.GetFiles(temp.Path, SettingsLocation.FileName + ".bad-*"));
-                Assert.True(mutant.AsSpan().SequenceEqual(File.ReadAllBytes(aside)), context);
-                continue;
-            }
-            objects++;
-            Assert.True(log.Errors.Count == 0, context + ": " + string.Join(" / ", log.Errors));
-            int expected = members.TryGetValue(High, out JsonElement h) && h.ValueKind == JsonValueKind.Number && h.TryGetInt32(out int v) ? v : -1;
-            if (expected >= 0) highScores++;
-            Assert.True(store.GetInt(High, -1) == expected, context);
-            OrderedDictionary<string, JsonElement> written = Members(File.ReadAllBytes(path))!;
-            Assert.True(written != null, context);
-            foreach (KeyValuePair<string, JsonElement> m in members)
-            {
-                Assert.True(written.ContainsKey(m.Key), context + ": lost " + m.Key);
-                if (m.Key != "Sound Effects") Assert.True(Same(m.Value, written[m.Key]), context + ": changed " + m.Key);
-            }
-            Assert.Equal(0, written["Sound Effects"].GetInt32());
+                switch (Check(n, mutants[n], temp.File("mutant-" + n)))
+                {
+                    case Outcome.Damaged:
+                        Interlocked.Increment(ref damaged);
+                        break;
+                    case Outcome.HighScore:
+                        Interlocked.Increment(ref highScores);
+                        Interlocked.Increment(ref objects);
+                        break;
+                    default:
+                        Interlocked.Increment(ref objects);
+                        break;
+                }
+            });
+        }
+        catch (AggregateException e)
+        {
+            // The first failed mutant's own assertion, as it would stand without the parallel loop.
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerExceptions[0]).Throw();
         }
         output.WriteLine(Mutants + " mutants: " + objects + " still JSON objects (" + highScores + " with a readable high score), " + damaged + " set aside");
         Assert.True(objects > Mutants / 20 && damaged > Mutants / 2, objects + " objects, " + damaged + " damaged");
+    }
+
+    private enum Outcome
+    {
+        Object,
+        HighScore,
+        Damaged,
+    }
+
+    /// <summary>One mutant as the settings file of a fresh folder: the store opens it and writes one setting.</summary>
+    private static Outcome Check(int n, byte[] mutant, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, SettingsLocation.FileName);
+        File.WriteAllBytes(path, mutant);
+        var log = new CaptureLog();
+        string context = "mutant " + n + ": " + Convert.ToBase64String(mutant);
+
+        JsonSettingsStore store;
+        try
+        {
+            store = new JsonSettingsStore(folder, log, [High]);
+            store.SetInt("Sound Effects", 0);
+        }
+        catch (Exception e)
+        {
+            Assert.Fail(context + " threw " + e);
+            throw;
+        }
+
+        OrderedDictionary<string, JsonElement>? members = Members(mutant);
+        if (members == null)
+        {
+            Assert.True(store.GetInt(High, -1) == -1, context);
+            Assert.True(log.Errors.Count == 1, context);
+            string aside = Assert.Single(Directory.GetFiles(folder, SettingsLocation.FileName + ".bad-*"));
+            Assert.True(mutant.AsSpan().SequenceEqual(File.ReadAllBytes(aside)), context);
+            return Outcome.Damaged;
+        }
+        Assert.True(log.Errors.Count == 0, context + ": " + string.Join(" / ", log.Errors));
+        int expected = members.TryGetValue(High, out JsonElement h) && h.ValueKind == JsonValueKind.Number && h.TryGetInt32(out int v) ? v : -1;
+        Assert.True(store.GetInt(High, -1) == expected, context);
+        OrderedDictionary<string, JsonElement> written = Members(File.ReadAllBytes(path))!;
+        Assert.True(written != null, context);
+        foreach (KeyValuePair<string, JsonElement> m in members)
+        {
+            Assert.True(written.ContainsKey(m.Key), context + ": lost " + m.Key);
+            if (m.Key != "Sound Effects") Assert.True(Same(m.Value, written[m.Key]), context + ": changed " + m.Key);
+        }
+        Assert.Equal(0, written["Sound Effects"].GetInt32());
+        return expected >= 0 ? Outcome.HighScore : Outcome.Object;
     }
 
     /// <summary>

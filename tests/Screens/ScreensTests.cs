@@ -78,7 +78,7 @@ public class ScreensTests
     [InlineData("QWERTY", 1, "abc", true)]
     [InlineData("qwerty", 2, "qwerty", false)]
     [InlineData("abc", 0, "abc", false)]
-    [InlineData("dvorak", 1, "abc", true)]
+    [InlineData(NoSuch.Layout, 1, "abc", true)]
     [InlineData("azerty", 1, "qwerty", true)] // another language's typing layout: English types on QWERTY
     [InlineData("abc-de", 1, "abc", true)]
     public void The_title_loads_the_stored_settings(string? layout, int sound, string expectedLayout, bool expectedSound)
@@ -131,9 +131,18 @@ public class ScreensTests
         Assert.Equal(["qwertyuiop", "asdfghjkl", "zxcvbnm"], WordLogic.keyboard!.Lines);
         g.Engine.LoadScene(Constants.SCENE_MENU);
         g.Host.Step();
-        (x, y) = Entry(g, MenuIds.KeyboardLayout);
-        g.Host.Tap(x, y);
-        Assert.Equal("abc", settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+        // On round English's other layouts, whichever the data gives it, and back to ABC.
+        string[] english = [.. g.Scene.Find("Menu Logic")!.GetComponent<WordMenu>()!.languages.English.Layouts.Select(l => l.Id)];
+        Assert.Equal(["abc", "qwerty"], english[..2]);
+        var stored = new List<string>();
+        do
+        {
+            (x, y) = Entry(g, MenuIds.KeyboardLayout);
+            g.Host.Tap(x, y);
+            stored.Add(settings.GetString(Constants.PREF_KEYBOARD_LAYOUT, ""));
+        }
+        while (stored[^1] != "abc" && stored.Count < english.Length);
+        Assert.Equal([.. english[2..], "abc"], stored);
     }
 
     [Fact]

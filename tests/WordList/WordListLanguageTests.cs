@@ -44,7 +44,7 @@ public sealed class WordListLanguageTests : IDisposable
         // Named nothing (or a language the game does not have): the stored language.
         Row(List(null, "γάτα"), ".json", null, "el", null);
         Row(List(null, "cat"), ".json", "en", null, "de");
-        Row(List("it", "cat"), ".json", "en", null, "de");
+        Row(List(NoSuch.Language, "cat"), ".json", "en", null, "de");
         // ä is no key in English, so it stands shown and b, r are guessed.
         Row(List(null, "bär"), ".json", "en", null, "de");
         return data;

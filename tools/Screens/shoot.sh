@@ -1,28 +1,75 @@
 #!/usr/bin/env bash
-# Pictures of every screen at one window size, for looking at the game and for the contrast measurement:
-#   tools/Screens/shoot.sh OUT_DIR WIDTH HEIGHT
-# Four scripted runs under Xvfb with fixed seeds: the title, the menu with its focus (and again with sound
-# effects off and the high score reset, for the red and grey notices), one game that is won
-# once and then lost (rest, hover, hit, miss, seven and nine letters, the splash, the orange reveal, the
-# celebration, results with a new high score), and a second game lost at once (results without one).
+# The game's pictures: scripted runs with fixed seeds, each on a virtual screen of its own (.ci/xvfb-exec) of
+# the window's size. Two sets:
+#   tools/Screens/shoot.sh OUT_DIR WIDTH HEIGHT [game options...]
+#     Every screen at one window size, for looking at the game and for the contrast measurement: the title,
+#     the menu with its focus (and again with sound effects off and the high score reset, for the red and
+#     grey notices), one game that is won once and then lost (rest, hover, hit, miss, seven and nine letters,
+#     the splash, the orange reveal, the celebration, results with a new high score), and a second game lost
+#     at once (results without one). Each picture has its text-free twin (NAME.notext.png) for
+#     tools/Screens/contrast.py. The game is $GAME, else the Debug build.
+#   tools/Screens/shoot.sh --moments OUT_DIR [game options...]
+#     The title, the menu, a game waiting for a key, a reveal and the results at 1280x768 and 1920x1080
+#     (SIZE-title.png ...), with the game built in Release first: for comparing the picture before and after
+#     a renderer change.
+# The game options go to every run (such as --full-resolution). Each run's output is in OUT_DIR/NAME.out.
 set -euo pipefail
-out=$1 w=$2 h=$3
 root=$(cd "$(dirname "$0")/../.." && pwd)
-game=${GAME:-$root/src/Desktop/bin/Debug/net10.0/WordSplash}
-mkdir -p "$out"
+usage="usage: tools/Screens/shoot.sh OUT_DIR WIDTH HEIGHT [game options...]  or  tools/Screens/shoot.sh --moments OUT_DIR [game options...]"
+pictures=screens
+if [ "${1:-}" = --moments ]; then pictures=moments; shift; fi
+out=${1:?$usage}; shift
+mkdir -p "$out"; out=$(cd "$out" && pwd)
+if [ "$pictures" = screens ]; then
+  w=${1:?$usage} h=${2:?$usage}; shift 2
+  game=${GAME:-$root/src/Desktop/bin/Debug/net10.0/WordSplash}
+  seed=3 limit=900 word=cat
+else
+  dotnet build "$root/src/Desktop" -c Release -nologo -v q >"$out/build.log" 2>&1 || { tail -30 "$out/build.log"; exit 2; }
+  game=$root/src/Desktop/bin/Release/net10.0/WordSplash
+  seed=4 limit=120 word=dog
+fi
+options=("$@")
 settings=$(mktemp -d)
 trap 'rm -rf "$settings"' EXIT
 words="$out/words.json"
-echo '{"data": {"pets": {"title": "Pets", "words": ["cat"]}}}' >"$words"
-run() { timeout 900 xvfb-run -a -s "-screen 0 ${w}x${h}x24" "$game" --window "${w}x${h}" --seed 3 --settings-dir "$settings" "$@"; }
+echo '{"data": {"pets": {"title": "Pets", "words": ["'"$word"'"]}}}' >"$words"
 
+# run NAME WIDTH HEIGHT GAME-ARGS...: one scripted run in a window (and screen) of that size.
+run() {
+  local name=$1 rw=$2 rh=$3; shift 3
+  timeout "$limit" "$root/.ci/xvfb-exec" -s "-screen 0 ${rw}x${rh}x24" "$game" --window "${rw}x${rh}" --seed "$seed" \
+    --settings-dir "$settings" "$@" "${options[@]}" >"$out/$name.out" 2>&1 || { cat "$out/$name.out"; exit 1; }
+}
+
+if [ "$pictures" = moments ]; then
+  for size in 1280x768 1920x1080; do
+    script="$out/$size.script"
+    {
+      echo "wait 3"; echo "screenshot $out/$size-title.png"
+      echo "key menu"; echo "wait 0.6"; echo "screenshot $out/$size-menu.png"
+      echo "key back"; echo "wait 1.5"; echo "key confirm"; echo "wait 3"
+      echo "screenshot $out/$size-play.png"
+      echo "click-object UI/Keyboard/Key D"; echo "wait 0.5"; echo "screenshot $out/$size-reveal.png"; echo "wait 1.5"
+      for k in A B C E F H I J K L; do echo "click-object UI/Keyboard/Key $k"; echo "wait 1.6"; done
+      echo "wait 15"; echo "screenshot $out/$size-results.png"
+    } >"$script"
+    # Each size starts from no stored settings.
+    rm -rf "$settings"; mkdir "$settings"
+    run "$size" "${size%x*}" "${size#*x}" --words "$words" --script "$script"
+  done
+  ls "$out"/*.png
+  exit 0
+fi
+
+# The four runs of the screens share one settings folder: the menu's changes are stored for the games after it.
 cat >"$out/title.script" <<S
 wait 2.5
 point-object UI/Settings Button
 frames 2
 screenshot-pair $out/title.png
 S
-run --scene WordTitle --script "$out/title.script" >/dev/null
+run title "$w" "$h" --scene WordTitle --script "$out/title.script"
 
 cat >"$out/menu.script" <<S
 frames 3
@@ -38,7 +85,7 @@ key confirm
 frames 2
 screenshot-pair $out/menu-changed.png
 S
-run --scene WordMenu --script "$out/menu.script" >/dev/null
+run menu "$w" "$h" --scene WordMenu --script "$out/menu.script"
 
 {
   echo "wait-until keyboard-open"; echo "wait 0.3"; echo "screenshot-pair $out/play-rest.png"
@@ -60,7 +107,7 @@ run --scene WordMenu --script "$out/menu.script" >/dev/null
   echo "wait 6.1"; echo "screenshot-pair $out/play-reveal.png"
   echo "wait-until scene WordGameOver"; echo "wait 3"; echo "screenshot-pair $out/results-best.png"
 } >"$out/play.script"
-run --words "$words" --scene WordGame --script "$out/play.script" >/dev/null
+run play "$w" "$h" --words "$words" --scene WordGame --script "$out/play.script"
 
 {
   echo "wait-until keyboard-open"
@@ -68,6 +115,5 @@ run --words "$words" --scene WordGame --script "$out/play.script" >/dev/null
   echo "click-object UI/Keyboard/Key L"
   echo "wait-until scene WordGameOver"; echo "wait 3"; echo "screenshot-pair $out/results-plain.png"
 } >"$out/lose.script"
-run --words "$words" --scene WordGame --script "$out/lose.script" >/dev/null
+run lose "$w" "$h" --words "$words" --scene WordGame --script "$out/lose.script"
 ls "$out"/*.png | wc -l
-# Each picture has its text-free twin (NAME.notext.png) for tools/Screens/contrast.py.
