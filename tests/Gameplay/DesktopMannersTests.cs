@@ -136,9 +136,10 @@ public class DesktopMannersTests
     /// <summary>The place of the entry whose label stands lowest on the screen.</summary>
     private static int LowestOnScreen(GameHost g, WordMenu menu)
     {
+        float Bottom(int place) => menu.menuItems[place].text!.GetScreenRect(g.Scene.MainCamera).Y;
         int lowest = 0;
         for (int i = 1; i < menu.menuItems.Length; i++)
-            if (menu.menuItems[i].text!.GetScreenRect(g.Scene.MainCamera).Y < menu.menuItems[lowest].text!.GetScreenRect(g.Scene.MainCamera).Y) lowest = i;
+            if (Bottom(i) < Bottom(lowest)) lowest = i;
         return lowest;
     }
 
