@@ -1,6 +1,7 @@
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
+using WordSplash.Tests.WordList;
 
 namespace WordSplash.Tests.WordData;
 
@@ -156,6 +157,18 @@ public class WordDataTests
         WordRandomData r = data.GetRandomData();
         Assert.Equal("", r.word);
         Assert.Empty(data.WordCache);
+    }
+
+    [Fact]
+    public void A_word_the_row_cannot_hold_is_left_out_with_the_checkers_error_and_forty_characters_stay()
+    {
+        string forty = new('b', 40);
+        var (host, data) = Load(WordListFiles.Words("\"cat\", \"" + new string('a', 1_000_000) + "\", \"" + forty + "\", \" " + new string('C', 41) + " \""));
+        Assert.Equal(["cat", forty], data.Items[0].words);
+        Assert.Equal([
+            "word \"" + new string('a', 40) + "…\" in category \"a\" has 1000000 characters; the game shows words of at most 40",
+            "word \" " + new string('C', 39) + "…\" in category \"a\" has 41 characters; the game shows words of at most 40",
+        ], host.Log.Errors);
     }
 
     [Fact]

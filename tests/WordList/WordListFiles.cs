@@ -56,6 +56,8 @@ internal static class WordListFiles
         { Words("\"it’s\""), "does not offer: \"’\"", 1, 41, false },
         { Words("\"non\\u00a0stop\""), "does not offer: U+00A0", 1, 41, false },
         { Words("\"thirteenchars\""), "has 13 characters; a word longer than 12 is shown smaller so that it fits on the screen", 1, 41, false },
+        { Words("\"" + new string('a', 40) + "\""), "has 40 characters; a word longer than 12 is shown smaller", 1, 41, false },
+        { Words("\"cat\", \" " + new string('A', 41) + "\""), "word \" AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA…\" in category \"a\" has 41 characters; the game shows words of at most 40", 1, 48, true },
         { Words("\"cat\"")[..^2] + ",\n  \"a\": {\"title\": \"B\", \"words\": [\"dog\"]}}}", "category \"a\" appears twice (first on line 1); the game plays only the first", 2, 3, false },
         { Words("\"cat\"")[..^2] + ",\n  \" a \": {\"title\": \"B\", \"words\": [42]}}}", "category \" a \" has the same id as \"a\" on line 1 once blanks are trimmed; the game plays only the first", 2, 3, false },
         { Words("\" Dog\""), "word \" Dog\" in category \"a\" has blanks at the start or end and capitals; the game plays it as \"dog\"", 1, 41, false },

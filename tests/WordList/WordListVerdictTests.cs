@@ -32,6 +32,8 @@ public sealed class WordListVerdictTests : IDisposable
         { One("extraordinarily"), true, "A" },
         { One("incomprehensibility"), true, "A" },
         { One("a b c d e f g h i j k"), true, "A" },
+        { One("a quick brown fox jumps over a lazy frog"), true, "A" },
+        { One("a quick brown fox jumps over a lazy frog!"), false, null },
         { "{\"data\": {\"a\": {\"title\": \"First\", \"words\": [\"cat\"]}, \"a\": {\"title\": \"Second\", \"words\": [\"dog\"]}}}", true, "First" },
         { "{\"data\": {\"a\": {\"title\": \"First\", \"words\": [\"cat\"]}, \" a \": {\"title\": \"Second\", \"words\": [\"dog\"]}}}", true, "First" },
         { One("Tom's \u00a0CAFÉ"), true, "A" },

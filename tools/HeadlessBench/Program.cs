@@ -9,17 +9,20 @@ namespace WordSplash.HeadlessBench;
 
 /// <summary>
 /// The play scene's frame step without a window: how long one engine frame takes and how many managed
-/// bytes it allocates, while the game waits for a key and while a reveal runs. Prints one line a figure.
-/// Usage: dotnet run -c Release --project tools/HeadlessBench [-- FRAMES]
+/// bytes it allocates, while the game waits for a key and while a reveal runs (up to the frame that lays out
+/// the next word, when it is solved within the frames). Prints one line a figure. LETTERS plays a word of that many letters instead of 11.
+/// Usage: dotnet run -c Release --project tools/HeadlessBench [-- FRAMES [LETTERS]]
 /// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 3000;
+        int letters = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out int l) && l > 0 ? l : 11;
         string words = Path.Combine(Path.GetTempPath(), "wordsplash-bench-" + Environment.ProcessId + ".json");
         // A long word with repeated letters keeps reveals going: "b" shows three slots, "a" two.
-        File.WriteAllText(words, "{\"data\": {\"t\": {\"title\": \"Bench\", \"words\": [\"abracadabra\"]}}}");
+        string word = string.Concat(Enumerable.Repeat("abracadabra", letters / 11 + 1))[..letters];
+        File.WriteAllText(words, "{\"data\": {\"t\": {\"title\": \"Bench\", \"words\": [\"" + word + "\"]}}}");
         try
         {
             var log = new CaptureLog();
@@ -102,6 +105,7 @@ internal static class Program
             Console.WriteLine(Line(phase + "_frames", count));
             Console.WriteLine(Line(phase + "_step_us_median", Pct(0.5)));
             Console.WriteLine(Line(phase + "_step_us_p99", Pct(0.99)));
+            Console.WriteLine(Line(phase + "_step_us_max", t.Length == 0 ? 0 : t[^1]));
             Console.WriteLine(Line(phase + "_alloc_bytes_per_frame", count == 0 ? 0 : (double)bytes / count));
         }
 

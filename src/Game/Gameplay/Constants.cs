@@ -78,6 +78,14 @@ public static class Constants
     /// <summary>The most characters of a category title the status line shows (a longer one is cut there).</summary>
     public const int TITLE_MAX_CHARS = 48;
 
+    /// <summary>
+    /// The most characters of a word the game plays; a longer one is an error of the list. A word over
+    /// <see cref="LETTER_COUNT"/> is shown smaller, and at 40 a letter is under a third of its size (about 9
+    /// pixels high in the smallest window), the least that still reads. Every slot is a scene object drawn
+    /// each frame: 40 cost under 1 ms a frame more than 12 on software GL, 10 000 about 30 ms, 100 000 about 230.
+    /// </summary>
+    public const int WORD_MAX_CHARS = 40;
+
     /// <summary>The orange of the letters shown after a lost game: E86524FF.</summary>
     public static readonly Color4 LETTER_MISSING_COLOR = new(0.9098039f, 0.39607844f, 0.14117648f, 1.0f);
 

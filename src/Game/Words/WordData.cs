@@ -9,8 +9,9 @@ namespace WordSplash.Game.Words;
 /// The categories and words of the play scene, read from the word data file when the component is created,
 /// and random draws of a category and a word that avoid recent repeats: the last <see cref="categoryCacheSize"/>
 /// distinct categories and the last <see cref="wordCacheSize"/> distinct words are skipped for up to
-/// 250 draws. Of two categories with the same id only the first is loaded. Data and caches live as long as
-/// the component, one stay in the play scene.
+/// 250 draws. Of two categories with the same id only the first is loaded, and a word longer than
+/// <see cref="Constants.WORD_MAX_CHARS"/> is left out with an error. Data and caches live as long as the
+/// component, one stay in the play scene.
 /// </summary>
 public sealed class WordData : Component
 {
@@ -132,6 +133,13 @@ public sealed class WordData : Component
                 for (int i = 0; i < count; i++)
                 {
                     string word = WordText.Word(words![i]?.AsText() ?? string.Empty);
+                    // A row of thousands of slots would stall every frame: such a word is left out, with the
+                    // checker's error (a list the checker refuses never gets here from the program).
+                    if (word.Length > Constants.WORD_MAX_CHARS)
+                    {
+                        Engine.Log.Error(WordListRules.TooLong("word " + WordListText.Quote(words[i]!.AsText()) + " in category " + WordListText.Quote(name), word.Length));
+                        continue;
+                    }
                     item.words.Add(word);
                     if (debugMode && word.Length > Constants.LETTER_COUNT) tooLong.Append(word).Append(' ');
                 }

@@ -11,7 +11,7 @@ namespace WordSplash.Game.Words;
 /// played. Each character of a word is judged by <see cref="WordCharacters"/>, the rule the letter row lays
 /// its slots out by, with the language's keys and letter rules: what no key guesses is shown at once, so
 /// only a word the row cannot draw or one with nothing to guess is an error. Long words are played smaller
-/// and only warned about.
+/// and only warned about, up to <see cref="Constants.WORD_MAX_CHARS"/>; a longer one is an error.
 /// </summary>
 internal static class WordListRules
 {
@@ -39,9 +39,8 @@ internal static class WordListRules
         int categories = 0, words = 0;
         foreach (WordListCategory category in PlayedCategories(doc, findings))
         {
-            CheckCategory(category, alphabet, findings);
             categories++;
-            words += category.Items.Count;
+            words += CheckCategory(category, alphabet, findings);
         }
         return (categories, words);
     }
@@ -76,13 +75,14 @@ internal static class WordListRules
         return played;
     }
 
-    private static void CheckCategory(WordListCategory category, WordListAlphabet alphabet, WordListFindings findings)
+    /// <summary>Notes the category's problems and returns how many of its words the game loads.</summary>
+    private static int CheckCategory(WordListCategory category, WordListAlphabet alphabet, WordListFindings findings)
     {
         string name = "category " + Q(category.Id.Text);
         if (category.Value.Kind != JsonTokenType.StartObject)
         {
             findings.Error(category.Value.Offset, name + " must be an object { \"title\": ..., \"words\": [...] }, not " + category.Value.KindName);
-            return;
+            return category.Items.Count;
         }
         foreach (WordListEntry repeat in category.Repeats)
             findings.Warning(repeat.Offset, name + " has a second " + Q(repeat.Text) + "; the game reads only the first one");
@@ -99,14 +99,14 @@ internal static class WordListRules
         if (category.Words is not WordListEntry words)
         {
             findings.Error(category.Id.Offset, name + " has no \"words\" list");
-            return;
+            return category.Items.Count;
         }
         if (words.Kind != JsonTokenType.StartArray)
         {
             findings.Error(words.Offset, "the words of " + name + " must be a list [ ], not " + words.KindName);
-            return;
+            return category.Items.Count;
         }
-        int drawable = 0;
+        int drawable = 0, tooLong = 0;
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         for (int i = 0; i < category.Items.Count; i++)
         {
@@ -124,6 +124,7 @@ internal static class WordListRules
                 continue;
             }
             drawable++;
+            if (word.Length > Constants.WORD_MAX_CHARS) tooLong++;
             CheckWord(item, word, name, alphabet, findings);
             if (seen.TryGetValue(word, out int earlier))
                 findings.Warning(item.Offset, "word " + Q(word) + " is twice in " + name + " (first on " + findings.LineOf(earlier) + "); it comes up twice as often");
@@ -131,11 +132,18 @@ internal static class WordListRules
         }
         if (drawable == 0)
             findings.Error(words.Offset, name + (category.Items.Count == 0 ? " has no words" : " has no words but blank ones"));
+        // The game leaves out a word longer than its row can hold.
+        return category.Items.Count - tooLong;
     }
 
     private static void CheckWord(WordListEntry item, string word, string name, WordListAlphabet alphabet, WordListFindings findings)
     {
         string what = "word " + Q(item.Text) + " in " + name;
+        if (word.Length > Constants.WORD_MAX_CHARS)
+        {
+            findings.Error(item.Offset, TooLong(what, word.Length));
+            return;
+        }
         var shown = new List<Rune>();
         var unshowable = new List<Rune>();
         foreach (Rune r in word.EnumerateRunes())
@@ -174,6 +182,11 @@ internal static class WordListRules
             findings.Warning(item.Offset, what + " has " + fixes + "; the game plays it as " + Q(word));
         }
     }
+
+    /// <summary>The error of a word over <see cref="Constants.WORD_MAX_CHARS"/>, which the game also logs when it skips one.</summary>
+    internal static string TooLong(string what, int length) =>
+        what + " has " + length.ToString(CultureInfo.InvariantCulture) + " characters; the game shows words of at most "
+        + Constants.WORD_MAX_CHARS.ToString(CultureInfo.InvariantCulture);
 
     private static string List(List<Rune> found) => string.Join(", ", found.Select(WordListText.Describe));
 
