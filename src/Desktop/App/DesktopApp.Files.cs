@@ -1,3 +1,4 @@
+using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Platform;
 
@@ -26,6 +27,17 @@ internal sealed partial class DesktopApp
             Console.Error.WriteLine("Word Splash: script " + file + ", " + e.Message + ".");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The program's own data folder, read and checked once before the word list: a missing or damaged file is
+    /// said in one line naming it. Null when nothing can be played (no usable keyboard layouts, no English words);
+    /// the line has been said.
+    /// </summary>
+    private GameData? ReadGameData(GameOptions gameOptions)
+    {
+        GameData data = GameSetup.LoadData(gameOptions, log);
+        return data.Unplayable == null ? data : null;
     }
 
     /// <summary>The settings file in the folder given or the user's default one; in memory only, said in one line, when there is no folder.</summary>

@@ -71,9 +71,10 @@ internal sealed partial class DesktopApp : IScriptHost
             SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable),
         };
         settings = OpenSettings();
-        languages = GameSetup.LoadLanguages(gameOptions, log);
+        if (ReadGameData(gameOptions) is not GameData data) return ExitCodes.UnplayableWords;
+        languages = data.Languages;
         if (!WordsArePlayable(gameOptions, languages, settings, Console.Error, wordBytes, wordsProblem)) return ExitCodes.UnplayableWords;
-        SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, log);
+        SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, data, log);
         RenderCheckScene.Register(scenes);
         if (options.SceneName != null && !scenes.TryGet(options.SceneName, out _))
         {

@@ -106,7 +106,12 @@ internal static class DesktopCommandLine
         {
             string? folder = parse.GetValue(settingsDir) ?? SettingsLocation.DefaultDirectory(out _);
             string? stored = folder == null ? null : JsonSettingsStore.ReadString(folder, LanguageSettings.PREF_LANGUAGE);
-            return WordListCheck.Run(parse.GetValue(file)!, GameSetup.LoadLanguages(new GameOptions(), new ConsoleLog()),
+            // The game's own files first: a list is judged only on keys and languages that are there. (Like a run
+            // given its own list, the check needs none of the shipped lists.)
+            string path = parse.GetValue(file)!;
+            GameData data = GameSetup.LoadData(new GameOptions { WordsFile = path }, new ConsoleLog());
+            if (data.Unplayable != null) return 1;
+            return WordListCheck.Run(path, data.Languages,
                 parse.GetValue(language), stored, LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable), parse.InvocationConfiguration.Output);
         });
         return command;

@@ -4,24 +4,27 @@ using WordSplash.Platform;
 namespace WordSplash.Game.Content;
 
 /// <summary>
-/// The data files and options the scenes are built with. The layouts and languages are read once when the
-/// game starts; a language's word list when it is first played, then kept.
+/// The data files and options the scenes are built with. The layouts, languages and their word lists are read
+/// once when the game starts (<see cref="GameData"/>); a list given on the command line as the game starts too.
 /// </summary>
 public sealed class GameContent
 {
     private readonly Dictionary<string, (TextAsset? Words, LetterRules? Rules)> lists = new(StringComparer.Ordinal);
+    private readonly GameData data;
     private readonly ILog log;
 
-    public GameContent(GameOptions options, LanguageCatalog languages, TextAsset? keyboard, ILog log)
+    public GameContent(GameOptions options, GameData data, ILog log)
     {
+        ArgumentNullException.ThrowIfNull(data);
         Options = options;
-        Languages = languages;
-        Keyboard = keyboard;
+        this.data = data;
+        Languages = data.Languages;
+        Keyboard = data.Keyboard;
         this.log = log;
         // A list given on the command line is read at once, as the game starts; when it names its language, the
         // run plays it in that one.
         if (options.WordsFile == null) return;
-        WordListLanguageChoice choice = WordListLanguage.Of(options.WordsFile, List(languages.English).Words?.Text, languages, null, null, null);
+        WordListLanguageChoice choice = WordListLanguage.Of(options.WordsFile, List(Languages.English).Words?.Text, Languages, null, null, null);
         if (choice.NamedByList) WordsLanguage = choice.Language;
     }
 
@@ -46,9 +49,10 @@ public sealed class GameContent
         ArgumentNullException.ThrowIfNull(language);
         string path = Options.WordsFile ?? Path.Combine(Options.DataDirectory, language.WordsFile);
         if (lists.TryGetValue(path, out var list)) return list;
-        // A list from the command line was read once by the host (a pipe gives its bytes only once).
-        TextAsset? words = Options.WordsFile != null && Options.WordsText != null
-            ? new TextAsset(Path.GetFileName(Options.WordsFile), Options.WordsText)
+        // A list from the command line was read once by the host (a pipe gives its bytes only once); a shipped
+        // one was read and checked with the data folder, and one that failed there has been reported already.
+        TextAsset? words = Options.WordsFile == null ? data.WordList(path)
+            : Options.WordsText != null ? new TextAsset(Path.GetFileName(Options.WordsFile), Options.WordsText)
             : GameSetup.ReadData(path, log);
         LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
         lists[path] = (words, rules);

@@ -12,16 +12,16 @@ public static class GameSetup
     public const string WORDS_FILE = "words.json";
     public const string KEYBOARD_FILE = "keyboard.json";
 
-    /// <summary>
-    /// The scene list, the title first. The data files are read here, once; one that cannot be read is
-    /// reported and given to the scene as missing, which the components report again in their own words.
-    /// </summary>
-    public static SceneRegistry CreateScenes(GameOptions options, ILog log)
+    /// <summary>The scene list, the title first, on the data folder as <see cref="LoadData"/> reads it here.</summary>
+    public static SceneRegistry CreateScenes(GameOptions options, ILog log) => CreateScenes(options, LoadData(options, log), log);
+
+    /// <summary>The scene list, the title first, on the data folder already read (each of its problems said once, there).</summary>
+    public static SceneRegistry CreateScenes(GameOptions options, GameData data, ILog log)
     {
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(data);
         ArgumentNullException.ThrowIfNull(log);
-        TextAsset? keyboard = ReadData(Path.Combine(options.DataDirectory, KEYBOARD_FILE), log);
-        var content = new GameContent(options, LoadLanguages(options, keyboard, log), keyboard, log);
+        var content = new GameContent(options, data, log);
         var scenes = new SceneRegistry();
         // A muted run is muted in every scene, the title music included; the stored setting is left alone.
         Globals.RUN_MUTED = options.Mute;
@@ -48,16 +48,11 @@ public static class GameSetup
             resources.AddFactory(GameResources.RES_SOUNDS + "/" + name, () => GeneratedContent.Sound(name));
     }
 
-    /// <summary>The languages of the data folder on the layouts of its keyboard.json.</summary>
-    public static LanguageCatalog LoadLanguages(GameOptions options, ILog log)
-    {
-        ArgumentNullException.ThrowIfNull(options);
-        TextAsset? keyboard = TextAsset.FromFile(Path.Combine(options.DataDirectory, KEYBOARD_FILE), out _);
-        return LoadLanguages(options, keyboard, log);
-    }
+    /// <summary>keyboard.json, the languages and their word lists, read and checked; see <see cref="GameData"/>.</summary>
+    public static GameData LoadData(GameOptions options, ILog log) => GameData.Load(options, log);
 
-    private static LanguageCatalog LoadLanguages(GameOptions options, TextAsset? keyboard, ILog log) =>
-        LanguageCatalog.Load(options.DataDirectory, keyboard == null ? null : JsonReader.Parse(keyboard.Text, new CaptureLog()), log);
+    /// <summary>The languages of the data folder on the layouts of its keyboard.json.</summary>
+    public static LanguageCatalog LoadLanguages(GameOptions options, ILog log) => LoadData(options, log).Languages;
 
     internal static TextAsset? ReadData(string path, ILog log)
     {

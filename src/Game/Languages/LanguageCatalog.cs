@@ -1,13 +1,12 @@
 using WordSplash.Game.Keyboard;
-using WordSplash.Platform;
 
 namespace WordSplash.Game.Languages;
 
 /// <summary>
 /// The languages the game has: one file "language.XX.json" per language in the data folder (XX is its id),
 /// with the layouts of keyboard.json. English comes first and is always there: without its file it is the
-/// game's built-in English on the layouts "abc" and "qwerty". A language file that cannot be read is
-/// reported and left out.
+/// game's built-in English on the layouts "abc" and "qwerty". The data folder is read, and a language with a
+/// bad file left out, by <c>GameData</c>.
 /// </summary>
 public sealed class LanguageCatalog
 {
@@ -76,42 +75,6 @@ public sealed class LanguageCatalog
             typing = true;
         }
         return language.OfKind(typing ? WordKeyboardLayout.QWERTY : WordKeyboardLayout.ABC);
-    }
-
-    /// <summary>Reads every language file of the folder; problems go to the error log, one line each.</summary>
-    public static LanguageCatalog Load(string dataDirectory, JsonNode? keyboard, ILog log)
-    {
-        ArgumentNullException.ThrowIfNull(dataDirectory);
-        ArgumentNullException.ThrowIfNull(log);
-        IReadOnlyList<KeyboardLayout> layouts = KeyboardLayouts.Read(keyboard);
-        var found = new List<WordLanguage>();
-        string[] files;
-        try
-        {
-            files = Directory.Exists(dataDirectory) ? Directory.GetFiles(dataDirectory, FILE_PREFIX + "*" + FILE_SUFFIX) : [];
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error("Cannot list the languages in " + dataDirectory + ": " + e.Message);
-            files = [];
-        }
-        Array.Sort(files, StringComparer.Ordinal);
-        foreach (string path in files)
-        {
-            string name = Path.GetFileName(path);
-            string id = name[FILE_PREFIX.Length..^FILE_SUFFIX.Length];
-            TextAsset? asset = TextAsset.FromFile(path, out string? error);
-            if (asset == null)
-            {
-                log.Error("Cannot read " + path + ": " + error);
-                continue;
-            }
-            WordLanguage? language = LanguageFile.Read(id, JsonReader.Parse(asset.Text, log, name), layouts, out string? problem);
-            if (language == null) log.Error("Language file " + path + " is left out: " + problem);
-            else found.Add(language);
-        }
-        if (found.Find(l => l.Id == ID_ENGLISH) == null) found.Insert(0, BuiltInEnglish(layouts));
-        return new LanguageCatalog(found);
     }
 
     /// <summary>English as the game knows it without a language file: its words, "abc" and "qwerty", its own texts.</summary>
