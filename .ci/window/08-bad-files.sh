@@ -22,6 +22,11 @@ files = {
   'dupkeys.json': b'{"data": {"a": {"title": "A", "title": "B", "words": ["cat", "dog"]}}}',
   # A title of 20 000 different characters: the game shows (and the font holds) only the first few.
   'long-title.json': ('{"data": {"a": {"title": "' + ''.join(chr(0x4E00 + i) for i in range(20000)) + '", "words": ["cat"]}}}').encode(),
+  # A title that fills the whole 8 MiB a list may have; the game shows its first 48 characters.
+  'huge-title.json': b'{"data": {"a": {"title": "' + b'Title ' * (8 * 1024 * 1024 // 6 - 20) + b'", "words": ["cat"]}}}',
+  # A word of a million letters, and one of 40, the longest the game shows.
+  'long-word.json': b'{"data": {"a": {"title": "A", "words": ["cat", "' + b'ab' * 500000 + b'"]}}}',
+  'word-40.json': b'{"data": {"a": {"title": "A", "words": ["a quick brown fox jumps over a lazy frog"]}}}',
 }
 for name, data in files.items():
     open(os.path.join(d, name), 'wb').write(data)
@@ -98,6 +103,31 @@ row words-fifo 0 - keep 'x --settings-dir "$S" --frames 20 --words "$bad/words-f
 # A runaway title: check-words warns, the game cuts it and draws at speed (20 frames well within the time).
 row title-check 0 "has 20000 characters; the game shows only the first 48" keep '"$GAME" check-words "$bad/long-title.json"'
 row title-play 0 "the font holds the first 1024" keep 'timeout 60 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --settings-dir "$S" --frames 200 --words "$bad/long-title.json"'
+row title-8mib-play 0 - keep 'timeout 60 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --settings-dir "$S" --frames 200 --words "$bad/huge-title.json"'
+# A runaway word: an error of check-words and --words with the limit in its line, refused before the window
+# opens (a million slots would take seconds a frame); 40 characters play.
+row word-check 1 "has 1000000 characters; the game shows words of at most 40" keep '"$GAME" check-words "$bad/long-word.json"'
+row words-long 5 "has 1000000 characters; the game shows words of at most 40" keep 'x --settings-dir "$S" --frames 20 --words "$bad/long-word.json"'
+row word-40-play 0 - keep 'x --seed 1 --settings-dir "$S" --frames 20 --words "$bad/word-40.json"'
+# A half-copied install: a file of the program's own data/ cut short or gone, in a copy of the program ($I).
+# One line names the file: without keyboard.json nothing can be played (status 5, check-words 1); without
+# a language's file or words that language is left out and the game plays on, in English.
+install_copy() { I="$bad/install-$1"; rm -rf "$I"; cp -r "$(dirname "$GAME")" "$I"; }
+cut_keyboard='printf "{\"keyboard\": {\n  \"qwerty\": [\"qwertyuiop\" \"asdfghjkl\"]\n" >"$I/data/keyboard.json"'
+PREP="install_copy keyboard-cut; $cut_keyboard"
+row data-keyboard-cut 5 "data/keyboard.json is damaged (line 2, column 27): reinstall the game" keep 'GAME="$I/WordSplash" x --settings-dir "$S" --frames 20 --words "$words"'
+PREP='install_copy keyboard-missing; rm "$I/data/keyboard.json"'
+row data-keyboard-missing 5 "data/keyboard.json is missing: reinstall the game" keep 'GAME="$I/WordSplash" x --settings-dir "$S" --frames 20'
+PREP="install_copy keyboard-check; $cut_keyboard"
+row data-keyboard-check 1 "data/keyboard.json is damaged (line 2, column 27): reinstall the game" keep '"$I/WordSplash" check-words "$words"'
+tap_in_english='printf "wait-until scene WordTitle\nreport UI/Tap\n"'
+CHECK='grep -q "label \"Click to play\"" "$bad/data-language-cut.out"'
+PREP='install_copy language-cut; printf "{\"language\": {\"name\": \"Deutsch\",\n" >"$I/data/language.de.json"; printf "{\"High Score\": 70, \"Language\": \"de\"}\n" >"$S/settings.json"'
+row data-language-cut 0 'data/language.de.json is damaged (line 2, column 1): reinstall the game; the language "de" is left out' keep 'GAME="$I/WordSplash" x --settings-dir "$S" --script <(eval "$tap_in_english")'
+CHECK='grep -q "label \"Click to play\"" "$bad/data-words-cut.out"'
+PREP='install_copy words-cut; printf "{\"data\": {\"tiere\": {\"title\": \"Tiere\", \"words\": [\"bär\",\n" >"$I/data/words.de.json"; printf "{\"High Score\": 70, \"Language\": \"de\"}\n" >"$S/settings.json"'
+row data-words-cut 0 'data/words.de.json is damaged (line 2, column 1): reinstall the game; Deutsch (de) is left out' keep 'GAME="$I/WordSplash" x --settings-dir "$S" --script <(eval "$tap_in_english")'
+rm -rf "$bad"/install-*
 # Millions of problems: a few hundred lines, then a count; memory stays a small multiple of the file.
 rss_of() { python3 -c 'import resource,subprocess,sys; r=subprocess.run(sys.argv[2:]).returncode; open(sys.argv[1],"w").write(str(resource.getrusage(resource.RUSAGE_CHILDREN).ru_maxrss) + "\n"); sys.exit(r)' "$@"; }
 # (ru_maxrss is in KiB. The runtime alone takes about 35 MB; each word is held once while it is judged, as a
