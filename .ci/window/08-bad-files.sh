@@ -154,6 +154,28 @@ row resize-32768 0 "does not fit this screen; the window is made 1280 768" keep 
 row screenshot-in-a-file 4 "could not be saved" keep 'x --settings-dir "$S" --script <(printf "screenshot /etc/passwd/x.png\n")'
 row screenshot-nul 4 "holds a NUL character" keep 'x --settings-dir "$S" --script <(printf "screenshot a\0b.png\n")'
 row screenshot-proc 7 "could not be saved" keep 'xo --settings-dir "$S" --screenshot /proc/x.png'
+# A byte-order mark before the first line, as any text file the game reads may have.
+row script-bom 0 - keep 'x --settings-dir "$S" --script <(printf "\357\273\277wait 0.2\n")'
+# A saved picture is looked at again: a device is never written to or replaced, and a full disk leaves no cut
+# picture (an older one stays as it was).
+PREP='ln -sfn /dev/full "$bad/full.png"'
+CHECK='[ -c /dev/full ] && [ "$(readlink "$bad/full.png")" = /dev/full ]'
+row screenshot-dev-full 7 "full.png could not be saved (it is not a regular file)" keep 'xo --settings-dir "$S" --screenshot "$bad/full.png"'
+PREP='ln -sfn /dev/full "$bad/full.png"'
+CHECK='[ -c /dev/full ] && [ "$(readlink "$bad/full.png")" = /dev/full ]'
+row script-screenshot-dev-full 4 "line 2: the screenshot $bad/full.png could not be saved (it is not a regular file)" keep 'x --settings-dir "$S" --script <(printf "wait 0.1\nscreenshot %s\n" "$bad/full.png")'
+small="$bad/small-disk"; mkdir -p "$small"
+if [ "$(id -u)" -eq 0 ] && mount -t tmpfs -o size=16k wordsplash-small "$small" 2>/dev/null; then
+  CHECK='[ -z "$(ls -A "$small")" ]'
+  row screenshot-full-disk 7 "shot.png could not be saved (No space left on device)" keep 'xo --settings-dir "$S" --screenshot "$small/shot.png"'
+  # (Whatever a failed row above left there is cleared first, so the older picture fits.)
+  PREP='find "$small" -mindepth 1 -delete; printf "an older picture" >"$small/old.png"'
+  CHECK='[ "$(cat "$small/old.png")" = "an older picture" ] && [ "$(ls -A "$small")" = old.png ]'
+  row script-screenshot-full-disk 4 "line 2: the screenshot $small/old.png could not be saved (No space left on device)" keep 'x --settings-dir "$S" --script <(printf "wait 0.1\nscreenshot %s\n" "$small/old.png")'
+  umount "$small"
+else
+  printf '%-26s %3s  %s\n' screenshot-full-disk - "not run: no small tmpfs can be mounted here" >>"$table"
+fi
 
 # Options: status 2 with the option's own error.
 row frames-abc 2 '--frames wants a whole number' keep '"$GAME" --settings-dir "$S" --frames abc'
@@ -199,6 +221,11 @@ missing=$(mktemp -d "${TMPDIR:-/tmp}/wordsplash-missing.XXXXXX")
 # No usable home folder: said in one line; nothing is written under the current folder.
 CHECK='[ ! -e "$bad/.config" ]'
 row home-missing 0 "kept in memory for this run only: the home folder $missing/home does not exist" keep 'env -u XDG_CONFIG_HOME HOME="$missing/home" timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --scene WordMenu --script <(echo "$toggle")'
+# Nor does the sound client the game loads make that home ($HOME/.config/pulse), with the audio device
+# started on ALSA's null device; the run's stand-in for the home is gone afterwards.
+PREP='mkdir -p "$missing/tmp"; printf "</usr/share/alsa/alsa.conf>\npcm.!default { type null }\n" >"$missing/alsa.conf"'
+CHECK='[ ! -e "$missing/home" ] && [ -z "$(ls -A "$missing/tmp")" ]'
+row home-missing-audio 0 "kept in memory for this run only: the home folder $missing/home does not exist" keep 'env -u XDG_CONFIG_HOME -u XDG_RUNTIME_DIR HOME="$missing/home" ALSA_CONFIG_PATH="$missing/alsa.conf" timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" env TMPDIR="$missing/tmp" "$GAME" --scene WordMenu --script <(echo "$toggle")'
 
 # Broken environments: named in one line, status 3 (no display) or 6 (no usable OpenGL), never a crash.
 row no-display 3 "needs a graphical display" keep 'env -u DISPLAY -u WAYLAND_DISPLAY "$GAME" --settings-dir "$S" --frames 5'

@@ -35,6 +35,9 @@ public class ScriptParserTests
 
     [Theory]
     [InlineData("wait 1\njump 3", 2, "unknown command \"jump\"")]
+    // Only the mark the file starts with is one; elsewhere it is a character of the line.
+    [InlineData("wait 1\n\uFEFFwait 1", 2, "unknown command \"\uFEFFwait\"")]
+    [InlineData("\uFEFF\uFEFFwait 1", 1, "unknown command")]
     [InlineData("wait soon", 1, "\"soon\" is not a number")]
     [InlineData("wait -1", 1, "must not be negative")]
     [InlineData("wait NaN", 1, "is not a number")]
@@ -65,6 +68,20 @@ public class ScriptParserTests
         Assert.Equal(line, e.Line);
         Assert.StartsWith("line " + line + ": ", e.Message, StringComparison.Ordinal);
         Assert.Contains(problem, e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\uFEFFwait 1\nquit")]
+    [InlineData("\uFEFFwait 1\r\nquit\r\n")]
+    [InlineData("\uFEFF# a comment first\nwait 1\nquit")]
+    [InlineData("\uFEFF\n\nwait 1\nquit")]
+    public void A_byte_order_mark_before_the_first_line_is_skipped(string script)
+    {
+        List<ScriptCommand> commands = ScriptParser.Parse(script);
+
+        Assert.Equal(ScriptCommandKind.Wait, commands[0].Kind);
+        Assert.Equal(ScriptCommandKind.Quit, commands[1].Kind);
+        Assert.Equal(2, commands.Count);
     }
 
     [Theory]

@@ -31,7 +31,12 @@ internal sealed partial class DesktopApp : IScriptHost
     public int ScreenWidth => GetScreenWidth();
     public int ScreenHeight => GetScreenHeight();
 
-    public static int Run(DesktopOptions options) => new DesktopApp(options).Run();
+    public static int Run(DesktopOptions options)
+    {
+        // Before any native library is loaded: see StandInHome.
+        using StandInHome? home = StandInHome.ForMissingHome();
+        return new DesktopApp(options).Run();
+    }
 
     private int Run()
     {
@@ -123,13 +128,20 @@ internal sealed partial class DesktopApp : IScriptHost
         SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) ToggleBorderlessWindowed();
 
+        var stop = StopSignals.Listen();
         try
         {
-            return RunWindow(gameOptions, scenes, script, icon, pendingFont, fontLog);
+            int status = RunWindow(gameOptions, scenes, script, icon, pendingFont, fontLog, stop);
+            if (!stop.Requested) return status;
+            // Said after the last try at saving, which RunWindow makes on every way out.
+            Console.Error.WriteLine(StopSignals.Line(stop.Signal, settings!));
+            return StopSignals.StatusFor(stop.Signal);
         }
         finally
         {
             CloseWindow();
+            stop.Finished();
+            stop.Dispose();
         }
     }
 
@@ -157,7 +169,8 @@ internal sealed partial class DesktopApp : IScriptHost
         return false;
     }
 
-    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon, Task<PendingFont> pendingFont, DeferredLog fontLog)
+    private int RunWindow(GameOptions gameOptions, SceneRegistry scenes, ScriptRunner? script, WindowIcon icon, Task<PendingFont> pendingFont, DeferredLog fontLog,
+        StopSignals stop)
     {
         // Text is drawn from distance fields where this GL builds the shader for them.
         bool fields = AlphaCutShader.CanDrawGlyphs();
@@ -187,7 +200,7 @@ internal sealed partial class DesktopApp : IScriptHost
         {
             engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             engine.Start(options.SceneName);
-            int status = Loop(engine, renderer, script, icon);
+            int status = Loop(engine, renderer, script, icon, stop);
             return status == ExitCodes.Ok && screenshotFailed ? ExitCodes.ScreenshotFailed : status;
         }
         catch (ScriptException e)
@@ -204,7 +217,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
-    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script, WindowIcon icon)
+    private int Loop(Engine engine, SceneRenderer renderer, ScriptRunner? script, WindowIcon icon, StopSignals stop)
     {
         var input = new DesktopInput();
         // Scripted runs keep the full resolution, so their screenshots do not depend on the machine's speed.
@@ -216,7 +229,7 @@ internal sealed partial class DesktopApp : IScriptHost
         bool lastFrame = false;
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
-        while (!lastFrame && !WindowShouldClose() && !engine.QuitRequested)
+        while (!lastFrame && !WindowShouldClose() && !engine.QuitRequested && !stop.Requested)
         {
             long allocStart = GC.GetAllocatedBytesForCurrentThread();
             ScriptInput? scripted = bench?.BeginFrame();
@@ -316,25 +329,23 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
-    /// <summary>Writes the PNG, making its folder; null when saved, else why not.</summary>
-    private static string? SaveScreenshot(Image image, string path)
+    /// <summary>
+    /// Encodes the frame as a PNG here and writes it with <see cref="ScreenshotFile"/>: raylib's own export says
+    /// it saved a file that a full disk cut short, or that went to /dev/full.
+    /// </summary>
+    private static unsafe string? SaveScreenshot(Image image, string path)
     {
+        int size = 0;
+        byte* png;
+        fixed (byte* type = ".png\0"u8) png = ExportImageToMemory(image, (sbyte*)type, &size);
+        if (png == null || size <= 0) return "the picture could not be encoded as a PNG";
         try
         {
-            if (path.Contains('\0', StringComparison.Ordinal)) return "the name holds a NUL character";
-            string full = Path.GetFullPath(path);
-            string? dir = Path.GetDirectoryName(full);
-            if (dir != null) Directory.CreateDirectory(dir);
-            if (Directory.Exists(full)) return "it is a folder";
-            // Made here first, so a place that takes no file says why in our words, not in raylib's warnings.
-            using (new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
-            {
-            }
-            return ExportImage(image, full) ? null : "the file cannot be written there";
+            return ScreenshotFile.Save(path, new ReadOnlySpan<byte>(png, size));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        finally
         {
-            return e.Message;
+            MemFree(png);
         }
     }
 

@@ -6,7 +6,8 @@ namespace WordSplash.Desktop;
 /// <summary>
 /// Reads an automation script: one command per line, blank lines and lines starting with '#' skipped.
 /// Pixels are window pixels from the top left. Text arguments (type, log, screenshot, click-object) are the
-/// rest of the line, so object paths may hold spaces.
+/// rest of the line, so object paths may hold spaces. A byte-order mark before the first line is skipped, as
+/// in every other text file the game reads (editors on Windows write one).
 /// </summary>
 internal static class ScriptParser
 {
@@ -16,6 +17,7 @@ internal static class ScriptParser
     public static List<ScriptCommand> Parse(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
+        if (text.StartsWith('\uFEFF')) text = text[1..];
         var commands = new List<ScriptCommand>();
         int lineNumber = 0;
         foreach (string raw in text.Split('\n'))
