@@ -214,6 +214,18 @@ row settings-tmp-link 0 - keep 'x --settings-dir "$S" --scene WordMenu --script 
 CHECK='[ -L "$S/settings.json" ] && python3 -c "import json,sys; s=json.load(open(\"$bad/linked-target.json\")); sys.exit(not (s[\"High Score\"] == 70 and s[\"Sound Effects\"] == 0))"'
 PREP='mv "$S/settings.json" "$bad/linked-target.json"; ln -s "$bad/linked-target.json" "$S/settings.json"'
 row settings-symlink 0 - keep 'x --settings-dir "$S" --scene WordMenu --script <(echo "$toggle")'
+# A file this user may not read is left as it is, mode and all; the run keeps its settings in memory (the
+# menu's write changes nothing on disk). Root reads any file, so as root the game runs as nobody.
+echo "$toggle" >"$bad/toggle.script"; mkdir -p "$bad/nobody-home"; chmod 777 "$bad/nobody-home"
+as_reader() { if [ "$(id -u)" -eq 0 ]; then setpriv --reuid=65534 --regid=65534 --clear-groups env HOME="$bad/nobody-home" "$@"; else "$@"; fi; }
+CHECK='[ "$(stat -c %a "$S/settings.json")" = 0 ] && [ "$(ls -A "$S")" = settings.json ]'
+PREP='chmod 777 "$S"; chmod 000 "$S/settings.json"'
+row settings-unreadable 0 "cannot be read (permission denied); it is left as it is" keep 'as_reader timeout 120 "$ROOT/.ci/xvfb-exec" -s "-screen 0 1280x768x24" "$GAME" --settings-dir "$S" --scene WordMenu --script "$bad/toggle.script"'
+# What a run killed in the middle of a write leaves (its temporary file, and the lock file it held) is
+# removed at the next start, quietly; a temporary file of another name is not ours to touch.
+CHECK='[ "$(ls -A "$S" | tr "\n" " ")" = "settings.json settings.json.old.tmp " ]'
+PREP='printf "{\"High Sc" >"$S/settings.json.0123456789ab.tmp"; : >"$S/.lock"; echo theirs >"$S/settings.json.old.tmp"'
+row settings-crash-left 0 - keep 'x --settings-dir "$S" --frames 20'
 # Folders that are not there stand in a temporary folder of this check's own, deleted after the rows that use
 # them: the audio library makes $HOME/.config/pulse in a missing home, and a fixed path made so once would be
 # there for every later run on the machine.

@@ -5,31 +5,6 @@ namespace WordSplash.Tests.Platform;
 
 public class SettingsCrashTests
 {
-    private const string WriterDll = "WordSplash.SettingsWriter.dll";
-
-    /// <summary>Next to the tests, or in the writer's own output folder of the same configuration.</summary>
-    private static string FindWriter()
-    {
-        string baseDir = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
-        string beside = Path.Combine(baseDir, WriterDll);
-        if (File.Exists(beside)) return beside;
-        string tfm = Path.GetFileName(baseDir);
-        string configuration = Path.GetFileName(Path.GetDirectoryName(baseDir)!);
-        string testsDir = Path.GetFullPath(Path.Combine(baseDir, "..", "..", ".."));
-        string built = Path.Combine(testsDir, "SettingsWriter", "bin", configuration, tfm, WriterDll);
-        Assert.True(File.Exists(built), "the settings writer is not built at " + built);
-        return built;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        string? self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return "dotnet";
-    }
-
     [Theory]
     [InlineData(20)]
     [InlineData(60)]
@@ -41,18 +16,8 @@ public class SettingsCrashTests
     {
         using var temp = new TempFolder();
         string file = temp.File(SettingsLocation.FileName);
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        start.ArgumentList.Add(FindWriter());
-        start.ArgumentList.Add(temp.Path);
-
-        using Process writer = Process.Start(start)!;
-        Task<string> stderr = writer.StandardError.ReadToEndAsync();
-        Task<string> stdout = writer.StandardOutput.ReadToEndAsync();
+        (Process started, Task<string> output) = SettingsWriterProcess.Start([temp.Path]);
+        using Process writer = started;
         bool wrote, ranOn;
         try
         {
@@ -68,14 +33,48 @@ public class SettingsCrashTests
             if (!writer.HasExited) writer.Kill(entireProcessTree: true);
             await writer.WaitForExitAsync();
         }
-        string output = await stdout + await stderr;
-        Assert.True(wrote && ranOn, "the writer did not keep writing: " + output);
-        Assert.Equal("", output);
+        Assert.True(wrote && ranOn, "the writer did not keep writing: " + await output);
+        Assert.Equal("", await output);
 
         var log = new CaptureLog();
         var store = new JsonSettingsStore(temp.Path, log);
 
         Assert.Empty(log.Errors);
         Assert.True(store.GetInt("High Score", -1) >= 0);
+    }
+
+    [Fact]
+    public async Task A_writer_killed_at_its_first_write_leaves_nothing_behind_once_the_next_window_opens()
+    {
+        const int Rounds = 5;
+        int leftBehind = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            using var temp = new TempFolder();
+            (Process started, Task<string> output) = SettingsWriterProcess.Start([temp.Path]);
+            using Process writer = started;
+            try
+            {
+                var wait = Stopwatch.StartNew();
+                while (Directory.GetFiles(temp.Path, "*.tmp").Length == 0 && !writer.HasExited && wait.Elapsed < TimeSpan.FromSeconds(30)) await Task.Delay(1);
+            }
+            finally
+            {
+                if (!writer.HasExited) writer.Kill(entireProcessTree: true);
+                await writer.WaitForExitAsync();
+            }
+            Assert.Equal("", await output);
+            string[] before = Directory.GetFileSystemEntries(temp.Path);
+            if (before.Any(f => f.EndsWith(".tmp", StringComparison.Ordinal))) leftBehind++;
+
+            var log = new CaptureLog();
+            _ = new JsonSettingsStore(temp.Path, log);
+
+            Assert.Empty(log.Errors);
+            string[] after = [.. Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName)!];
+            Assert.True(after.Length == 0 || after is [SettingsLocation.FileName], "left: " + string.Join(", ", after) + " (before: " + string.Join(", ", before.Select(Path.GetFileName)) + ")");
+        }
+        // The kill must have caught writes in the middle, or this shows nothing.
+        Assert.True(leftBehind > 0, "no round left a temporary file behind");
     }
 }

@@ -108,17 +108,60 @@ public class SettingsFileKindTests
     }
 
     [Fact]
-    public void Temporary_files_a_crash_left_an_hour_ago_are_cleared_and_fresh_ones_are_not()
+    public void Temporary_files_a_crash_left_are_cleared_at_the_next_start_unless_a_writer_holds_the_lock()
     {
         using var temp = new TempFolder();
         string old = temp.File(SettingsLocation.FileName + ".0123456789ab.tmp"), fresh = temp.File(SettingsLocation.FileName + ".ba9876543210.tmp");
-        File.WriteAllText(old, "{");
-        File.WriteAllText(fresh, "{");
+        // Named otherwise than this program names its own: never touched.
+        string[] others = [SettingsLocation.FileName + ".old.tmp", SettingsLocation.FileName + ".0123456789AB.tmp", SettingsLocation.FileName + ".0123456789a.tmp", "other.json.0123456789ab.tmp"];
+        foreach (string f in (string[])[old, fresh, .. others.Select(temp.File)]) File.WriteAllText(f, "{");
         File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-2));
+
+        // Another window holds the lock: its fresh file may be its write in progress.
+        using (FolderLock other = FolderLock.Take(temp.Path, FolderLock.Wait))
+        {
+            Assert.Equal(FolderLockState.Held, other.State);
+            _ = new JsonSettingsStore(temp.Path, new CaptureLog(), [High]);
+            Assert.False(File.Exists(old));
+            Assert.True(File.Exists(fresh));
+        }
 
         _ = new JsonSettingsStore(temp.Path, new CaptureLog(), [High]);
 
-        Assert.False(File.Exists(old));
-        Assert.True(File.Exists(fresh));
+        Assert.False(File.Exists(fresh));
+        Assert.Equal(others.Order(), Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public async Task An_unreadable_settings_file_is_left_as_it_is_and_the_run_keeps_its_settings_in_memory()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var temp = new TempFolder();
+        string folder = temp.File("settings"), path = Path.Combine(folder, SettingsLocation.FileName);
+        Directory.CreateDirectory(folder);
+        const string Stored = "{\"High Score\": 120}\n";
+        File.WriteAllText(path, Stored);
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        // The folder can be written, so nothing but the store's own choice keeps the file from being replaced.
+        File.SetUnixFileMode(temp.Path, (UnixFileMode)0x1FF);
+        File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
+
+        // Root reads a file of mode 000 all the same: the store then runs as a user who cannot.
+        string[] asUser = Environment.IsPrivilegedProcess
+            ? ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", "HOME=" + temp.Path, "DOTNET_CLI_HOME=" + temp.Path]
+            : [];
+        (Process started, Task<string> said) = SettingsWriterProcess.Start(["open", folder], asUser);
+        using Process store = started;
+        await store.WaitForExitAsync();
+        string output = await said;
+
+        Assert.True(store.ExitCode == 0, output);
+        string[] lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 2, output);
+        Assert.Contains("settings.json cannot be read (permission denied); it is left as it is, and settings are kept in memory for this run.", lines[1], StringComparison.Ordinal);
+        Assert.Equal("999", lines[0]);
+        Assert.Equal(Stored, File.ReadAllText(path));
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(path));
+        Assert.Equal([SettingsLocation.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
     }
 }

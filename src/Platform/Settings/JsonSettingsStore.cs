@@ -1,19 +1,26 @@
+using System.Globalization;
+
 namespace WordSplash.Platform;
 
 /// <summary>
 /// The stored settings as one human-readable JSON object per user: {"High Score": 120, "Keyboard Layout": "abc"}.
 ///
 /// Every change goes to disk at once (see <see cref="SettingsFile"/> for how safely). Several windows may share
-/// the file, so a write never simply puts this window's copy back: it reads the stored file again and merges.
+/// the file, so a write never simply puts this window's copy back: it reads the stored file again and merges,
+/// holding the folder's <see cref="FolderLock"/> from the read to the rename, so no other window's write can
+/// land in between and be undone.
 /// The change being made wins; every other key keeps what is stored, so a window never puts back an old
 /// value it did not change; and a key kept at its largest (the high score) is never lowered by a change,
 /// only by <see cref="ResetInt"/>. Members the game does not read (a newer version's settings, a known key
 /// of another type) are kept as they stand.
 ///
 /// A file that is not a JSON object, or not a regular file, or too large, is reported once, moved aside
-/// (kept) and replaced by defaults. A write that fails (a full disk, a folder that cannot be written) is
-/// reported once; the changes stay in memory and are written at the next change, when the game leaves a
-/// screen and at quit (<see cref="Flush"/>), until a write succeeds, which is reported too.
+/// (kept) and replaced by defaults. A file this user may not read is reported once and left as it is; the run
+/// then keeps its settings in memory. A write that fails (a full disk, a folder that cannot be written,
+/// another window holding the lock past <see cref="FolderLock.Wait"/>) is reported once; the changes stay in
+/// memory and are written at the next change, when the game leaves a screen and at quit (<see cref="Flush"/>),
+/// until a write succeeds, which is reported too. Opening the store, under the lock, clears the temporary
+/// files a crashed run left.
 /// </summary>
 public sealed class JsonSettingsStore : ISettingsStore
 {
@@ -35,8 +42,9 @@ public sealed class JsonSettingsStore : ISettingsStore
         this.keptLargest = new HashSet<string>(keptLargest ?? [], StringComparer.Ordinal);
         folder = Path.GetFullPath(directory);
         FilePath = Path.Combine(folder, SettingsLocation.FileName);
-        values = ReadStored() ?? values;
-        SettingsFile.RemoveStaleTemps(FilePath);
+        using FolderLock held = FolderLock.Take(folder, FolderLock.Wait);
+        values = ReadStored(out string target) ?? values;
+        SettingsFile.RemoveStaleTemps(target, held.State == FolderLockState.Held);
     }
 
     public string FilePath { get; }
@@ -86,8 +94,6 @@ public sealed class JsonSettingsStore : ISettingsStore
     }
 
     /// <summary>The stored members, or null when there are none to use (reported and set aside when damaged).</summary>
-    private OrderedDictionary<string, StoredValue>? ReadStored() => ReadStored(out _);
-
     private OrderedDictionary<string, StoredValue>? ReadStored(out string target)
     {
         SettingsFileState state = SettingsFile.Read(FilePath, out target, out byte[]? bytes, out string? problem);
@@ -102,6 +108,11 @@ public sealed class JsonSettingsStore : ISettingsStore
             case SettingsFileState.Unusable:
                 SetAside(problem!);
                 target = FilePath;
+                return null;
+            case SettingsFileState.Unreadable:
+                if (!memoryOnly)
+                    log.Error("Settings file " + FilePath + " cannot be read (" + problem + "); it is left as it is, and settings are kept in memory for this run.");
+                memoryOnly = true;
                 return null;
             case SettingsFileState.Folder:
                 if (!memoryOnly) log.Error("Settings file " + FilePath + " is a folder, not a file; playing on with settings kept in memory.");
@@ -127,7 +138,21 @@ public sealed class JsonSettingsStore : ISettingsStore
 
     private void Save()
     {
-        OrderedDictionary<string, StoredValue> merged = Merge(out string target);
+        if (memoryOnly)
+        {
+            values = Merge(read: false, out _);
+            pending.Clear();
+            return;
+        }
+        MakeFolder();
+        using FolderLock held = FolderLock.Take(folder, FolderLock.Wait);
+        if (held.State == FolderLockState.Busy)
+        {
+            values = Merge(read: false, out _);
+            Failed(folder, "other windows were saving them for more than " + FolderLock.Wait.TotalSeconds.ToString(CultureInfo.InvariantCulture) + " s");
+            return;
+        }
+        OrderedDictionary<string, StoredValue> merged = Merge(read: true, out string target);
         values = merged;
         if (memoryOnly)
         {
@@ -140,12 +165,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            if (!failing)
-            {
-                log.Error("Settings cannot be saved in " + Path.GetDirectoryName(target) + " (" + e.Message +
-                    "); playing on with them in memory, and trying again at the next change, on leaving a screen and at quit.");
-            }
-            failing = true;
+            Failed(Path.GetDirectoryName(target)!, e.Message);
             return;
         }
         pending.Clear();
@@ -153,11 +173,33 @@ public sealed class JsonSettingsStore : ISettingsStore
         failing = false;
     }
 
+    /// <summary>The folder is made before its lock is taken; one that cannot be made fails at the write, as it says.</summary>
+    private void MakeFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    private void Failed(string where, string why)
+    {
+        if (!failing)
+        {
+            log.Error("Settings cannot be saved in " + where + " (" + why +
+                "); playing on with them in memory, and trying again at the next change, on leaving a screen and at quit.");
+        }
+        failing = true;
+    }
+
     /// <summary>What is stored now, with this window's waiting changes put over it.</summary>
-    private OrderedDictionary<string, StoredValue> Merge(out string target)
+    private OrderedDictionary<string, StoredValue> Merge(bool read, out string target)
     {
         target = FilePath;
-        OrderedDictionary<string, StoredValue>? stored = memoryOnly ? null : ReadStored(out target);
+        OrderedDictionary<string, StoredValue>? stored = read ? ReadStored(out target) : null;
         var merged = stored ?? new OrderedDictionary<string, StoredValue>(values, StringComparer.Ordinal);
         if (stored != null)
         {

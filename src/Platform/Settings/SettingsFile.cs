@@ -7,15 +7,19 @@ namespace WordSplash.Platform;
 /// than <see cref="MaxBytes"/> of it; a symbolic link is followed, and written through to its target; a new
 /// version is written to a temporary file of a fresh, unique name (created exclusively, so no link or old
 /// file of that name is ever followed), flushed to the disk and renamed over the target in one step, so a
-/// crash leaves the old or the new file, never half of one.
+/// crash leaves the old or the new file, never half of one. A writer holds the folder's <see cref="FolderLock"/>
+/// for as long as its temporary file exists, so one found while holding that lock was left by a crash.
 /// </summary>
 public static class SettingsFile
 {
     /// <summary>A settings file is a few hundred bytes; anything above this is not one and is never loaded.</summary>
     public const int MaxBytes = 1024 * 1024;
 
-    /// <summary>Temporary files older than this are left over from a crash and are removed.</summary>
+    /// <summary>Without the folder's lock, only temporary files older than this are surely left over from a crash.</summary>
     private static readonly TimeSpan StaleTemp = TimeSpan.FromHours(1);
+
+    /// <summary>The random part of a temporary file's name: "settings.json." + 12 hex digits + ".tmp".</summary>
+    private const int TempRandomBytes = 6;
 
     /// <summary>
     /// Reads the file at <paramref name="path"/>. <paramref name="target"/> is the file a write should replace:
@@ -70,7 +74,13 @@ public static class SettingsFile
             bytes = buffer[..total];
             return SettingsFileState.Read;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException)
+        {
+            // Nothing is wrong with the file itself: it stays as it is.
+            problem = "permission denied";
+            return SettingsFileState.Unreadable;
+        }
+        catch (IOException e)
         {
             problem = "it cannot be read (" + e.Message + ")";
             return SettingsFileState.Unusable;
@@ -93,7 +103,7 @@ public static class SettingsFile
         FileStream? stream = null;
         for (int attempt = 0; stream == null; attempt++)
         {
-            temp = Path.Combine(folder, Path.GetFileName(target) + "." + RandomHex(6) + ".tmp");
+            temp = Path.Combine(folder, Path.GetFileName(target) + "." + RandomHex(TempRandomBytes) + ".tmp");
             try
             {
                 stream = new FileStream(temp, options);
@@ -163,23 +173,44 @@ public static class SettingsFile
         return aside;
     }
 
-    /// <summary>Removes temporary files a crashed run left beside <paramref name="path"/> (old ones only: another window may be writing).</summary>
-    public static void RemoveStaleTemps(string path)
+    /// <summary>
+    /// Removes temporary files of this program's own naming that a crashed run left beside <paramref name="path"/>:
+    /// every one while <paramref name="lockHeld"/> (no writer is between its temporary file and its rename), else
+    /// only old ones, for another window may be writing.
+    /// </summary>
+    public static void RemoveStaleTemps(string path, bool lockHeld)
     {
         ArgumentNullException.ThrowIfNull(path);
         string? folder = Path.GetDirectoryName(path);
+        string name = Path.GetFileName(path);
         if (folder == null || !Directory.Exists(folder)) return;
         try
         {
-            foreach (string temp in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*tmp"))
+            foreach (string temp in Directory.EnumerateFiles(folder, name + ".*.tmp"))
             {
                 var info = new FileInfo(temp);
-                if (DateTime.UtcNow - info.LastWriteTimeUtc > StaleTemp) info.Delete();
+                if (!IsTempOf(info.Name, name) || info.LinkTarget != null) continue;
+                if (lockHeld || DateTime.UtcNow - info.LastWriteTimeUtc > StaleTemp) info.Delete();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Left for the next run.
         }
+    }
+
+    /// <summary>Whether <paramref name="file"/> is named as <see cref="Write"/> names a temporary file for <paramref name="name"/>.</summary>
+    private static bool IsTempOf(string file, string name)
+    {
+        if (file.Length != name.Length + 1 + 2 * TempRandomBytes + 4 || !file.StartsWith(name + ".", StringComparison.Ordinal) ||
+            !file.EndsWith(".tmp", StringComparison.Ordinal))
+        {
+            return false;
+        }
+        foreach (char c in file.AsSpan(name.Length + 1, 2 * TempRandomBytes))
+        {
+            if (!char.IsAsciiDigit(c) && c is < 'a' or > 'f') return false;
+        }
+        return true;
     }
 }
