@@ -25,7 +25,8 @@ internal sealed class LoopPacing
     public LoopPacing(FrameCapMode mode, ILog? log)
     {
         this.log = log;
-        refreshHz = VsyncProbe.UsableRefresh(GetMonitorRefreshRate(GetCurrentMonitor()));
+        // Only a player's frames are held to the display; the others never ask it.
+        refreshHz = VsyncProbe.UsableRefresh(mode == FrameCapMode.Player ? GetMonitorRefreshRate(GetCurrentMonitor()) : 0);
         cap = new FrameCap(mode, refreshHz);
     }
 
