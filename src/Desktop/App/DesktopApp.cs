@@ -227,11 +227,13 @@ internal sealed partial class DesktopApp : IScriptHost
         int framesRun = 0;
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
+        var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
         while (!lastFrame && !WindowShouldClose() && !engine.QuitRequested && !stop.Requested)
         {
             long allocStart = GC.GetAllocatedBytesForCurrentThread();
+            pacing.BeginFrame();
             ScriptInput? scripted = bench?.BeginFrame();
             if (script != null && !script.Finished)
             {
@@ -247,8 +249,8 @@ internal sealed partial class DesktopApp : IScriptHost
             int width = GetScreenWidth(), height = GetScreenHeight();
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
-            bool minimised = IsWindowMinimized();
-            if (FramePacer.FrameTime(GetFrameTime(), minimised, options.Automated) is float dt)
+            bool minimised = pacing.Minimised;
+            if (FramePacer.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
@@ -264,24 +266,32 @@ internal sealed partial class DesktopApp : IScriptHost
                 }
             }
 
-            BeginDrawing();
-            long renderStart = GC.GetAllocatedBytesForCurrentThread();
-            if (!minimised) renderer.Draw(engine.ActiveScene, width, height);
-            long renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderStart;
-            if (lastFrame && options.Screenshot != null) screenshots.Add((options.Screenshot, 0));
-            if (screenshots.Count > 0) SaveScreenshots();
-            if (textlessTwins.Count > 0) SaveTextlessTwins(engine, renderer, width, height);
-            EndDrawing();
+            long renderBytes = 0;
+            if (pacing.Draws)
+            {
+                BeginDrawing();
+                long renderStart = GC.GetAllocatedBytesForCurrentThread();
+                if (!minimised) renderer.Draw(engine.ActiveScene, width, height);
+                renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderStart;
+                if (lastFrame && options.Screenshot != null) screenshots.Add((options.Screenshot, 0));
+                if (screenshots.Count > 0) SaveScreenshots();
+                if (textlessTwins.Count > 0) SaveTextlessTwins(engine, renderer, width, height);
+                EndDrawing();
+            }
+            else
+            {
+                PollInputEvents();
+            }
             if (bench != null && !bench.EndFrame()) break;
             icon.ApplyWhenReady();
             TextureCache.HandBackReleased();
-            if (minimised && !options.Automated) WaitTime(0.05);
+            double workMs = pacing.EndFrame();
 
             long now = clock.ElapsedTicks;
             double frameMs = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
             stats.Record(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
             frameStart = now;
-            if (!minimised && quality.Record(frameMs))
+            if (pacing.Draws && !minimised && quality.Record(workMs))
             {
                 renderer.WorldScale = quality.Scale;
                 if (options.Debug) log.Info("Frames run slow or have room again: the world is drawn at " + (int)(quality.Scale * 100) + "% resolution.");

@@ -1,0 +1,88 @@
+namespace WordSplash.Desktop;
+
+/// <summary>
+/// When the frame loop draws and when its next frame starts, on a clock in seconds. For a player:
+/// - focused, every frame is drawn; where vsync holds the presents to the display's refresh nothing more
+///   is done, and where the driver ignores it (<see cref="VsyncProbe"/>) frames start every 1/<see cref="CapHz"/> s,
+///   each deadline a period after the last one, so a late frame starts at once and the ones after it keep
+///   the beat without a burst to catch up;
+/// - unfocused but visible, frames still run at <see cref="CapHz"/> (game time, input and the music's
+///   stream go on as before) but only about <see cref="UnfocusedHz"/> of them a second are drawn;
+/// - minimised, nothing is drawn and the loop only looks at the window's events <see cref="MinimisedHz"/>
+///   times a second.
+/// A bench draws every frame as fast as it can; automated runs never wait, so their fixed steps take as
+/// little of a machine's time as the drawing allows.
+/// </summary>
+internal sealed class FrameCap
+{
+    public const double CapHz = 60;
+    public const double UnfocusedHz = 15;
+    public const double MinimisedHz = 20;
+
+    private const double Period = 1 / CapHz;
+
+    private readonly FrameCapMode mode;
+    private readonly VsyncProbe vsync;
+    private double nextStart = double.NegativeInfinity;
+    private double lastPresent = double.NaN;
+    private double lastDrawStart = double.NaN;
+    private bool lastFramePresented;
+    private bool waitedSincePresent;
+
+    public FrameCap(FrameCapMode mode, double refreshHz)
+    {
+        this.mode = mode;
+        vsync = new VsyncProbe(refreshHz);
+    }
+
+    /// <summary>True once vsync was seen not to pace the presents, so the cap does.</summary>
+    public bool SelfPaced => vsync.Ignored;
+
+    /// <summary>Whether the frame starting at <paramref name="now"/> is drawn and presented.</summary>
+    public bool Draws(double now, WindowAttention window)
+    {
+        if (mode != FrameCapMode.Player) return true;
+        bool draws = window switch
+        {
+            WindowAttention.Focused => true,
+            // Half a frame's slack, so the drawn frames fall on every fourth one rather than drifting to every fifth.
+            WindowAttention.Unfocused => !(now - lastDrawStart < (1 / UnfocusedHz) - (Period / 2)),
+            _ => false,
+        };
+        if (draws) lastDrawStart = now;
+        return draws;
+    }
+
+    /// <summary>
+    /// The frame has ended at <paramref name="now"/>, presented or not: returns when the next one starts
+    /// (at <paramref name="now"/> when it starts at once; the host waits until then).
+    /// </summary>
+    public double NextStart(double now, WindowAttention window, bool presented)
+    {
+        if (presented)
+        {
+            // Only two presents with no wait between them show what the swap itself holds back.
+            if (mode == FrameCapMode.Player && window == WindowAttention.Focused && lastFramePresented && !waitedSincePresent)
+                vsync.Interval(now - lastPresent);
+            lastPresent = now;
+            waitedSincePresent = false;
+        }
+        lastFramePresented = presented;
+        if (mode == FrameCapMode.Automated || (mode == FrameCapMode.Bench && window != WindowAttention.Minimised)) return now;
+        if (presented && window == WindowAttention.Focused && !vsync.Ignored)
+        {
+            // The swap waited for the display; a frame left undrawn after it starts a period later.
+            nextStart = now + Period;
+            return now;
+        }
+        double start = Math.Max(nextStart, now);
+        nextStart = start + (window == WindowAttention.Minimised ? 1 / MinimisedHz : Period);
+        return Wait(now, start);
+    }
+
+    private double Wait(double now, double until)
+    {
+        if (until > now) waitedSincePresent = true;
+        return until;
+    }
+}

@@ -1,0 +1,110 @@
+using WordSplash.Desktop;
+
+namespace WordSplash.Tests.Desktop;
+
+public class FrameCapTests
+{
+    private const double Settle = 2;
+    private const double Measured = 5;
+
+    /// <summary>What a loop did per second over the measured stretch, and the longest wait it asked for.</summary>
+    private readonly record struct Pace(double Frames, double Drawn, double LongestWait, double ShortestGap);
+
+    /// <summary>
+    /// A frame loop on a made-up clock: each frame works <paramref name="work"/> seconds (the work of frame n,
+    /// when given per frame), a present on a display whose vsync works returns at its next refresh, and the
+    /// host's wait overshoots by half a millisecond. Counts frames over <see cref="Measured"/> seconds after
+    /// <see cref="Settle"/>.
+    /// </summary>
+    private static Pace Run(FrameCap cap, WindowAttention window, double? vsyncHz, Func<int, double> work)
+    {
+        double t = 0, longestWait = 0, shortestGap = double.MaxValue, lastStart = double.NaN;
+        int frames = 0, drawn = 0;
+        for (int n = 0; t < Settle + Measured; n++)
+        {
+            bool measured = t >= Settle;
+            if (measured && !double.IsNaN(lastStart)) shortestGap = Math.Min(shortestGap, t - lastStart);
+            lastStart = t;
+            bool draws = cap.Draws(t, window);
+            t += work(n);
+            if (draws && vsyncHz is double hz) t = Math.Ceiling((t * hz) - 1e-9) / hz;
+            double next = cap.NextStart(t, window, draws);
+            if (measured) longestWait = Math.Max(longestWait, next - t);
+            if (next > t) t = next + 0.0005;
+            if (!measured) continue;
+            frames++;
+            if (draws) drawn++;
+        }
+        return new Pace(frames / Measured, drawn / Measured, longestWait, shortestGap);
+    }
+
+    private static Func<int, double> Steady(double seconds) => _ => seconds;
+
+    [Theory]
+    // Focused: vsync paces where it works (the cap never waits), the cap does where the driver ignores it.
+    [InlineData("Player", "Focused", null, 60, 0.001, 60, 60)]
+    [InlineData("Player", "Focused", null, 0, 0.001, 60, 60)]      // no refresh reported: 60 Hz
+    [InlineData("Player", "Focused", null, 144, 0.001, 60, 60)]
+    [InlineData("Player", "Focused", 60.0, 60, 0.001, 60, 60)]
+    [InlineData("Player", "Focused", 144.0, 144, 0.001, 144, 144)]
+    [InlineData("Player", "Focused", null, 60, 0.025, 40, 40)]     // slower than the cap: no wait to add
+    // Unfocused: the game's frames go on at 60 Hz, a quarter of them drawn; minimised: 20 looks a second, none drawn.
+    [InlineData("Player", "Unfocused", null, 60, 0.001, 60, 15)]
+    [InlineData("Player", "Unfocused", 60.0, 60, 0.001, 60, 15)]
+    [InlineData("Player", "Minimised", null, 60, 0.001, 20, 0)]
+    // The bench measures the uncapped work, whatever the focus; automated runs never wait, even minimised.
+    [InlineData("Bench", "Focused", null, 60, 0.001, 1000, 1000)]
+    [InlineData("Bench", "Unfocused", null, 60, 0.001, 1000, 1000)]
+    [InlineData("Bench", "Minimised", null, 60, 0.001, 20, 20)]
+    [InlineData("Automated", "Unfocused", null, 60, 0.001, 1000, 1000)]
+    [InlineData("Automated", "Minimised", null, 60, 0.001, 1000, 1000)]
+    public void Frames_run_and_are_drawn_at_the_rate_the_window_calls_for(string modeName, string windowName, double? vsyncHz,
+        double reportedHz, double work, double frames, double drawn)
+    {
+        var mode = Enum.Parse<FrameCapMode>(modeName);
+        var window = Enum.Parse<WindowAttention>(windowName);
+        Pace pace = Run(new FrameCap(mode, reportedHz), window, vsyncHz, Steady(work));
+
+        Assert.Equal(frames, pace.Frames, 0.5);
+        Assert.Equal(drawn, pace.Drawn, 0.5);
+        if (vsyncHz != null && window == WindowAttention.Focused) Assert.Equal(0, pace.LongestWait);
+        if (mode == FrameCapMode.Automated) Assert.Equal(0, pace.LongestWait);
+    }
+
+    [Fact]
+    public void A_late_frame_is_not_caught_up_with_a_burst_and_the_watch_for_vsync_goes_on_through_slow_frames()
+    {
+        // Slow frames for the first second say nothing about vsync; once they are quick the cap takes over.
+        // One frame in a hundred stalls for 50 ms: the frames after it keep a full period apart.
+        var cap = new FrameCap(FrameCapMode.Player, 60);
+        Pace pace = Run(cap, WindowAttention.Focused, null, n => n < 40 ? 0.03 : n % 100 == 0 ? 0.05 : 0.001);
+
+        Assert.True(cap.SelfPaced);
+        Assert.Equal(58.8, pace.Frames, 0.5);
+        Assert.True(pace.ShortestGap >= (1 / FrameCap.CapHz) - 1e-9, "frames " + pace.ShortestGap + " s apart");
+    }
+
+    [Theory]
+    [InlineData(0.002, 40, true)]    // far quicker than 60 Hz: vsync is ignored
+    [InlineData(0.002, 39, false)]   // the warm-up and a run short of its end convict nothing
+    [InlineData(0.0166, 100, false)] // held to the refresh
+    [InlineData(0.013, 100, false)]  // a refresh a little quicker than reported is still vsync
+    [InlineData(0.012, 40, true)]
+    public void Vsync_is_found_ignored_only_when_most_of_a_run_of_presents_come_well_under_a_refresh(double interval, int presents, bool ignored)
+    {
+        var probe = new VsyncProbe(60);
+        for (int i = 0; i < presents; i++) probe.Interval(interval);
+
+        Assert.Equal(ignored, probe.Ignored);
+    }
+
+    [Fact]
+    public void Half_a_run_of_quick_presents_is_not_enough_and_a_missing_refresh_reads_as_60_Hz()
+    {
+        var probe = new VsyncProbe(60);
+        for (int i = 0; i < VsyncProbe.WarmUp + (3 * VsyncProbe.Run); i++) probe.Interval(i % 2 == 0 ? 0.002 : 0.017);
+
+        Assert.False(probe.Ignored);
+        Assert.Equal([60, 60, 60, 144, 60], new[] { 0, -1, 10, 144, 5000 }.Select(hz => VsyncProbe.UsableRefresh(hz)));
+    }
+}
