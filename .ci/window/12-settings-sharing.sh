@@ -43,7 +43,7 @@ expect_no_line "error:" "$share/a.err"
 expect_no_line "error:" "$share/b.err"
 
 # A full disk: a small tmpfs, filled up. The game scores past the stored 70; the write fails (one line);
-# the disk is freed; leaving the play screen writes the 120 (one line says so).
+# the disk is freed; leaving the play screen (the back key twice: it asks first) writes the 120 (one line says so).
 full="$share/full"; mkdir -p "$full"
 in_tmpfs() { # runs "$@" with $full a 512 KiB tmpfs, as root or in a user namespace of our own
   if [ "$(id -u)" -eq 0 ] && mount -t tmpfs -o size=512k wordsplash-full "$full" 2>/dev/null; then
@@ -56,7 +56,7 @@ in_tmpfs() { # runs "$@" with $full a 512 KiB tmpfs, as root or in a user namesp
 full_disk() {
   local s="$full/WordSplash"; mkdir -p "$s"; printf '{"High Score": 70}\n' >"$s/settings.json"
   dd if=/dev/zero of="$full/filler" bs=4k 2>/dev/null || true
-  { cat "$play"; echo "sleep 6"; echo "key back"; echo "wait 3"; } >"$share/full.script"
+  { cat "$play"; echo "sleep 6"; echo "key back"; echo "frames 2"; echo "key back"; echo "wait 3"; } >"$share/full.script"
   game --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$share/full.script" >"$share/full.out" 2>"$share/full.err" &
   local g=$! waited=0
   until grep -q "cannot be saved" "$share/full.err" || [ $waited -ge 120 ]; do sleep 0.5; waited=$((waited + 1)); done

@@ -14,7 +14,7 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
             var sizes = new TheoryData<string, int, int>
             {
                 { "Water", 768, 768 }, { "Sky", 768, 384 }, { "Platform", 1024, 128 },
-                { "Key Tile", 256, 256 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
+                { "Key Tile", 256, 256 }, { "Key Tick", 128, 128 }, { "Key Cross", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
                 { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
                 { "Button", 256, 64 }, { "Spray", 64, 64 }, { "Ring", 256, 64 }, { "Foam", 256, 64 }, { "Sweat", 64, 96 }, { "Confetti", 32, 32 },
             };

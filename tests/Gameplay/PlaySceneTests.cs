@@ -168,6 +168,9 @@ public class PlaySceneTests
         Assert.False(g.Host.RunUntil(() => g.Scene.Name != Constants.SCENE_GAME, 2f));
         g.WaitUntilPlaying();
         g.Press('a');
+        // The back key asks first; pressed again it leaves.
+        g.Host.Press(InputAction.Back);
+        g.Host.Step();
         g.Host.Press(InputAction.Back);
         g.WaitForScene(Constants.SCENE_TITLE, 5f);
     }

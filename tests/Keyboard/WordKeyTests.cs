@@ -32,6 +32,48 @@ public sealed class WordKeyTests
         Assert.Equal(new Color4(1f, 1f, 1f, 1f), ColorOf(b, "Text"));
     }
 
+    private static bool MarkShown(WordKey key, string mark) => key.SceneObject.FindChild(mark)!.GetComponent<Renderer>()!.Enabled;
+
+    private static double Luminance(Color4 c)
+    {
+        static double Channel(float v) => v <= 0.04045 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+        return 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+    }
+
+    [Theory]
+    [InlineData(WordKeyOutcome.Hit, WordKey.OBJECT_HIT_MARK, WordKey.OBJECT_MISS_MARK)]
+    [InlineData(WordKeyOutcome.Miss, WordKey.OBJECT_MISS_MARK, WordKey.OBJECT_HIT_MARK)]
+    public void A_used_key_shows_its_outcome_by_colour_and_mark_until_it_is_enabled_again(WordKeyOutcome outcome, string mark, string otherMark)
+    {
+        KeyboardScene s = KeyboardScene.Start();
+        WordKey a = s.Key('a'), b = s.Key('b');
+        // Told while the press is being made, shown once the key is used.
+        a.State = WordKeyState.Hover;
+        a.ShowOutcome(outcome);
+        Assert.False(MarkShown(a, mark));
+        a.State = WordKeyState.Disabled;
+
+        Assert.True(MarkShown(a, mark));
+        Assert.False(MarkShown(a, otherMark));
+        Color4 tile = ColorOf(a, "Background"), letter = ColorOf(a, "Text");
+        Assert.Equal(1f, tile.A);
+        Assert.Equal(1f, letter.A);
+        Assert.True((Luminance(letter) + 0.05) / (Luminance(tile) + 0.05) >= 4.5, "the letter stands less than 4.5:1 against its key");
+        // Told when the key is already used, it shows at once; hit and miss differ in lightness, not hue alone.
+        b.State = WordKeyState.Disabled;
+        b.ShowOutcome(outcome == WordKeyOutcome.Hit ? WordKeyOutcome.Miss : WordKeyOutcome.Hit);
+        Assert.True(MarkShown(b, otherMark));
+        Assert.True(Math.Abs(Luminance(ColorOf(b, "Background")) - Luminance(tile)) > 0.04);
+
+        a.State = WordKeyState.Enabled;
+        Assert.Equal(WordKeyOutcome.None, a.Outcome);
+        Assert.False(MarkShown(a, mark));
+        Assert.Equal(new Color4(0.9f, 0.9f, 0.9f, 1f), ColorOf(a, "Background"));
+        a.State = WordKeyState.Disabled;
+        Assert.False(MarkShown(a, mark));
+        Assert.Equal(new Color4(0.4f, 0.4f, 0.4f, 0.3f), ColorOf(a, "Background"));
+    }
+
     [Fact]
     public void A_state_outside_the_enumeration_is_kept_and_paints_nothing()
     {

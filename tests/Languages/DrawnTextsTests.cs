@@ -11,7 +11,7 @@ namespace WordSplash.Tests.Languages;
 
 /// <summary>
 /// Every screen in every shipped language, walked the way a player sees them all: the title, the menu with each
-/// setting changed, a word solved, a game lost with a new best, the results. Whatever a label or a 3D text
+/// setting changed, the question before a game is left, a word solved, a game lost with a new best, the results. Whatever a label or a 3D text
 /// draws on the way must have its glyphs in the atlas the program builds, and must not be English where the
 /// language has words of its own.
 /// </summary>
@@ -86,16 +86,22 @@ public class DrawnTextsTests
             g.Host.Press(InputAction.Menu);
             Until(() => g.Scene.Name == Constants.SCENE_MENU, "the menu");
             Frames(6);
-            // Sound off and on again, every layout of the language, the high score reset.
+            // Sound off and on again, every layout of the language, the high score reset (asked, then done).
             Choose(MenuIds.SoundEffects);
             Choose(MenuIds.SoundEffects);
             for (int i = 0; i < language.Layouts.Count; i++) Choose(MenuIds.KeyboardLayout);
+            Choose(MenuIds.ResetHighScore);
             Choose(MenuIds.ResetHighScore);
             g.Host.Press(InputAction.Back);
             Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title again");
 
             g.Host.Tap(400, 240);
             Until(() => g.Scene.Name == Constants.SCENE_GAME && WordLogic.self!.IsPlaying, "the first word");
+            // The back key asks before the game is left; the menu key answers to stay.
+            g.Host.Press(InputAction.Back);
+            Frames(3);
+            g.Host.Press(InputAction.Menu);
+            Frames(3);
             SolveTheWord();
             Until(() => WordLogic.self!.WordCount == 2 && WordLogic.self.IsPlaying, "the second word");
             LoseTheGame();

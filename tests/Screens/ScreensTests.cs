@@ -152,6 +152,8 @@ public class ScreensTests
         settings.SetInt(Constants.PREF_HIGH_SCORE, 250);
         GameHost g = Menu(settings);
         var (x, y) = Entry(g, MenuIds.ResetHighScore);
+        // The first choice asks again; the second resets.
+        g.Host.Tap(x, y);
         g.Host.Tap(x, y);
         Assert.Equal(0, settings.GetInt(Constants.PREF_HIGH_SCORE, -1));
         Assert.Equal(Constants.MENU_HIGH_SCORE_RESET, EntryText(g, MenuIds.ResetHighScore));

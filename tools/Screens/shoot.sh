@@ -3,8 +3,8 @@
 # the window's size. Two sets:
 #   tools/Screens/shoot.sh OUT_DIR WIDTH HEIGHT [game options...]
 #     Every screen at one window size, for looking at the game and for the contrast measurement: the title,
-#     the menu with its focus (and again with sound effects off and the high score reset, for the red and
-#     grey notices), one game that is won once and then lost (rest, hover, hit, miss, seven and nine letters,
+#     the menu with its focus (and again asking to reset, then with sound effects off and the high score
+#     reset, for the red and grey notices), the question before a game is left, one game that is won once and then lost (rest, hover, hit, miss, seven and nine letters,
 #     the splash, the orange reveal, the celebration, results with a new high score), and a second game lost
 #     at once (results without one). Each picture has its text-free twin (NAME.notext.png) for
 #     tools/Screens/contrast.py. The game is $GAME, else the Debug build.
@@ -83,6 +83,9 @@ key down
 key down
 key confirm
 frames 2
+screenshot-pair $out/menu-reset-ask.png
+key confirm
+frames 2
 screenshot-pair $out/menu-changed.png
 S
 run menu "$w" "$h" --scene WordMenu --script "$out/menu.script"
@@ -108,6 +111,14 @@ run menu "$w" "$h" --scene WordMenu --script "$out/menu.script"
   echo "wait-until scene WordGameOver"; echo "wait 3"; echo "screenshot-pair $out/results-best.png"
 } >"$out/play.script"
 run play "$w" "$h" --words "$words" --scene WordGame --script "$out/play.script"
+
+cat >"$out/leave.script" <<S
+wait-until keyboard-open
+key back
+frames 2
+screenshot-pair $out/play-leave.png
+S
+run leave "$w" "$h" --words "$words" --scene WordGame --script "$out/leave.script"
 
 {
   echo "wait-until keyboard-open"

@@ -4,17 +4,27 @@ using WordSplash.Platform;
 
 namespace WordSplash.Game.Gameplay;
 
-// The guess outcomes: what a key press sets off, step by step in game time.
+// The guess outcomes: what a key press sets off, step by step in game time. The celebration of a solved word
+// and the end of a lost game run as sequences of their own, which the player may cut short (WordLogic.Skips).
 public sealed partial class WordLogic
 {
     static WordLogic() => Receives<WordLogic, WordKey>(nameof(OnKeyPress), static (logic, key) => logic.OnKeyPress(key));
 
-    /// <summary>The keyboard's message for a completed press; ignored unless presses are accepted.</summary>
+    // A skipped celebration may still be taking its letter back off the platform; the next change of the
+    // platform waits for it, so the letters always stand where their count says.
+    private Sequence? removal;
+
+    /// <summary>
+    /// The keyboard's message for a completed press; ignored unless presses are accepted. The key is told at
+    /// once whether its letter is in the word, so it shows that as it turns Disabled.
+    /// </summary>
     public void OnKeyPress(WordKey key)
     {
         if (!isPlaying || key == null || letters == null) return;
         char c = key.Letter;
-        if (WordHolds(c)) StartSequence(ShowLetters(c));
+        bool hit = WordHolds(c);
+        key.ShowOutcome(hit ? WordKeyOutcome.Hit : WordKeyOutcome.Miss);
+        if (hit) StartSequence(ShowLetters(c));
         else StartSequence(Fail(c));
     }
 
@@ -54,18 +64,36 @@ public sealed partial class WordLogic
     {
         CloseKeyboard();
         yield return Wait.Seconds(0.3f);
+        if (removal is { IsDone: false }) yield return Wait.For(removal);
         if (slider == null || slider.SlideLetters.Count >= Constants.SLIDE_LETTER_COUNT) yield break;
-        yield return Wait.For(StartSequence(slider.AddLetter(c)));
+        // The slider adds the letter in the first step of its sequence: the tenth is known at once, and the
+        // end of the game (the fall included) can be cut short from here on.
+        Sequence adding = StartSequence(slider.AddLetter(c));
         if (slider.SlideLetters.Count == Constants.SLIDE_LETTER_COUNT)
         {
-            yield return Wait.For(StartSequence(Splashed()));
+            yield return Wait.For(StartSequence(Splashed(adding)));
             yield break;
         }
+        yield return Wait.For(adding);
         OpenKeyboard();
     }
 
-    private IEnumerator<Wait> Splashed()
+    /// <summary>The lost game, from the tenth letter on: the fall, the missing letters in orange, a still moment, the results.</summary>
+    private IEnumerator<Wait> Splashed(Sequence fall)
     {
+        if (keyboard != null) keyboard.RemembersTaps = false;
+        yield return Wait.For(Skippable(LostEnding(fall)));
+        if (skipped)
+        {
+            IsStarted = false;
+            ShowMissingLettersNow();
+        }
+        StartSequence(HideScene(Constants.SCENE_GAME_OVER));
+    }
+
+    private IEnumerator<Wait> LostEnding(Sequence fall)
+    {
+        yield return Wait.For(fall);
         IsStarted = false;
         yield return Wait.Seconds(0.75f);
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_MISSING), 0f);
@@ -78,31 +106,49 @@ public sealed partial class WordLogic
             yield return Wait.For(StartSequence(slot.Show(0.15f)));
         }
         yield return Wait.Seconds(3.5f);
-        StartSequence(HideScene(Constants.SCENE_GAME_OVER));
     }
 
     private IEnumerator<Wait> Solved()
     {
         Globals.GLOBAL_GUESSED_WORDS++;
+        // What was typed or tapped for the solved word is no use now; what comes during the celebration
+        // waits for the next word.
+        keyboard?.DropTypedAhead();
+        if (keyboard != null) keyboard.RemembersTaps = false;
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_SOLVED), 0f);
-        // The waits below stay as they are; the celebration runs in them on its own.
+        // The waits of the celebration stay as they are; the celebration's look runs in them on its own.
         if (letters != null) GetComponent<SolvedCelebration>()?.Play(letters.Letters);
-        yield return Wait.Seconds(1f);
-        sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_BOING), 0f);
-        if (slider != null) yield return Wait.For(StartSequence(slider.PlayerJump()));
-        yield return Wait.Seconds(0.5f);
-        if (slider != null && slider.SlideLetters.Count > 0)
-        {
-            yield return Wait.For(StartSequence(slider.RemoveLastLetter()));
-            yield return Wait.Seconds(1f);
-        }
+        yield return Wait.For(Skippable(Celebrate()));
+        if (skipped) EndCelebrationNow();
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_NEXT), 0f);
         Next();
     }
 
+    private IEnumerator<Wait> Celebrate()
+    {
+        jump = null;
+        letterTaken = false;
+        yield return Wait.Seconds(1f);
+        sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_BOING), 0f);
+        if (slider != null) yield return Wait.For(jump = StartSequence(slider.PlayerJump()));
+        yield return Wait.Seconds(0.5f);
+        if (removal is { IsDone: false }) yield return Wait.For(removal);
+        if (slider != null && slider.SlideLetters.Count > 0)
+        {
+            letterTaken = true;
+            yield return Wait.For(removal = StartSequence(slider.RemoveLastLetter()));
+            yield return Wait.Seconds(1f);
+        }
+    }
+
     private void CloseKeyboard()
     {
-        if (keyboard != null) keyboard.IsActive = false;
+        if (keyboard != null)
+        {
+            keyboard.IsActive = false;
+            // A tap on a key while the guess is being shown counts when the keyboard opens again.
+            keyboard.RemembersTaps = true;
+        }
         isPlaying = false;
     }
 

@@ -19,6 +19,8 @@ namespace WordSplash.Game.Gameplay;
 /// keyboard's, which builds the keys) resets the game, draws and lays out the first word and starts the
 /// fade-in; only when the fade-in has ended are keys enabled and presses taken. A press starts ShowLetters
 /// or Fail, which close the keyboard and clear isPlaying in the same frame and hand control back at their end.
+/// Each frame step first answers the back key (a question before leaving, WordLogic.Leaving), then follows the
+/// device; the player's skips of the long waits are read in the sequence pass (WordLogic.Skips).
 /// </summary>
 public sealed partial class WordLogic : FadedScreen
 {
@@ -67,11 +69,7 @@ public sealed partial class WordLogic : FadedScreen
 
     protected override void OnScreenFrame()
     {
-        if (Input.Pressed(InputAction.Back) && IsStarted)
-        {
-            CheckHighScore();
-            StartSequence(HideScene(Constants.SCENE_TITLE));
-        }
+        AskOrLeave();
         FollowOrientation();
     }
 
@@ -91,6 +89,9 @@ public sealed partial class WordLogic : FadedScreen
     private void ResetGame()
     {
         StopAllSequences();
+        removal = null;
+        jump = null;
+        CloseQuestion();
         IsStarted = false;
         isPlaying = false;
         currentData = null;
@@ -197,6 +198,8 @@ public sealed partial class WordLogic : FadedScreen
     protected override void AfterFadeIn()
     {
         keyboard?.EnableAllKeys();
+        // Nothing typed during the fade-in counts.
+        keyboard?.DropTypedAhead();
         if (keyboard != null) keyboard.IsActive = true;
         isPlaying = true;
     }

@@ -17,6 +17,11 @@ namespace WordSplash.Game.Keyboard;
 /// takes its after-press state. Letters typed on the physical keyboard wait in the engine's typed buffer
 /// (<see cref="InputState.TypedAhead"/>, which keeps only characters a key takes) and press their keys one
 /// by one whenever the keyboard is open; a hovering mouse lifts the Enabled key under it.
+///
+/// While closed, the keyboard remembers taps when the controller says so (<see cref="RemembersTaps"/>, while a
+/// guess is being shown): a tap on an Enabled key joins the same buffer as a typed letter and is pressed the
+/// same way when the keyboard opens. <see cref="Held"/> is the controller's hold over an open keyboard while
+/// a question stands over the screen: it then reads and remembers nothing.
 /// </summary>
 public sealed class WordKeyboard : Component
 {
@@ -50,6 +55,9 @@ public sealed class WordKeyboard : Component
     private WordKey? typedKey;
     private float typedAt;
     private WordKey? pointedKey;
+    private bool pressWhileClosed;
+    private bool remembersTaps;
+    private bool held;
 
     /// <summary>The rows of the chosen layout, top row first, in lower case.</summary>
     public IReadOnlyList<string> Lines => lines;
@@ -65,6 +73,24 @@ public sealed class WordKeyboard : Component
     }
 
     public void SetKeyboardActive(bool b) => isActive = b;
+
+    /// <summary>
+    /// Whether a closed keyboard remembers a tap on an Enabled key for when it opens. The controller sets it as
+    /// it closes the keyboard: on while a guess is shown, off for the end of a word or a game, when a tap
+    /// means something else. A press begun while closed is given up when it goes off.
+    /// </summary>
+    public bool RemembersTaps
+    {
+        get => remembersTaps;
+        set => remembersTaps = value;
+    }
+
+    /// <summary>While true the keyboard reads nothing, open or not, and remembers nothing.</summary>
+    public bool Held
+    {
+        get => held;
+        set => held = value;
+    }
 
     protected override void OnCreate()
     {
@@ -96,11 +122,16 @@ public sealed class WordKeyboard : Component
 
     protected override void OnFrame()
     {
-        if (!isActive)
+        if (!isActive || held)
         {
             Point(null);
+            if (held) return;
+            if (remembersTaps) TouchWhileClosed();
+            // The tap would have been remembered for a guess that is over: the key is free again.
+            else if (pressWhileClosed && clicked) ReleasePress(WordKeyState.Enabled);
             return;
         }
+        pressWhileClosed = false;
         TypedPress();
         Touch();
         Point(Input.HasPointer && Input.TouchCount == 0 ? KeyUnderPoint(Input.PointerPosition) : null);
@@ -138,12 +169,14 @@ public sealed class WordKeyboard : Component
     /// <summary>The letter of the key that guesses <paramref name="c"/>: lowered and folded.</summary>
     public char KeyLetter(char c) => letterRules.KeyLetter(c);
 
-    /// <summary>Every key can be pressed again: a game or a new word begins, so letters typed for the last one are dropped.</summary>
+    /// <summary>Every key can be pressed again: a game or a new word begins.</summary>
     public void EnableAllKeys()
     {
         foreach (WordKey? key in keys) key?.SetState(WordKeyState.Enabled);
-        Input.TypedAhead.Clear();
     }
+
+    /// <summary>Forgets every letter typed or tapped ahead: the guess they were meant for is gone.</summary>
+    public void DropTypedAhead() => Input.TypedAhead.Clear();
 
     private void LoadKeyboard()
     {
@@ -202,6 +235,39 @@ public sealed class WordKeyboard : Component
         }
     }
 
+    /// <summary>
+    /// The touch step of a closed keyboard that remembers taps: a finger on an Enabled key lifts it as a touch
+    /// does, and lifted over the same key it leaves the key's letter in the typed buffer, to be pressed when
+    /// the keyboard opens (a typed press, which the key's state decides then), while the key itself goes back
+    /// to Enabled; so does a press begun while the keyboard was open. Sliding off or a cancel give the press
+    /// up. A press still held when the keyboard opens ends there as an ordinary press.
+    /// </summary>
+    private void TouchWhileClosed()
+    {
+        if (Input.TouchCount != 1) return;
+        var touch = Input.GetTouch(0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Began:
+                WordKey? key = KeyUnderPoint(touch.Position);
+                if (key == null || key.State != WordKeyState.Enabled) return;
+                BeginPress(key);
+                pressWhileClosed = true;
+                break;
+            case TouchPhase.Moved:
+                if (clicked && KeyUnderPoint(touch.Position) != clickedKey) ReleasePress(WordKeyState.Enabled);
+                break;
+            case TouchPhase.Ended:
+                if (!clicked) return;
+                if (KeyUnderPoint(touch.Position) == clickedKey) Input.TypedAhead.Add(clickedKey!.Letter);
+                ReleasePress(WordKeyState.Enabled);
+                break;
+            case TouchPhase.Canceled:
+                if (clicked) ReleasePress(WordKeyState.Enabled);
+                break;
+        }
+    }
+
     private void BeginPress(WordKey? key)
     {
         if (key == null || key.State != WordKeyState.Enabled) return;
@@ -234,6 +300,7 @@ public sealed class WordKeyboard : Component
         WordKey key = clickedKey!;
         clickedKey = null;
         clicked = false;
+        pressWhileClosed = false;
         key.SetState(keyState);
     }
 

@@ -16,7 +16,7 @@ public static class TextRows
     public static IReadOnlyList<TextRow> All { get; } = Rows.AsReadOnly();
 
     public static readonly TextRow TitleTap = Row("title", "tap", "Click to play");
-    public static readonly TextRow TitleHint = Row("title", "hint", "Tab: settings  ·  Esc: quit");
+    public static readonly TextRow TitleHint = Row("title", "hint", "Tab: settings  |  Esc: quit");
     public static readonly TextRow TitleSettings = Row("title", "settings", "Settings");
 
     public static readonly TextRow MenuHeading = Row("menu", "heading", "Settings");
@@ -28,15 +28,18 @@ public static class TextRows
     public static readonly TextRow MenuLanguage = Row("menu", "language", "Language:");
     public static readonly TextRow MenuResetHighScore = Row("menu", "resetHighScore", "Reset the high score");
     public static readonly TextRow MenuHighScoreReset = Row("menu", "highScoreReset", "High score has been reset");
+    public static readonly TextRow MenuResetAgain = Row("menu", "resetAgain", "Press again to reset");
     public static readonly TextRow MenuBack = Row("menu", "back", "Back to the title");
     public static readonly TextRow MenuQuit = Row("menu", "quit", "Quit");
-    public static readonly TextRow MenuHint = Row("menu", "hint", "Click or Enter: choose  ·  Up, Down, Tab: move  ·  Esc or F1: back");
+    public static readonly TextRow MenuHint = Row("menu", "hint", "Click or Enter: choose  |  Up, Down, Tab: move  |  Esc or F1: back");
 
     public static readonly TextRow PlayCategory = Row("play", "category", "Category:");
     public static readonly TextRow PlayWord = Row("play", "word", "Word:");
     public static readonly TextRow PlayScore = Row("play", "score", "Score:");
     public static readonly TextRow PlayHigh = Row("play", "high", "High:");
     public static readonly TextRow PlaySolved = Row("play", "solved", "Solved!");
+    public static readonly TextRow PlayLeaveQuestion = Row("play", "leaveQuestion", "Leave this game?");
+    public static readonly TextRow PlayLeaveHint = Row("play", "leaveHint", "Esc or Enter: leave  |  anything else: keep playing");
 
     public static readonly TextRow ResultsHeading = Row("results", "heading", "Game Over");
     public static readonly TextRow ResultsScore = Row("results", "score", "Score:");

@@ -12,4 +12,10 @@ public abstract class MenuAction
 
     /// <summary>What choosing the entry does.</summary>
     public abstract void Act(WordMenu menu);
+
+    /// <summary>Runs in every frame step of the menu, for an entry that changes with time.</summary>
+    public virtual void Step(WordMenu menu) { }
+
+    /// <summary>Another entry was chosen: whatever this one was waiting for is given up.</summary>
+    public virtual void Cancel(WordMenu menu) { }
 }

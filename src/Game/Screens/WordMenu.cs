@@ -115,6 +115,7 @@ public sealed class WordMenu : FadedScreen
             if (Input.Pressed(InputAction.Confirm)) MenuItemClick(screenOrder[focus]);
         }
         if (Input.Scroll != 0f) ScrollBy(Input.Scroll > 0f ? -1 : 1);
+        foreach (WordMenuItem item in menuItems) item.action?.Step(this);
         PointAt(Input.HasPointer && Input.TouchCount == 0 ? GetMenuIndexByPosition(Input.PointerPosition.X, Input.PointerPosition.Y) : -1);
         if (Input.TouchCount == 1)
         {
@@ -228,11 +229,26 @@ public sealed class WordMenu : FadedScreen
             if (item.focusRim != null) item.focusRim.Enabled = focused;
             if (item.texture == null) continue;
             Color4 c = bandColors[i];
-            item.texture.Color = focused ? FocusedBand : i == pointed ? c with { A = MathF.Min(0.5f, c.A * 2.2f) } : c;
+            item.texture.Color = item.plate ?? (focused ? FocusedBand : i == pointed ? c with { A = MathF.Min(0.5f, c.A * 2.2f) } : c);
         }
     }
 
     private static readonly Color4 FocusedBand = new(0.03f, 0.1f, 0.22f, 0.42f);
+
+    /// <summary>
+    /// The band under a notice in the fixed grey #777777: drawn doubled it is an opaque navy so deep (#00001f)
+    /// that the grey stands 4.6:1 against it. Nothing lighter would do: against white itself that grey is 4.5:1
+    /// no more.
+    /// </summary>
+    public static readonly Color4 NoticeBand = new(0f, 0f, 0.06f, 0.5f);
+
+    /// <summary>Gives the entry with this id's band a colour of its own, or back its usual colours (null).</summary>
+    internal void SetItemPlate(string id, Color4? plate)
+    {
+        if (GetMenuItemById(id) is not WordMenuItem item) return;
+        item.plate = plate;
+        ShowFocus();
+    }
 
     /// <summary>
     /// The place of the entry under a screen point (pixels, origin bottom left), or −1. An entry is a button
@@ -280,6 +296,9 @@ public sealed class WordMenu : FadedScreen
     /// <summary>Runs the action of the entry at <paramref name="itemIndex"/>; a place without an entry or action does nothing.</summary>
     private void MenuItemClick(int itemIndex)
     {
-        if (itemIndex >= 0 && itemIndex < menuItems.Length) menuItems[itemIndex].action?.Act(this);
+        if (itemIndex < 0 || itemIndex >= menuItems.Length) return;
+        for (int i = 0; i < menuItems.Length; i++)
+            if (i != itemIndex) menuItems[i].action?.Cancel(this);
+        menuItems[itemIndex].action?.Act(this);
     }
 }

@@ -15,4 +15,7 @@ public sealed class WordMenuItem
 
     /// <summary>An optional rim around the entry's band, shown while the entry has the keyboard's focus.</summary>
     public ScreenImage? focusRim;
+
+    /// <summary>A colour the entry's band keeps whether focused, pointed at or at rest (the focus still shows by its rim); null: the band's own.</summary>
+    public Color4? plate;
 }

@@ -30,6 +30,8 @@ public static class GameArt
         ("Sky", SkyArt.CreateSky),
         ("Platform", PlatformArt.Create),
         ("Key Tile", InterfaceArt.CreateKeyTile),
+        ("Key Tick", InterfaceArt.CreateKeyTick),
+        ("Key Cross", InterfaceArt.CreateKeyCross),
         ("Soft Shadow", InterfaceArt.CreateSoftShadow),
         ("Underline", InterfaceArt.CreateUnderline),
         ("Droplet", InterfaceArt.CreateDroplet),

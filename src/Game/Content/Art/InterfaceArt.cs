@@ -20,6 +20,25 @@ internal static class InterfaceArt
         return c.ToTexture(name, matte: ArtColor.Hex("#d3d8e0"));
     }
 
+    /// <summary>The badge of a key whose letter was in the word: a white tick on a deep green disc in a white ring.</summary>
+    public static Texture2D CreateKeyTick(string name) =>
+        KeyBadge(name, ArtColor.Hex("#145a26"), Shape.Capsule(19, 33, 28, 42, 4.2f).Union(Shape.Capsule(28, 42, 45, 23, 4.2f)));
+
+    /// <summary>The badge of a key whose letter was not: a white cross on a deep red disc in a white ring.</summary>
+    public static Texture2D CreateKeyCross(string name) =>
+        KeyBadge(name, ArtColor.Hex("#6e1414"), Shape.Capsule(22, 22, 42, 42, 4.2f).Union(Shape.Capsule(42, 22, 22, 42, 4.2f)));
+
+    // Drawn at twice the size and shrunk, so the ring and the strokes keep soft edges at the badge's small size.
+    private static Texture2D KeyBadge(string name, ArtColor disc, Shape sign)
+    {
+        var c = new Canvas(64, 64, 2f, 2f);
+        var badge = Shape.Circle(32, 32, 29);
+        c.Fill(badge, ArtColor.White);
+        c.Fill(badge.Grow(-4f), disc);
+        c.Fill(sign, ArtColor.White);
+        return c.ToTexture(name, matte: disc);
+    }
+
     public static Texture2D CreateSoftShadow(string name)
     {
         var c = new Canvas(128, 128);

@@ -60,7 +60,7 @@ internal static class MenuScene
         ScreenLabel moreBelow = SceneKit.Label(scene, "More Below", screen.Ui, 0.95f, 0f, ScreenSymbols.MoreBelow, 16, TextAnchor.MiddleCenter, default, Palette.Hint);
         moreAbove.Enabled = moreBelow.Enabled = false;
         screen.HintLine(t => t.MenuHint);
-        SceneKit.Label(scene, "Version", screen.Ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, Palette.Faint);
+        SceneKit.Label(scene, "Version", screen.Ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, Palette.Hint);
 
         screen.Controller("Menu Logic", new WordMenu
         {

@@ -33,9 +33,6 @@ internal static class Palette
     /// <summary>The pale blue-white of the hint lines along the bottom edge.</summary>
     public static readonly Color4 Hint = new(0.92f, 0.96f, 1f, 1f);
 
-    /// <summary>The faint white of the version in the menu's corner.</summary>
-    public static readonly Color4 Faint = new(0.9f, 0.95f, 1f, 0.6f);
-
     /// <summary>A deep navy plate: the title's settings button, and a menu entry that has the focus.</summary>
     public static readonly Color4 Plate = new(0.03f, 0.1f, 0.22f, 0.42f);
 

@@ -29,7 +29,7 @@ internal static class PlayScene
     {
         Camera camera = SceneKit.Camera(scene, Palette.Sky);
         World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger);
-        Ui(scene, out WordUI ui, out ScreenImage cover);
+        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts);
         ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
             (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
@@ -53,7 +53,10 @@ internal static class PlayScene
         logic.AddComponent(splash);
         logic.AddComponent(danger);
         logic.AddComponent(Celebration(scene, content.Language.Texts.PlaySolved));
-        logic.AddComponent(new WordLogic { mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules });
+        logic.AddComponent(new WordLogic
+        {
+            mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
+        });
         _ = slider;
     }
 
@@ -187,7 +190,7 @@ internal static class PlayScene
         return new SolvedCelebration { banner = banner, bannerTexts = [.. texts], confetti = confetti };
     }
 
-    private static void Ui(Scene scene, out WordUI ui, out ScreenImage cover)
+    private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts)
     {
         SceneObject root = SceneKit.Empty(scene, Constants.OBJECT_UI);
         // Key rows are centred on x = 0.25 of their parent, so the parent stands a quarter unit left.
@@ -206,6 +209,26 @@ internal static class PlayScene
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
         ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
+        LeaveQuestion(scene, root, content, out leavePlate, out leaveTexts);
         cover = SceneKit.FaderCover(scene, root);
+    }
+
+    /// <summary>The question before a game is left, hidden until the back key asks it: a plate over the middle of the screen, the question and its keys.</summary>
+    private static void LeaveQuestion(Scene scene, SceneObject root, GameContent content, out ScreenImage plate, out ScreenLabel[] texts)
+    {
+        SceneObject panel = SceneKit.Empty(scene, "Leave Question", root);
+        plate = SceneKit.Empty(scene, "Plate", panel, new Vector3(0.5f, 0.55f, 0f)).AddComponent(new ScreenImage
+        {
+            Texture = SceneKit.Texture(scene, "Button"),
+            // Nearly opaque, so the animal and the letters behind do not show through the words.
+            Color = Palette.Plate with { A = 0.47f },
+            PixelRect = new RectF(-250f, -58f, 500f, 116f),
+        });
+        ScreenLabel question = SceneKit.Label(scene, "Question", panel, 0.5f, 0.55f, string.Empty, 30, TextAnchor.MiddleCenter, new Vector2(0f, 17f))
+            .Says(content, t => t[TextRows.PlayLeaveQuestion]);
+        ScreenLabel keys = SceneKit.Label(scene, "Keys", panel, 0.5f, 0.55f, string.Empty, 16, TextAnchor.MiddleCenter, new Vector2(0f, -28f), Palette.Hint)
+            .Says(content, t => t[TextRows.PlayLeaveHint]);
+        plate.Enabled = question.Enabled = keys.Enabled = false;
+        texts = [question, keys];
     }
 }
