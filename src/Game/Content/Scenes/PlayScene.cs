@@ -195,13 +195,16 @@ internal static class PlayScene
         SceneKit.Empty(scene, "Letters", root, new Vector3(0f, 1.75f, 1f));
 
         SceneObject texts = SceneKit.Empty(scene, "Texts", root);
-        // A translucent band behind the status lines keeps them readable over the bright sky.
-        SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
+        // A translucent band behind the status lines keeps them readable over the bright sky; at a window of
+        // another shape it runs on to the window's sides and top.
+        SceneObject band = SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f));
+        band.AddComponent(new ScreenImage
         {
             Texture = SceneKit.Texture(scene, "White"),
             Color = Palette.StatusBand,
             PixelRect = new RectF(-400f, -34f, 800f, 34f),
         });
+        band.AddComponent(new BarFill { Stretch = BarEdges.Sides | BarEdges.Up });
         var shadow = new Color4(0f, 0f, 0f, 1f);
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
