@@ -17,6 +17,7 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
                 { "Key Tile", 256, 256 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
                 { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
                 { "Button", 256, 64 }, { "Spray", 64, 64 }, { "Ring", 256, 64 }, { "Foam", 256, 64 }, { "Sweat", 64, 96 }, { "Confetti", 32, 32 },
+                { "Spark", 128, 128 }, { "Burst", 512, 512 }, { "Card", 512, 256 },
             };
             // Every animal of the game's animal table is a player texture drawn at 256 and painted at 384.
             foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 384, 384);

@@ -42,6 +42,9 @@ public static class GameArt
         ("Foam", InterfaceArt.CreateFoam),
         ("Sweat", InterfaceArt.CreateSweat),
         ("Confetti", InterfaceArt.CreateConfetti),
+        ("Spark", CelebrationArt.CreateSpark),
+        ("Burst", CelebrationArt.CreateBurst),
+        ("Card", CelebrationArt.CreateCard),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);
