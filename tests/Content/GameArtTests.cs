@@ -21,6 +21,7 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
             };
             // Every animal of the game's animal table is a player texture drawn at 256 and painted at 384.
             foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 384, 384);
+            foreach (string animal in GameArt.AnimalNames) sizes.Add(GameArt.WorriedName(animal), 384, 384);
             return sizes;
         }
     }
@@ -78,6 +79,25 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
         // feet on the ground line and the body roughly centred, as the platform expects
         Assert.InRange(lowest, h - 16, h - 5);
         Assert.InRange(sumX / opaque, w * 0.42, w * 0.58);
+    }
+
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void The_worried_look_is_the_same_animal_with_another_face(string name)
+    {
+        var calm = set.Textures[name];
+        var worried = set.Textures[GameArt.WorriedName(name)];
+        int changed = 0, lowest = 0;
+        for (int y = 0; y < calm.Height; y++)
+            for (int x = 0; x < calm.Width; x++)
+            {
+                if (TextureSet.Pixel(calm, x, y) == TextureSet.Pixel(worried, x, y)) continue;
+                changed++;
+                lowest = Math.Max(lowest, y);
+            }
+        // Brows at least, all of it in the head; feet, body and outline as they were.
+        Assert.True(changed > 300, $"{name}: only {changed} pixels tell the worried face");
+        Assert.True(lowest < calm.Height * 0.65, $"{name}: the worried look changes pixels down to row {lowest}");
     }
 
     [Theory]

@@ -37,6 +37,7 @@ public static class TextRows
     public static readonly TextRow PlayScore = Row("play", "score", "Score:");
     public static readonly TextRow PlayHigh = Row("play", "high", "High:");
     public static readonly TextRow PlaySolved = Row("play", "solved", "Solved!");
+    public static readonly TextRow PlayOneLeft = Row("play", "oneLeft", "One letter left!");
 
     public static readonly TextRow ResultsHeading = Row("results", "heading", "Game Over");
     public static readonly TextRow ResultsScore = Row("results", "score", "Score:");

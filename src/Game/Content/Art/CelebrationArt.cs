@@ -61,16 +61,16 @@ internal static class CelebrationArt
     }
 
     /// <summary>
-    /// The results card: a rounded plate, white so the image's colour tints it, with a lighter rim and a soft
-    /// drop shadow below it inside the picture's own edges.
+    /// The results card: a rounded plate in light grey, so the image's colour tints it, with a white rim, a
+    /// little lighter towards the top, and a soft drop shadow below it inside the picture's own edges.
     /// </summary>
     public static Texture2D CreateCard(string name)
     {
         var c = new Canvas(512, 256);
         Shape plate = Shape.Box(256, 122, 240, 108, 34);
-        c.Soft(plate.Move(0, 8), new ArtColor(0f, 0f, 0f, 0.4f), 2f, 10f);
-        c.Fill(plate, ArtColor.White);
-        c.Fill(plate.Subtract(plate.Grow(-5f)), new ArtColor(0.78f, 0.86f, 1f));
+        c.Soft(plate.Move(0, 8), new ArtColor(0f, 0f, 0f, 0.45f), 2f, 10f);
+        c.Fill(plate, (_, y) => ArtColor.Lerp(new ArtColor(0.82f, 0.82f, 0.82f), new ArtColor(0.72f, 0.72f, 0.72f), Math.Clamp((y - 14f) / 216f, 0f, 1f)));
+        c.Fill(plate.Subtract(plate.Grow(-5f)), ArtColor.White);
         return c.ToTexture(name, matte: ArtColor.White);
     }
 }
