@@ -8,7 +8,7 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// The world beyond the picture: where the window is wider or taller than the main camera's 15:9 viewport,
-/// the quads marked with <see cref="BarFill"/> (sky, clouds, water) are drawn in the bars through the same
+/// the quads and particle emitters marked with <see cref="BarFill"/> (sky, clouds, water, confetti) are drawn in the bars through the same
 /// camera, its frustum widened to the whole window, so they meet the picture without a seam. Runs before the
 /// cameras and draws only inside the bars (scissored), so the picture itself is untouched and costs no more.
 /// Quads with stretched edges reach to the window's edge in local space; the camera is expected to look at
@@ -21,6 +21,8 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
     private readonly DrawList drawList = new();
     private readonly uint white = Rlgl.GetTextureIdDefault();
     private readonly OffscreenTarget small = new(depth: true);
+    // Which way particles face: the main camera's right and up, for this frame.
+    private Vector3 cameraRight, cameraUp;
 
     /// <param name="cleared">Whether the window is cleared to the main camera's background already, depth included.</param>
     /// <param name="scale">The resolution the picture's world is drawn at, 1 for full.</param>
@@ -40,7 +42,10 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         float perX = 2f * right / w, perY = 2f * top / h;
         var frustum = new Frustum(-right - x * perX, -right + (screenWidth - x) * perX, -top - y * perY, -top + (screenHeight - y) * perY, near);
         Matrix4x4 projection = OffCentre(frustum, far);
-        Matrix4x4 view = CameraMatrices.View(camPos, main.SceneObject.WorldRotation);
+        Quaternion rotation = main.SceneObject.WorldRotation;
+        Matrix4x4 view = CameraMatrices.View(camPos, rotation);
+        cameraRight = Vector3.Transform(Vector3.UnitX, rotation);
+        cameraUp = Vector3.Transform(Vector3.UnitY, rotation);
 
         Rlgl.DrawRenderBatchActive();
         int tw = (int)MathF.Ceiling(screenWidth * scale), th = (int)MathF.Ceiling(screenHeight * scale);
@@ -128,10 +133,10 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         Rlgl.EnableDepthTest();
         if (alphaCut is Shader s) BeginShaderMode(s);
         List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;
-        for (int i = 0; i < opaque.Count; i++) DrawQuad(opaque[i].Renderer, frustum, view);
+        for (int i = 0; i < opaque.Count; i++) Draw(opaque[i].Renderer, frustum, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparent.Count; i++) DrawQuad(transparent[i].Renderer, frustum, view);
+        for (int i = 0; i < transparent.Count; i++) Draw(transparent[i].Renderer, frustum, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         if (alphaCut != null) EndShaderMode();
@@ -146,11 +151,21 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BarFill fill || fill.IsDestroyed || !fill.SceneObject.ActiveInHierarchy) continue;
-            if (fill.SceneObject.GetComponent<MeshRenderer>() is not MeshRenderer r || !r.IsVisible || r.Shape != MeshShape.Quad) continue;
-            drawList.Add(r, i, camPos);
+            if (fill.SceneObject.GetComponent<MeshRenderer>() is MeshRenderer r && r.IsVisible && r.Shape == MeshShape.Quad) drawList.Add(r, i, camPos);
+            else if (fill.SceneObject.GetComponent<ParticleEmitter>() is ParticleEmitter e && e.IsVisible) drawList.Add(e, i, camPos);
         }
         drawList.Sort();
         return drawList.Opaque.Count + drawList.Transparent.Count > 0;
+    }
+
+    private void Draw(Renderer r, in Frustum frustum, in Matrix4x4 view)
+    {
+        if (r is ParticleEmitter e)
+        {
+            Geometry.Particles(e, cameraRight, cameraUp, e.Material.MainTexture == null ? white : textures.Get(e.Material.MainTexture).Id);
+            return;
+        }
+        DrawQuad(r, frustum, view);
     }
 
     private void DrawQuad(Renderer r, in Frustum frustum, in Matrix4x4 view)

@@ -39,7 +39,7 @@ internal static class GameOverScene
         bobbing.Play();
 
         // A new best's moment: golden rays from behind the notice over the whole window, and confetti.
-        MeshRenderer burst = SceneKit.Quad(scene, "Best Burst", world, new Vector3(0f, -1f, 0.3f), 26f, 26f, "Burst", new Color4(1f, 0.95f, 0.7f, 0.32f));
+        MeshRenderer burst = SceneKit.Quad(scene, "Best Burst", world, new Vector3(0f, -1f, 0.3f), 26f, 26f, "Burst", new Color4(1f, 0.98f, 0.86f, 0.32f));
         burst.SceneObject.AddComponent(new BarFill());
         ParticleEmitter[] confetti = BestConfetti(scene, world);
 

@@ -180,7 +180,7 @@ internal static class PlayScene
 
         SceneObject world = scene.Find(Constants.OBJECT_SCENE)!;
         // Over the water and the animal, under the keys, the word and the banner.
-        MeshRenderer burst = SceneKit.Quad(scene, "Solved Burst", world, new Vector3(0f, 0.95f, 0.6f), 24f, 24f, "Burst", new Color4(1f, 0.97f, 0.78f, 0.3f));
+        MeshRenderer burst = SceneKit.Quad(scene, "Solved Burst", world, new Vector3(0f, 0.95f, 0.6f), 24f, 24f, "Burst", new Color4(1f, 0.98f, 0.86f, 0.3f));
         burst.SceneObject.AddComponent(new BarFill());
 
         SceneObject particles = scene.Find(Constants.OBJECT_SCENE + "/Particles")!;

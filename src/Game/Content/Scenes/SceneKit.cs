@@ -137,13 +137,17 @@ internal static class SceneKit
         }
     }
 
-    /// <summary>One emitter of confetti scraps of one colour, switched off until it bursts.</summary>
+    /// <summary>One emitter of confetti scraps of one colour, switched off until it bursts; the scraps fly on past the picture.</summary>
     public static ParticleEmitter Confetti(Scene scene, SceneObject parent, string name, Vector3 at, Color4 color, Texture2D? texture, int count,
-        Vector3 direction, float spread, float speedMin, float speedMax, float lifeMin, float lifeMax) =>
-        Empty(scene, name, parent, at).AddComponent(new ParticleEmitter
+        Vector3 direction, float spread, float speedMin, float speedMax, float lifeMin, float lifeMax)
+    {
+        SceneObject o = Empty(scene, name, parent, at);
+        o.AddComponent(new BarFill());
+        return o.AddComponent(new ParticleEmitter
         {
             BurstCount = count, MaxParticles = count, LifeMin = lifeMin, LifeMax = lifeMax, SpeedMin = speedMin, SpeedMax = speedMax,
             Direction = direction, Spread = spread, StartRadius = 0.5f, Gravity = new Vector3(0f, -3.2f, 0f), Damping = 0.55f,
             StartSize = 0.17f, EndSize = 0.13f, StartColor = color, EndColor = color.WithAlpha(0f), Material = new Material { MainTexture = texture }, Enabled = false,
         });
+    }
 }
