@@ -17,6 +17,8 @@ internal sealed class Figure
     {
         ArgumentNullException.ThrowIfNull(name);
         worried = name.StartsWith(GameArt.WorriedPrefix, StringComparison.Ordinal);
+        float scale = worried ? WorriedScale : Scale;
+        Canvas = new Canvas(Size, Size, scale, scale);
     }
 
     public const int Size = 256;
@@ -33,7 +35,13 @@ internal sealed class Figure
     public static readonly ArtColor Ink = ArtColor.Hex("#3b2a35");
     public static readonly ArtColor Blush = ArtColor.Hex("#ff7f9c", 0.45f);
 
-    public Canvas Canvas { get; } = new(Size, Size, Scale, Scale);
+    /// <summary>
+    /// A worried look is only ever worn on the platform, where the animal stands smaller than on the results
+    /// screen: painted at the drawing's own size, it takes less than half the memory and the painting time.
+    /// </summary>
+    public const float WorriedScale = 1f;
+
+    public Canvas Canvas { get; }
 
     /// <summary>Draws an outlined, shaded part; <paramref name="inside"/> paints markings clipped to it.</summary>
     public Shape Part(Shape shape, ArtColor fill, Action<Shape>? inside = null, float rim = 6f)
