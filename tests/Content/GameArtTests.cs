@@ -17,9 +17,12 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
                 { "Key Tile", 256, 256 }, { "Key Tick", 128, 128 }, { "Key Cross", 128, 128 }, { "Soft Shadow", 128, 128 }, { "Underline", 256, 64 },
                 { "Droplet", 64, 64 }, { "Bubble", 64, 64 }, { "Cloud", 512, 256 }, { "White", 4, 4 },
                 { "Button", 256, 64 }, { "Spray", 64, 64 }, { "Ring", 256, 64 }, { "Foam", 256, 64 }, { "Sweat", 64, 96 }, { "Confetti", 32, 32 },
+                { "Spark", 128, 128 }, { "Burst", 512, 512 }, { "Card", 512, 256 },
             };
             // Every animal of the game's animal table is a player texture drawn at 256 and painted at 384.
             foreach (string animal in GameArt.AnimalNames) sizes.Add(animal, 384, 384);
+            // Their worried looks, worn only on the platform, are painted at the drawing's own size.
+            foreach (string animal in GameArt.AnimalNames) sizes.Add(GameArt.WorriedName(animal), 256, 256);
             return sizes;
         }
     }
@@ -77,6 +80,45 @@ public sealed class GameArtTests(TextureSet set) : IClassFixture<TextureSet>
         // feet on the ground line and the body roughly centred, as the platform expects
         Assert.InRange(lowest, h - 16, h - 5);
         Assert.InRange(sumX / opaque, w * 0.42, w * 0.58);
+    }
+
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void The_worried_look_is_the_same_animal_with_another_face(string name)
+    {
+        var calm = set.Textures[name];
+        var worried = set.Textures[GameArt.WorriedName(name)];
+        float k = calm.Width / (float)worried.Width;
+        int darker = 0, lowest = 0;
+        double bodyDifference = 0;
+        int bodyPixels = 0;
+        for (int y = 0; y < worried.Height; y++)
+            for (int x = 0; x < worried.Width; x++)
+            {
+                var w = TextureSet.Pixel(worried, x, y);
+                int cx = (int)((x + 0.5f) * k), cy = (int)((y + 0.5f) * k);
+                var c = TextureSet.Pixel(calm, cx, cy);
+                if (y > worried.Height * 0.7)
+                {
+                    bodyDifference += Math.Abs(w.A - c.A);
+                    bodyPixels++;
+                }
+                // Darker than anything round the same place of the calm look: new ink, not an outline sampled anew.
+                int calmDarkest = int.MaxValue;
+                for (int dy = -2; dy <= 2; dy++)
+                    for (int dx = -2; dx <= 2; dx++)
+                    {
+                        var n = TextureSet.Pixel(calm, Math.Clamp(cx + dx, 0, calm.Width - 1), Math.Clamp(cy + dy, 0, calm.Height - 1));
+                        calmDarkest = Math.Min(calmDarkest, n.A < 200 ? int.MaxValue : n.R + n.G + n.B);
+                    }
+                if (w.A < 200 || calmDarkest == int.MaxValue || w.R + w.G + w.B > calmDarkest - 60) continue;
+                darker++;
+                lowest = Math.Max(lowest, y);
+            }
+        // Dark brows (and a frown) in the face; the body and its outline as they were.
+        Assert.True(darker > 60, $"{name}: only {darker} pixels tell the worried face");
+        Assert.True(lowest < worried.Height * 0.7, $"{name}: the worried look darkens pixels down to row {lowest}");
+        Assert.True(bodyDifference / bodyPixels < 6, $"{name}: the body differs by {bodyDifference / bodyPixels:F1} in alpha");
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class GameSoundsTests(SoundSet set) : IClassFixture<SoundSet>
         { "Boing", 0.5, 0.7 },
         { "Creak", 0.6, 0.8 },
         { "Falling", 1.3, 1.7 },
+        { "Fanfare", 1.6, 2.1 },
         { "Game Over", 1.7, 2.3 },
         { "Keypress", 0.05, 0.08 },
         { "Missing", 0.5, 0.7 },

@@ -1,3 +1,5 @@
+using System.Globalization;
+using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Letters;
 using WordSplash.Game.Screens;
@@ -81,6 +83,92 @@ public class FeedbackTests
         Assert.Equal(homes, WordLogic.letters.Letters.Select(l => l!.SceneObject.LocalPosition));
         // The celebration is over well inside the solved word's waits: the next word has not come yet.
         Assert.Equal(1, g.Logic.WordCount);
+    }
+
+    [Theory]
+    [InlineData(7, false, false)]
+    [InlineData(8, true, false)]
+    [InlineData(9, true, true)]
+    public void From_eight_letters_the_animal_looks_worried_and_the_ninth_warns_that_one_is_left(int letters, bool worried, bool warned)
+    {
+        GameHost g = Play();
+        Material look = g.Scene.Find(Constants.OBJECT_PLAYER)!.GetComponent<Renderer>()!.Material;
+        string calm = look.MainTexture!.Name;
+
+        Miss(g, letters);
+
+        Assert.Equal(worried ? GameArt.WorriedName(calm) : calm, look.MainTexture!.Name);
+        SceneObject warning = g.Scene.Find(Constants.OBJECT_UI + "/One Left Warning")!;
+        Assert.Equal(warned, warning.ActiveSelf);
+        if (!warned) return;
+        Assert.Equal("One letter left!", warning.FindChild("Face")!.GetComponent<TextMesh>()!.Text);
+        Assert.True(g.Host.RunUntil(() => !warning.ActiveSelf, 3f), "the warning stayed");
+    }
+
+    [Fact]
+    public void A_solved_word_that_takes_the_eighth_letter_back_calms_the_animal_and_bursts_behind_its_banner()
+    {
+        GameHost g = Play();
+        Material look = g.Scene.Find(Constants.OBJECT_PLAYER)!.GetComponent<Renderer>()!.Material;
+        string calm = look.MainTexture!.Name;
+        Miss(g, 8);
+        MeshRenderer burst = g.Scene.Find(Constants.OBJECT_SCENE + "/Solved Burst")!.GetComponent<MeshRenderer>()!;
+        Assert.False(burst.Enabled);
+
+        foreach (char c in "cat")
+        {
+            g.Press(c);
+            if (c != 't') g.WaitUntilPlaying();
+        }
+        var celebration = g.Logic.GetComponent<SolvedCelebration>()!;
+        Assert.True(g.Host.RunUntil(() => celebration.Playing, 5f));
+        g.Host.Run(0.6f);
+        Assert.True(burst.Enabled);
+        Assert.Equal(24f, burst.SceneObject.LocalScale.X, 3);
+        Assert.True(g.Host.RunUntil(() => !celebration.Playing, 5f));
+        Assert.False(burst.Enabled);
+        g.WaitUntilPlaying();
+
+        Assert.Equal(7, WordLogic.slider!.SlideLetters.Count);
+        Assert.Equal(calm, look.MainTexture!.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_score_counts_up_as_the_results_fade_in_and_only_a_new_best_gets_its_fanfare(bool beaten)
+    {
+        var settings = new MemorySettings();
+        if (!beaten) settings.SetInt(Constants.PREF_HIGH_SCORE, 500);
+        GameHost g = Play(settings);
+        foreach (char c in "cat")
+        {
+            g.Press(c);
+            g.WaitUntilPlaying();
+        }
+        Miss(g, 10);
+        g.WaitForScene(Constants.SCENE_GAME_OVER, 30f);
+        ScreenLabel score = g.Scene.Find(Constants.OBJECT_UI + "/Score")!.GetComponent<ScreenLabel>()!;
+        var shown = new List<int>();
+        while (!WordGameOver.self!.IsStarted)
+        {
+            shown.Add(int.Parse(score.PlainText["Score: ".Length..], CultureInfo.InvariantCulture));
+            g.Host.Step();
+        }
+
+        Assert.True(shown.Count > 20, "the fade-in took " + shown.Count + " frames");
+        // From nothing, never down, through the values between, onto the score.
+        Assert.Equal(0, shown[0]);
+        Assert.Contains(20, shown);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal("Score: 30", score.PlainText);
+        MeshRenderer burst = g.Scene.Find(Constants.OBJECT_SCENE + "/Best Burst")!.GetComponent<MeshRenderer>()!;
+        g.Host.Run(1f);
+        Assert.DoesNotContain("Fanfare", g.Sounds);
+        Assert.False(burst.Enabled);
+        g.Host.Run(0.6f);
+        Assert.Equal(beaten, g.Sounds.Contains("Fanfare"));
+        Assert.Equal(beaten, burst.Enabled);
     }
 
     [Theory]

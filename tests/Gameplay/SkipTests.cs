@@ -83,6 +83,10 @@ public class SkipTests
         Assert.Equal(1, Globals.GLOBAL_GUESSED_WORDS);
         Assert.Single(g.Sounds, Constants.AUDIO_NEXT);
         Assert.False(g.Scene.Find(Constants.OBJECT_UI + "/Solved Banner")!.ActiveSelf);
+        // The burst behind the banner goes with it, rather than turning on over the next word.
+        SolvedCelebration celebration = g.Logic.GetComponent<SolvedCelebration>()!;
+        Assert.False(celebration.Playing);
+        Assert.False(celebration.burst!.Enabled);
         // The letter still comes back off the platform, once, while the next word is played.
         g.Host.Run(2f);
         Assert.Empty(WordLogic.slider!.SlideLetters);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Letters;
@@ -113,6 +114,45 @@ public sealed class LetterSlotTests
 
         Assert.Equal(Constants.LETTER_MISSING_COLOR, slot.Text!.Material.Color);
         Assert.Equal(ShadowStart.WithAlpha(1f), slot.TextShadow!.Material.Color);
+    }
+
+    [Fact]
+    public void A_reveal_springs_from_small_past_its_size_out_of_a_spark_and_ends_exactly_as_the_slot_was_made()
+    {
+        KeyboardScene s = KeyboardScene.Start();
+        WordLetter slot = HiddenSlot(s);
+        SceneObject text = slot.Text!.SceneObject, shadow = slot.TextShadow!.SceneObject;
+        (Vector3 textScale, Vector3 shadowScale, Color4 outline) = (text.LocalScale, shadow.LocalScale, slot.Text.OutlineColor);
+
+        s.Letters.StartSequence(slot.Show(0.8f));
+        s.Host.Step(0.05f);
+        MeshRenderer spark = slot.SceneObject.FindChild("Spark")!.GetComponent<MeshRenderer>()!;
+        Assert.True(text.LocalScale.X < textScale.X * 0.8f);
+        Assert.Equal(0f, shadow.LocalScale.X);
+        Assert.True(slot.Text.OutlineColor.A < outline.A);
+        Assert.True(spark.Enabled && spark.Material.Color.A > 0.5f);
+        float largest = 0f;
+        for (int i = 0; i < 16; i++)
+        {
+            s.Host.Step(0.05f);
+            largest = MathF.Max(largest, text.LocalScale.X);
+        }
+
+        Assert.True(largest > textScale.X * 1.1f);
+        Assert.Equal((textScale, shadowScale, outline), (text.LocalScale, shadow.LocalScale, slot.Text.OutlineColor));
+        Assert.False(spark.Enabled);
+    }
+
+    [Fact]
+    public void The_quick_reveal_of_a_lost_game_has_no_spark()
+    {
+        KeyboardScene s = KeyboardScene.Start();
+        WordLetter slot = HiddenSlot(s);
+
+        s.Letters.StartSequence(slot.Show(0.15f));
+        s.Host.Run(0.3f);
+
+        Assert.Null(slot.SceneObject.FindChild("Spark"));
     }
 
     [Fact]

@@ -19,14 +19,16 @@ internal sealed unsafe class ClipSound
     private readonly List<PooledSound> sounds = [];
     private readonly List<PooledLoop> loops = [];
     private readonly byte[] wav;
+    private readonly int sampleRate;
     private readonly bool empty;
     private Sound sound;
     private bool loaded;
     private bool tried;
 
-    private ClipSound(byte[] wav, bool empty)
+    private ClipSound(byte[] wav, int sampleRate, bool empty)
     {
         this.wav = wav;
+        this.sampleRate = sampleRate;
         this.empty = empty;
     }
 
@@ -37,7 +39,7 @@ internal sealed unsafe class ClipSound
     {
         created = false;
         if (clip.HostData is ClipSound known) return known;
-        var made = new ClipSound(WavEncoder.Encode(clip), clip.SampleCount == 0);
+        var made = new ClipSound(WavEncoder.Encode(clip), clip.SampleRate, clip.SampleCount == 0);
         clip.HostData = made;
         clip.ReleaseSamples();
         created = true;
@@ -94,7 +96,7 @@ internal sealed unsafe class ClipSound
             l.Owner = voice;
             return l;
         }
-        LoopStream? stream = LoopStream.Open(wav);
+        LoopStream? stream = LoopStream.Open(wav, sampleRate);
         if (stream == null) return null;
         var added = new PooledLoop(stream) { Owner = voice };
         loops.Add(added);

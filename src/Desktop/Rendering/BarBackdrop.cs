@@ -8,19 +8,25 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// The world beyond the picture: where the window is wider or taller than the main camera's 15:9 viewport,
-/// the quads marked with <see cref="BarFill"/> (sky, clouds, water) are drawn in the bars through the same
+/// the quads and particle emitters marked with <see cref="BarFill"/> (sky, clouds, water, confetti) are drawn in the bars through the same
 /// camera, its frustum widened to the whole window, so they meet the picture without a seam. Runs before the
 /// cameras and draws only inside the bars (scissored), so the picture itself is untouched and costs no more.
 /// Quads with stretched edges reach to the window's edge in local space; the camera is expected to look at
-/// them square on, as every scene's camera does (a tilted quad is drawn as it is).
+/// them square on, as every scene's camera does (a tilted quad is drawn as it is). While the picture's world
+/// is drawn at a lower resolution, so are the bars, and they are scaled up the same way: a sharp edge beside
+/// a soft one would show as a seam and a step where they meet.
 /// </summary>
-internal sealed unsafe class BarBackdrop(TextureCache textures)
+internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
 {
     private readonly DrawList drawList = new();
     private readonly uint white = Rlgl.GetTextureIdDefault();
+    private readonly OffscreenTarget small = new(depth: true);
+    // Which way particles face: the main camera's right and up, for this frame.
+    private Vector3 cameraRight, cameraUp;
 
     /// <param name="cleared">Whether the window is cleared to the main camera's background already, depth included.</param>
-    public void Draw(Scene scene, Camera main, int screenWidth, int screenHeight, Shader? alphaCut, bool cleared = false)
+    /// <param name="scale">The resolution the picture's world is drawn at, 1 for full.</param>
+    public void Draw(Scene scene, Camera main, int screenWidth, int screenHeight, Shader? alphaCut, bool cleared = false, float scale = 1f)
     {
         RectF px = main.PixelRect;
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
@@ -36,10 +42,31 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         float perX = 2f * right / w, perY = 2f * top / h;
         var frustum = new Frustum(-right - x * perX, -right + (screenWidth - x) * perX, -top - y * perY, -top + (screenHeight - y) * perY, near);
         Matrix4x4 projection = OffCentre(frustum, far);
-        Matrix4x4 view = CameraMatrices.View(camPos, main.SceneObject.WorldRotation);
+        Quaternion rotation = main.SceneObject.WorldRotation;
+        Matrix4x4 view = CameraMatrices.View(camPos, rotation);
+        cameraRight = Vector3.Transform(Vector3.UnitX, rotation);
+        cameraUp = Vector3.Transform(Vector3.UnitY, rotation);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        int tw = (int)MathF.Ceiling(screenWidth * scale), th = (int)MathF.Ceiling(screenHeight * scale);
+        bool reduced = scale < 1f && tw >= 16 && th >= 16 && small.Ensure(tw, th);
+        // The bars in the pixels they are drawn in: the window's, or the smaller picture's.
+        float sx = 1f, sy = 1f;
+        int drawnHeight = screenHeight;
+        if (reduced)
+        {
+            BeginTextureMode(small.Target);
+            FullClear.Clear(RaylibColors.From(main.Background));
+            Rlgl.Viewport(0, 0, tw, th);
+            sx = tw / (float)screenWidth;
+            sy = th / (float)screenHeight;
+            drawnHeight = th;
+            cleared = true;
+        }
+        else
+        {
+            Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        }
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
@@ -52,10 +79,14 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
 
         // Left and right bars run the window's height; the bars above and below fill the picture's column.
         Color? clear = cleared ? null : background;
-        Bar(x > 0, 0, 0, x, screenHeight, screenHeight, clear, frustum, view, alphaCut);
-        Bar(x + w < screenWidth, x + w, 0, screenWidth - (x + w), screenHeight, screenHeight, clear, frustum, view, alphaCut);
-        Bar(y > 0, Math.Max(0, x), 0, Math.Min(w, screenWidth), y, screenHeight, clear, frustum, view, alphaCut);
-        Bar(y + h < screenHeight, Math.Max(0, x), y + h, Math.Min(w, screenWidth), screenHeight - (y + h), screenHeight, clear, frustum, view, alphaCut);
+        var leftBar = new Vector4(0, 0, x, screenHeight);
+        var rightBar = new Vector4(x + w, 0, screenWidth - (x + w), screenHeight);
+        var belowBar = new Vector4(Math.Max(0, x), 0, Math.Min(w, screenWidth), y);
+        var aboveBar = new Vector4(Math.Max(0, x), y + h, Math.Min(w, screenWidth), screenHeight - (y + h));
+        Bar(x > 0, leftBar, sx, sy, drawnHeight, clear, frustum, view, alphaCut);
+        Bar(x + w < screenWidth, rightBar, sx, sy, drawnHeight, clear, frustum, view, alphaCut);
+        Bar(y > 0, belowBar, sx, sy, drawnHeight, clear, frustum, view, alphaCut);
+        Bar(y + h < screenHeight, aboveBar, sx, sy, drawnHeight, clear, frustum, view, alphaCut);
 
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
@@ -64,21 +95,48 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         drawList.Clear();
+        if (!reduced) return;
+
+        EndTextureMode();
+        // Scaled up into the bars as it is, no blending, as the picture's world is.
+        Rlgl.DisableColorBlend();
+        if (x > 0) ScaleUp(leftBar, sx, sy, screenHeight);
+        if (x + w < screenWidth) ScaleUp(rightBar, sx, sy, screenHeight);
+        if (y > 0) ScaleUp(belowBar, sx, sy, screenHeight);
+        if (y + h < screenHeight) ScaleUp(aboveBar, sx, sy, screenHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
-    /// <summary>One bar, in pixels from the bottom left: cleared to the sky's colour (unless the window is already), then the marked quads.</summary>
-    private void Bar(bool present, int x, int y, int w, int h, int screenHeight, Color? background, in Frustum frustum, in Matrix4x4 view, Shader? alphaCut)
+    // One bar (x, y, width, height in window pixels from the bottom left) from the smaller picture into the window.
+    private void ScaleUp(Vector4 bar, float sx, float sy, int screenHeight)
     {
-        if (!present || w <= 0 || h <= 0) return;
-        BeginScissorMode(x, screenHeight - (y + h), w, h);
+        if (bar.Z <= 0 || bar.W <= 0) return;
+        var source = new Rectangle(bar.X * sx, bar.Y * sy, bar.Z * sx, -bar.W * sy);
+        var dest = new Rectangle(bar.X, screenHeight - (bar.Y + bar.W), bar.Z, bar.W);
+        DrawTexturePro(small.Target.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>
+    /// One bar (x, y, width, height in window pixels from the bottom left, drawn <paramref name="sx"/> and
+    /// <paramref name="sy"/> as large): cleared to the sky's colour (unless it is already), then the marked quads.
+    /// </summary>
+    private void Bar(bool present, Vector4 bar, float sx, float sy, int drawnHeight, Color? background, in Frustum frustum, in Matrix4x4 view, Shader? alphaCut)
+    {
+        if (!present || bar.Z <= 0 || bar.W <= 0) return;
+        // A smaller picture is drawn a little past the bar, so scaling it up blends its edge with the world, not the sky.
+        int margin = sx < 1f || sy < 1f ? 2 : 0;
+        int x = (int)MathF.Floor(bar.X * sx) - margin, y = (int)MathF.Floor(bar.Y * sy) - margin;
+        int w = (int)MathF.Ceiling((bar.X + bar.Z) * sx) + margin - x, h = (int)MathF.Ceiling((bar.Y + bar.W) * sy) + margin - y;
+        BeginScissorMode(x, drawnHeight - (y + h), w, h);
         if (background is Color c) FullClear.Clear(c);
         Rlgl.EnableDepthTest();
         if (alphaCut is Shader s) BeginShaderMode(s);
         List<DrawItem> opaque = drawList.Opaque, transparent = drawList.Transparent;
-        for (int i = 0; i < opaque.Count; i++) DrawQuad(opaque[i].Renderer, frustum, view);
+        for (int i = 0; i < opaque.Count; i++) Draw(opaque[i].Renderer, frustum, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        for (int i = 0; i < transparent.Count; i++) DrawQuad(transparent[i].Renderer, frustum, view);
+        for (int i = 0; i < transparent.Count; i++) Draw(transparent[i].Renderer, frustum, view);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         if (alphaCut != null) EndShaderMode();
@@ -93,11 +151,21 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not BarFill fill || fill.IsDestroyed || !fill.SceneObject.ActiveInHierarchy) continue;
-            if (fill.SceneObject.GetComponent<MeshRenderer>() is not MeshRenderer r || !r.IsVisible || r.Shape != MeshShape.Quad) continue;
-            drawList.Add(r, i, camPos);
+            if (fill.SceneObject.GetComponent<MeshRenderer>() is MeshRenderer r && r.IsVisible && r.Shape == MeshShape.Quad) drawList.Add(r, i, camPos);
+            else if (fill.SceneObject.GetComponent<ParticleEmitter>() is ParticleEmitter e && e.IsVisible) drawList.Add(e, i, camPos);
         }
         drawList.Sort();
         return drawList.Opaque.Count + drawList.Transparent.Count > 0;
+    }
+
+    private void Draw(Renderer r, in Frustum frustum, in Matrix4x4 view)
+    {
+        if (r is ParticleEmitter e)
+        {
+            Geometry.Particles(e, cameraRight, cameraUp, e.Material.MainTexture == null ? white : textures.Get(e.Material.MainTexture).Id);
+            return;
+        }
+        DrawQuad(r, frustum, view);
     }
 
     private void DrawQuad(Renderer r, in Frustum frustum, in Matrix4x4 view)
@@ -151,6 +219,8 @@ internal sealed unsafe class BarBackdrop(TextureCache textures)
         lo = MathF.Min(l0, l1);
         hi = MathF.Max(l0, l1);
     }
+
+    public void Dispose() => small.Dispose();
 
     /// <summary>An OpenGL off-centre perspective (depth to −1..1), as System.Numerics row vectors.</summary>
     internal static Matrix4x4 OffCentre(in Frustum f, float far)

@@ -10,7 +10,9 @@ namespace WordSplash.Desktop;
 /// Screen labels and screen images over the 3D picture, in creation order. Labels are drawn piece by piece
 /// in their runs' colours from a reused codepoint buffer, so a label drawn every frame allocates nothing.
 /// They are clipped to the main camera's picture, except an image that covers the whole picture (the fader's
-/// cover, one colour): it is drawn over the whole window, so the world in the bars fades with the picture.
+/// cover, one colour): it is drawn over the whole window, so the world in the bars fades with the picture;
+/// and an image marked with <see cref="BarFill"/> (a band across the screen) reaches the window's edges that
+/// its mark names.
 /// </summary>
 internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures, Shader? fieldShader)
 {
@@ -194,8 +196,17 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         if (tint.A == 0) return;
         // A cover of the whole picture (the fader's) covers the whole window, bars included.
         bool cover = clipped && r.X <= picture.X && r.Y <= picture.Y && r.XMax >= picture.XMax && r.YMax >= picture.YMax;
+        // An image marked to go on past the picture (a band across the screen) reaches the window's edges it names.
+        BarEdges reach = clipped && !cover ? image.SceneObject.GetComponent<BarFill>()?.Stretch ?? BarEdges.None : BarEdges.None;
         var dest = cover ? new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight()) : new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
         if (cover) EndScissorMode();
+        if (reach != BarEdges.None)
+        {
+            dest = Reach(dest, reach, GetScreenWidth(), screenHeight);
+            EndScissorMode();
+            Rectangle area = Reach(new Rectangle(picture.X, screenHeight - picture.YMax, picture.Width, picture.Height), reach, GetScreenWidth(), screenHeight);
+            BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+        }
         if (image.Texture == null)
         {
             DrawRectangleRec(dest, tint);
@@ -205,7 +216,21 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
             Raylib_cs.Texture2D tex = textures.Get(image.Texture);
             DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), dest, Vector2.Zero, 0f, tint);
         }
-        if (cover) Clip(screenHeight);
+        if (cover || reach != BarEdges.None)
+        {
+            if (reach != BarEdges.None) EndScissorMode();
+            Clip(screenHeight);
+        }
+    }
+
+    /// <summary>A rectangle in window pixels from the top left with the named edges moved out to the window's edges.</summary>
+    internal static Rectangle Reach(Rectangle r, BarEdges edges, int screenWidth, int screenHeight)
+    {
+        float left = (edges & BarEdges.Left) != 0 ? MathF.Min(r.X, 0f) : r.X;
+        float right = (edges & BarEdges.Right) != 0 ? MathF.Max(r.X + r.Width, screenWidth) : r.X + r.Width;
+        float top = (edges & BarEdges.Up) != 0 ? MathF.Min(r.Y, 0f) : r.Y;
+        float bottom = (edges & BarEdges.Down) != 0 ? MathF.Max(r.Y + r.Height, screenHeight) : r.Y + r.Height;
+        return new Rectangle(left, top, right - left, bottom - top);
     }
 
     private int FillCodepoints(string text, int start, int length)

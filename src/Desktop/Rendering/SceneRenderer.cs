@@ -92,7 +92,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (framesDrawn <= SpritesAfterFrames) framesDrawn++;
         FullClear.Clear(ready ? RaylibColors.From(main!.Background) : Color.Black);
         if (scene == null) return;
-        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready);
+        if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready, scale: depthTested != null ? WorldScale : 1f);
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
@@ -503,6 +503,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         textures.Dispose();
         world.Dispose();
+        bars.Dispose();
         ReleaseLayerPictures();
         if (alphaCut is Shader s) UnloadShader(s);
         if (sprites is Shader sp) UnloadShader(sp);

@@ -6,8 +6,8 @@ namespace WordSplash.Game.Gameplay;
 
 /// <summary>
 /// Fills the wait after a solved word with a celebration: the word's letters hop one after another in a
-/// wave, confetti bursts over the row, and a banner ("Solved!" in the language played) springs up, holds and
-/// fades out, all within the first few seconds of the wait. It changes no timing of the game: the
+/// wave, a banner ("Solved!" in the language played) springs up, holds and fades out, and behind it a burst
+/// of rays fills the window while confetti rains down across it, all within the first few seconds of the wait. It changes no timing of the game: the
 /// controller starts it with <see cref="Play"/> at the start of its solved sequence and does not wait for it.
 /// </summary>
 public sealed class SolvedCelebration : Component
@@ -16,13 +16,18 @@ public sealed class SolvedCelebration : Component
     public TextMesh[] bannerTexts = [];
     public ParticleEmitter[] confetti = [];
 
+    /// <summary>The rays behind the banner, a quad as large as the window or larger; turned and faded with the banner.</summary>
+    public MeshRenderer? burst;
+    public float burstTurnsPerSecond = 0.06f;
+
     public float hopHeight = 0.22f;
     public float hopSeconds = 0.42f;
     public float hopStagger = 0.07f;
     public float bannerSeconds = 2.6f;
 
     private readonly List<(SceneObject slot, Vector3 home)> hopping = [];
-    private Vector3 bannerScale;
+    private Vector3 bannerScale, burstScale;
+    private Color4 burstColor;
     private Color4[] bannerColors = [];
     private float startedAt = float.NaN;
 
@@ -32,6 +37,12 @@ public sealed class SolvedCelebration : Component
         {
             bannerScale = banner.LocalScale;
             banner.ActiveSelf = false;
+        }
+        if (burst != null)
+        {
+            burstScale = burst.SceneObject.LocalScale;
+            burstColor = burst.Material.Color;
+            burst.Enabled = false;
         }
         bannerColors = new Color4[bannerTexts.Length];
         for (int i = 0; i < bannerTexts.Length; i++) bannerColors[i] = bannerTexts[i].Material.Color;
@@ -57,6 +68,7 @@ public sealed class SolvedCelebration : Component
             e.EmitBurst();
         }
         if (banner != null) banner.ActiveSelf = true;
+        if (burst != null) burst.Enabled = true;
     }
 
     protected override void OnFrame()
@@ -72,6 +84,7 @@ public sealed class SolvedCelebration : Component
             slot.LocalPosition = home with { Y = home.Y + lift };
         }
         ShowBanner(t);
+        ShowBurst(t);
         float hopsEnd = (hopping.Count - 1) * hopStagger + hopSeconds;
         if (t > MathF.Max(hopsEnd, bannerSeconds)) Settle();
     }
@@ -86,6 +99,20 @@ public sealed class SolvedCelebration : Component
         for (int i = 0; i < bannerTexts.Length; i++) bannerTexts[i].Material.Color = bannerColors[i].WithAlpha(bannerColors[i].A * alpha);
     }
 
+    // Opens out from the middle with the banner, turning slowly, and fades with it.
+    private void ShowBurst(float t)
+    {
+        if (burst == null) return;
+        float open = t < 0.4f ? 1f - (1f - t / 0.4f) * (1f - t / 0.4f) : 1f;
+        burst.SceneObject.LocalScale = burstScale * MathF.Max(0.01f, open);
+        burst.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * burstTurnsPerSecond * MathF.Tau);
+        float alpha = t < bannerSeconds - 0.7f ? 1f : Math.Clamp((bannerSeconds - t) / 0.7f, 0f, 1f);
+        burst.Material.Color = burstColor.WithAlpha(burstColor.A * alpha);
+    }
+
+    /// <summary>Ends a running celebration at once, as a skip does: the slots back home, banner and burst gone.</summary>
+    public void Stop() => Settle();
+
     /// <summary>Puts every slot back in its place and hides the banner.</summary>
     private void Settle()
     {
@@ -93,6 +120,7 @@ public sealed class SolvedCelebration : Component
             if (!slot.IsDestroyed) slot.LocalPosition = home;
         hopping.Clear();
         if (banner != null) banner.ActiveSelf = false;
+        if (burst != null) burst.Enabled = false;
         startedAt = float.NaN;
     }
 }

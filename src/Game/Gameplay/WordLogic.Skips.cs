@@ -44,12 +44,12 @@ public sealed partial class WordLogic
 
     /// <summary>
     /// A skipped celebration ends the way a whole one would: the jump is cut (the animal lands on its own), the
-    /// banner goes, and one letter comes back off the platform, in the background while the next word is played.
+    /// banner and the burst go, and one letter comes back off the platform, in the background while the next word is played.
     /// </summary>
     private void EndCelebrationNow()
     {
         if (jump != null) Scene.Sequences.Stop(jump);
-        if (GetComponent<SolvedCelebration>()?.banner is SceneObject banner) banner.ActiveSelf = false;
+        GetComponent<SolvedCelebration>()?.Stop();
         if (!letterTaken && slider != null && slider.SlideLetters.Count > 0) removal = StartSequence(TakeLetterBack(removal));
     }
 

@@ -40,6 +40,7 @@ public sealed class LanguageTexts
     public string PlayScore => texts[TextRows.PlayScore.Index];
     public string PlayHigh => texts[TextRows.PlayHigh.Index];
     public string PlaySolved => texts[TextRows.PlaySolved.Index];
+    public string PlayOneLeft => texts[TextRows.PlayOneLeft.Index];
 
     public string ResultsHeading => texts[TextRows.ResultsHeading.Index];
     public string ResultsScore => texts[TextRows.ResultsScore.Index];

@@ -40,6 +40,7 @@ public static class TextRows
     public static readonly TextRow PlaySolved = Row("play", "solved", "Solved!");
     public static readonly TextRow PlayLeaveQuestion = Row("play", "leaveQuestion", "Leave this game?");
     public static readonly TextRow PlayLeaveHint = Row("play", "leaveHint", "Esc or Enter: leave  |  anything else: keep playing");
+    public static readonly TextRow PlayOneLeft = Row("play", "oneLeft", "One letter left!");
 
     public static readonly TextRow ResultsHeading = Row("results", "heading", "Game Over");
     public static readonly TextRow ResultsScore = Row("results", "score", "Score:");

@@ -15,8 +15,6 @@ namespace WordSplash.Game.Letters;
 /// </summary>
 public sealed class WordLetter : Component
 {
-    // The same slack the scheduler allows, so a fade lands on exactly 1 in the frame its time is up.
-
     private TextMesh? text;
     private TextMesh? textShadow;
     private TextMesh? underline;
@@ -60,40 +58,103 @@ public sealed class WordLetter : Component
         underlineShadow = underlineShadowObject?.GetComponent<TextMesh>();
         underlineBar = underlineObject?.GetComponent<MeshRenderer>();
         underlineShadowBar = underlineShadowObject?.GetComponent<MeshRenderer>();
-        if (text != null) textScale = text.SceneObject.LocalScale;
+        if (text != null) (textScale, textOutline) = (text.SceneObject.LocalScale, text.OutlineColor);
         if (textShadow != null) textShadowScale = textShadow.SceneObject.LocalScale;
         SetTextVisible(textVisible);
         SetUnderlineVisible(underlineVisible);
     }
 
-    // The revealed letter springs in from larger than its place while its alpha rises, so it reads at once
-    // instead of passing through a grey half-shown letter.
-    private const float PopFrom = 1.7f;
-    private const float PopSeconds = 0.45f;
+    // The revealed letter springs out of a spark on its slot: from small it grows past its size and settles
+    // on it just as its fade reaches full strength, so it reads at once instead of swelling grey and
+    // half-shown. The spark glows behind the letter while the letter is still faint, and is gone when it is whole.
+    private const float PopFrom = 0.3f;
+    private const float PopOver = 1.22f;
+    // The share of the reveal in which the letter grows to PopOver; it settles over the rest.
+    private const float PopGrowth = 0.32f;
+    // A reveal this short (the letters shown at the end of a lost game) gets no spark: nothing was won.
+    private const float SparkFrom = 0.3f;
+    private const float SparkSize = 1.5f;
+    private static readonly Color4 SparkColor = new(1f, 0.86f, 0.42f, 1f);
     private System.Numerics.Vector3 textScale, textShadowScale;
+    private Color4 textOutline;
+    private MeshRenderer? spark;
 
-    /// <summary>The letter's size during a pop, from <see cref="PopFrom"/> down to 1 with a little overshoot.</summary>
+    /// <summary>The letter's size at share <paramref name="t"/> of its reveal: small, past its size, then its size at the end.</summary>
     internal static float PopScale(float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        // ease-out with a soft overshoot below 1 before it settles
-        float u = 1f - t;
-        float back = 1f - u * u * (2.7f * u - 1.7f);
-        return PopFrom + (1f - PopFrom) * back;
+        if (t < PopGrowth)
+        {
+            float u = 1f - t / PopGrowth;
+            return PopFrom + (PopOver - PopFrom) * (1f - u * u * u);
+        }
+        float v = (t - PopGrowth) / (1f - PopGrowth);
+        return PopOver + (1f - PopOver) * v * v * (3f - 2f * v);
     }
+
+    /// <summary>
+    /// How far the letter's dark edges, its shadow and its outline, have come in at share <paramref name="t"/>
+    /// of the reveal: not at all at first, so the faint letter shows light over the spark and not grey over its
+    /// own dark edges, then wholly before the letter is whole, as if it settled onto its place.
+    /// </summary>
+    internal static float Settled(float t)
+    {
+        float u = Math.Clamp((t - 0.62f) / 0.3f, 0f, 1f);
+        return u * u * (3f - 2f * u);
+    }
+
+    // The outline's share of its strength while the letter is faint: enough to show its shape over the spark.
+    private const float OutlineFrom = 0.4f;
+
+    /// <summary>The spark's strength at share <paramref name="t"/> of the reveal: bright at once, fading while the letter firms up, gone before it is whole.</summary>
+    internal static float SparkAlpha(float t) => t <= 0f ? 0f : t < 0.08f ? t / 0.08f : Math.Clamp((0.9f - t) / 0.5f, 0f, 1f);
 
     private IEnumerator<Wait> Pop(float duration)
     {
         float start = Clock.Now;
+        MeshRenderer? glow = duration >= SparkFrom ? Spark() : null;
         while (true)
         {
             float t = duration > 0f ? (Clock.Now - start) / duration : 1f;
             float k = t >= 1f ? 1f : PopScale(t);
             if (text != null) text.SceneObject.LocalScale = textScale * k;
-            if (textShadow != null) textShadow.SceneObject.LocalScale = textShadowScale * k;
+            float settled = t >= 1f ? 1f : Settled(t);
+            // The shadow joins whole, when the letter lands, rather than growing out of its middle.
+            if (textShadow != null) textShadow.SceneObject.LocalScale = textShadowScale * (settled > 0f ? k : 0f);
+            if (text != null) text.OutlineColor = textOutline.WithAlpha(textOutline.A * (OutlineFrom + (1f - OutlineFrom) * settled));
+            if (glow != null)
+            {
+                float a = SparkAlpha(t);
+                glow.Enabled = a > 0f;
+                float size = SparkSize * (0.7f + 0.3f * MathF.Min(1f, t * 4f));
+                glow.SceneObject.LocalScale = new System.Numerics.Vector3(size, size, 1f);
+                glow.SceneObject.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, t * 0.6f);
+                glow.Material.Color = SparkColor.WithAlpha(a);
+            }
             if (t >= 1f) yield break;
             yield return Wait.NextFrame;
         }
+    }
+
+    // The slot's spark, made the first time it is needed, behind the letter and its shadow.
+    private MeshRenderer? Spark()
+    {
+        if (spark != null) return spark;
+        if (text == null) return null;
+        SceneObject o = SceneObject.CreateChild("Spark");
+        o.LocalPosition = text.SceneObject.LocalPosition + new System.Numerics.Vector3(0f, 0f, -0.03f);
+        spark = o.AddComponent(new MeshRenderer
+        {
+            Shape = MeshShape.Quad,
+            Enabled = false,
+            Material = new Material
+            {
+                MainTexture = Engine.Resources.Load<Texture2D>(Constants.RES_TEXTURES + "/Spark"),
+                Color = SparkColor.WithAlpha(0f),
+                RenderQueue = (textShadow?.Material.RenderQueue ?? text.Material.RenderQueue) - 1,
+            },
+        });
+        return spark;
     }
 
     // Under our own object, not by a path from the scene root: a namesake root can never lend us its parts.
@@ -140,7 +201,7 @@ public sealed class WordLetter : Component
     {
         SetTextAlpha(0f);
         SetTextVisible(true);
-        StartSequence(Pop(MathF.Min(duration, PopSeconds)));
+        StartSequence(Pop(duration));
         Sequence fade = StartSequence(Fade(0f, 1f, duration));
         yield return Wait.For(fade);
     }

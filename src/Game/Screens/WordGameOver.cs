@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Support;
@@ -11,6 +12,9 @@ namespace WordSplash.Game.Screens;
 /// The results of the last game from the globals: score, words guessed and, when the high score was
 /// beaten, the notice; the best score beside them. The clip shows its first frame, held still, until the scene has faded in; then the
 /// sound plays, the clip runs and input is taken: a touch starts a new game, the back key goes to the title.
+/// While the scene fades in, the score line counts up from 0 and lands on the score as the fade ends. A game
+/// that beat the high score gets its moment a little after: a fanfare, golden rays opening out behind the
+/// notice and turning slowly for as long as the screen stays, and confetti.
 /// </summary>
 public sealed class WordGameOver : FadedScreen
 {
@@ -31,6 +35,21 @@ public sealed class WordGameOver : FadedScreen
     /// <summary>The texts of the language the game was played in.</summary>
     public LanguageTexts texts = LanguageTexts.English;
 
+    /// <summary>The moment of a new best: its rays (a quad as large as the window or larger), its confetti and its sound.</summary>
+    public MeshRenderer? bestBurst;
+    public ParticleEmitter[] bestConfetti = [];
+    public string? bestSound;
+
+    /// <summary>Seconds after the fade-in that a new best gets its moment: the sorry tune has made its sigh by then.</summary>
+    public float bestMomentDelay = 1.3f;
+    public float bestBurstTurnsPerSecond = 0.04f;
+
+    // Most steps the count-up shows, and each step's line, written before the first frame.
+    private const int CountSteps = 24;
+    private string[] countLines = [];
+    private Vector3 burstScale;
+    private Color4 burstColor;
+
     protected override void PublishReferences()
     {
         self = this;
@@ -41,9 +60,19 @@ public sealed class WordGameOver : FadedScreen
     protected override void OnScreenFirstFrame()
     {
         if (highScoreText != null) highScoreText.Enabled = Globals.GLOBAL_BEAT_HIGH_SCORE;
+        if (bestBurst != null)
+        {
+            (burstScale, burstColor) = (bestBurst.SceneObject.LocalScale, bestBurst.Material.Color);
+            bestBurst.Enabled = false;
+        }
         ResetAnim();
         WriteResult();
         StartSequence(ShowScene());
+    }
+
+    protected override void BeforeFadeIn()
+    {
+        if (scoreText != null && countLines.Length > 1) StartSequence(CountUp(Fader?.speed ?? 0f));
     }
 
     protected override void OnScreenFrame()
@@ -60,13 +89,65 @@ public sealed class WordGameOver : FadedScreen
     {
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_GAME_OVER), 0f);
         PlayAnim();
+        if (Globals.GLOBAL_BEAT_HIGH_SCORE) StartSequence(BestMoment());
+    }
+
+    // The score line from 0 up to the score over the fade-in, in steps of the points a letter gives; the
+    // last step is the line as written, a little before the fade ends, so the screen takes input on it.
+    private IEnumerator<Wait> CountUp(float seconds)
+    {
+        float start = Clock.Now, span = seconds * 0.85f;
+        while (scoreText != null)
+        {
+            float t = span > 0f ? (Clock.Now - start) / span : 1f;
+            int step = t >= 1f ? countLines.Length - 1 : (int)(t * t * (3f - 2f * t) * (countLines.Length - 1));
+            scoreText.Text = countLines[step];
+            if (t >= 1f) yield break;
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private IEnumerator<Wait> BestMoment()
+    {
+        yield return Wait.Seconds(bestMomentDelay);
+        if (bestSound != null) sounds?.Play(sounds.GetSoundSource(bestSound), 0f);
+        foreach (ParticleEmitter e in bestConfetti)
+        {
+            e.Enabled = true;
+            e.EmitBurst();
+        }
+        if (bestBurst == null) yield break;
+        bestBurst.Enabled = true;
+        float start = Clock.Now;
+        while (true)
+        {
+            float t = Clock.Now - start;
+            float open = t < 0.5f ? 1f - (1f - t / 0.5f) * (1f - t / 0.5f) : 1f;
+            bestBurst.SceneObject.LocalScale = burstScale * MathF.Max(0.01f, open);
+            bestBurst.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * bestBurstTurnsPerSecond * MathF.Tau);
+            // A flash as it opens, then it glows on at its own strength.
+            float glow = t < 0.5f ? 1f + 0.6f * MathF.Sin(t / 0.5f * MathF.PI) : 1f;
+            bestBurst.Material.Color = burstColor.WithAlpha(MathF.Min(1f, burstColor.A * glow));
+            yield return Wait.NextFrame;
+        }
     }
 
     [SuppressMessage("Performance", "CA1863", Justification = "written once when the results screen opens, not each frame")]
     private void WriteResult()
     {
         if (scoreText != null)
+        {
             scoreText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultScoreFormat, Globals.GLOBAL_SCORE);
+            // Made here, once, so counting up writes ready lines and makes no garbage while it runs.
+            int score = Math.Max(0, Globals.GLOBAL_SCORE), steps = Math.Clamp(score / Constants.SCORE_LETTER, 0, CountSteps);
+            countLines = new string[steps + 1];
+            for (int i = 0; i < steps; i++)
+            {
+                int shown = (int)((long)score * i / steps / Constants.SCORE_LETTER * Constants.SCORE_LETTER);
+                countLines[i] = string.Format(CultureInfo.InvariantCulture, texts.ResultScoreFormat, shown);
+            }
+            countLines[steps] = scoreText.Text;
+        }
         if (wordsText != null)
             wordsText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultGuessedWordsFormat, Globals.GLOBAL_GUESSED_WORDS);
         if (bestScoreText != null)

@@ -13,7 +13,7 @@ internal static class ChickenArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         // thin legs ending in three toes each

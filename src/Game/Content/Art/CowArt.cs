@@ -13,7 +13,7 @@ internal static class CowArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Part(Shape.Curve(4, 3, m + 50, 198, m + 72, 204, m + 82, 218), Hide, rim: 0);

@@ -13,7 +13,7 @@ internal static class ElephantArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Legs(29, 204, 21, Skin, null);

@@ -5,10 +5,22 @@ namespace WordSplash.Game.Content.Art;
 /// <summary>
 /// The shared look of every animal: parts with a dark ink outline, a soft shaded rim at the
 /// lower right, the same big glossy eyes, blush and smile. Keeping these in one place is what
-/// makes ten different animals feel like one cast.
+/// makes ten different animals feel like one cast. Painted under a worried look's name, every animal
+/// gets the same worried face: brows raised in the middle over its eyes, and a small wobbly frown.
 /// </summary>
 internal sealed class Figure
 {
+    private readonly bool worried;
+
+    /// <summary>A canvas for the animal texture <paramref name="name"/>; a worried look's name gives it the worried face.</summary>
+    public Figure(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        worried = name.StartsWith(GameArt.WorriedPrefix, StringComparison.Ordinal);
+        float scale = worried ? WorriedScale : Scale;
+        Canvas = new Canvas(Size, Size, scale, scale);
+    }
+
     public const int Size = 256;
 
     /// <summary>
@@ -23,7 +35,13 @@ internal sealed class Figure
     public static readonly ArtColor Ink = ArtColor.Hex("#3b2a35");
     public static readonly ArtColor Blush = ArtColor.Hex("#ff7f9c", 0.45f);
 
-    public Canvas Canvas { get; } = new(Size, Size, Scale, Scale);
+    /// <summary>
+    /// A worried look is only ever worn on the platform, where the animal stands smaller than on the results
+    /// screen: painted at the drawing's own size, it takes less than half the memory and the painting time.
+    /// </summary>
+    public const float WorriedScale = 1f;
+
+    public Canvas Canvas { get; }
 
     /// <summary>Draws an outlined, shaded part; <paramref name="inside"/> paints markings clipped to it.</summary>
     public Shape Part(Shape shape, ArtColor fill, Action<Shape>? inside = null, float rim = 6f)
@@ -71,6 +89,12 @@ internal sealed class Figure
             Canvas.Fill(Shape.Ellipse(px, py, radius * 0.55f * pupil, radius * 0.6f * pupil), Ink);
             Canvas.Fill(Shape.Circle(px + radius * 0.2f, py - radius * 0.25f, radius * 0.22f), ArtColor.White);
             Canvas.Fill(Shape.Circle(px - radius * 0.2f, py + radius * 0.25f, radius * 0.1f), ArtColor.White.WithAlpha(0.85f));
+            // Worried: a brow over the eye, its inner end raised towards the middle.
+            if (worried)
+            {
+                float inner = cx - side * radius * 0.75f, outer = cx + side * radius * 0.85f;
+                Canvas.Fill(Shape.Capsule(outer, y - radius * 1.45f, inner, y - radius * 2.05f, 3.2f), Ink);
+            }
         }
     }
 
@@ -84,9 +108,27 @@ internal sealed class Figure
     /// <summary>A small smile whose corners sit <paramref name="halfWidth"/> either side of the middle.</summary>
     public void Smile(float y, float halfWidth, float curve = 0.9f)
     {
+        if (worried)
+        {
+            Frown(y, halfWidth * 0.8f);
+            return;
+        }
         float r = halfWidth / MathF.Sin(curve);
         float cy = y - r * MathF.Cos(curve);
         Canvas.Fill(Shape.Arc(Middle, cy, r, curve, 3.5f), Ink);
+    }
+
+    // A small frown with a wobble in it, its corners where the smile's would be.
+    private void Frown(float y, float halfWidth)
+    {
+        var points = new float[14];
+        for (int i = 0; i < 7; i++)
+        {
+            float u = i / 6f;
+            points[i * 2] = Middle - halfWidth + u * halfWidth * 2f;
+            points[i * 2 + 1] = y - MathF.Sin(u * MathF.PI) * halfWidth * 0.45f + MathF.Sin(u * MathF.PI * 3f) * 1.6f;
+        }
+        Canvas.Fill(Shape.Curve(1.8f, 1.8f, points), Ink);
     }
 
     public Texture2D Finish(string name) => Canvas.ToTexture(name, matte: Ink);

@@ -26,6 +26,7 @@ public static class GameArt
     private static readonly (string Name, Func<string, Texture2D> Make)[] Makers =
     [
         .. Animals,
+        .. Array.ConvertAll(Animals, a => (WorriedName(a.Name), a.Make)),
         ("Water", WaterArt.Create),
         ("Sky", SkyArt.CreateSky),
         ("Platform", PlatformArt.Create),
@@ -44,12 +45,26 @@ public static class GameArt
         ("Foam", InterfaceArt.CreateFoam),
         ("Sweat", InterfaceArt.CreateSweat),
         ("Confetti", InterfaceArt.CreateConfetti),
+        ("Spark", CelebrationArt.CreateSpark),
+        ("Burst", CelebrationArt.CreateBurst),
+        ("Card", CelebrationArt.CreateCard),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(Makers, m => m.Name);
 
     /// <summary>The player textures' names, in the order of the animal table.</summary>
     public static IReadOnlyList<string> AnimalNames { get; } = Array.ConvertAll(Animals, m => m.Name);
+
+    /// <summary>The name of the worried look of a player texture ("Player Pig" → "Worried Pig"), shown when the water comes close.</summary>
+    public static string WorriedName(string player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        const string Prefix = "Player ";
+        return WorriedPrefix + (player.StartsWith(Prefix, StringComparison.Ordinal) ? player[Prefix.Length..] : player);
+    }
+
+    /// <summary>How the name of an animal's worried look begins; the animal's art paints its worried face under it.</summary>
+    public const string WorriedPrefix = "Worried ";
 
     /// <summary>Paints the named texture, or returns null when the name is not one of ours.</summary>
     public static Texture2D? Create(string name)

@@ -14,7 +14,7 @@ internal static class GoatArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Part(Shape.Ellipse(m + 58, 162, 8, 14).Rotate(0.6f, m + 58, 162), Coat, rim: 0);

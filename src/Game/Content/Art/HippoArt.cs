@@ -12,7 +12,7 @@ internal static class HippoArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Legs(34, 212, 24, Skin, null);

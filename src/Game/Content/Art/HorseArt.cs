@@ -12,7 +12,7 @@ internal static class HorseArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Part(Shape.Curve(7, 12, m - 46, 182, m - 66, 192, m - 74, 210, m - 70, 230), Mane, s =>

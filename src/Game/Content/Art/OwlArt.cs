@@ -14,7 +14,7 @@ internal static class OwlArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         var tuft = Shape.Polygon(5, m - 66, 76, m - 70, 26, m - 30, 60).Mirror(m);

@@ -11,7 +11,7 @@ internal static class PenguinArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         var flipper = Shape.Curve(17, 8, m - 62, 136, m - 78, 168, m - 88, 198).Mirror(m);

@@ -11,7 +11,7 @@ internal static class PigArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Part(Shape.Arc(204, 160, 12, 2.4f, 7f, -2.2f), Skin, rim: 0);

@@ -13,7 +13,7 @@ internal static class ZebraArt
 
     public static Texture2D Create(string name)
     {
-        var f = new Figure();
+        var f = new Figure(name);
         const float m = Figure.Middle;
 
         f.Part(Shape.Curve(4, 7, m - 50, 180, m - 66, 196, m - 70, 220), Stripe, rim: 0);

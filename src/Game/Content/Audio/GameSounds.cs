@@ -10,6 +10,7 @@ public static class GameSounds
         ("Boing", PlaySounds.Boing),
         ("Creak", PlaySounds.Creak),
         ("Falling", PlaySounds.Falling),
+        ("Fanfare", JingleSounds.Fanfare),
         ("Game Over", JingleSounds.GameOver),
         ("Keypress", UiSounds.Keypress),
         ("Missing", PlaySounds.Missing),

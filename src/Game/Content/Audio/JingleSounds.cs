@@ -2,7 +2,7 @@ using WordSplash.Platform;
 
 namespace WordSplash.Game.Content.Audio;
 
-/// <summary>The two short tunes at the end of a round: the happy one and the sorry one.</summary>
+/// <summary>The short tunes at the end of a round: the happy one, the sorry one, and the fanfare for a new best.</summary>
 internal static class JingleSounds
 {
     private static readonly Timbre Brass = new(1f, 0.7f, 0.5f, 0.34f, 0.24f, 0.16f, 0.1f, 0.06f);
@@ -24,6 +24,26 @@ internal static class JingleSounds
         // high bells get a lighter modulation so their sidebands stay below the Nyquist limit
         b.Bell(0.4, SoundBuffer.Midi(96), 0.5, 0.12f, index: 0.9);
         b.Bell(0.5, SoundBuffer.Midi(100), 0.45, 0.08f, index: 0.8);
+        return b.Finish(name, 0.85f);
+    }
+
+    /// <summary>
+    /// Three quick brass calls up into a bright A major chord with bells over it: after the sorry tune's A minor
+    /// it turns the same key to major, so the two follow each other without a clash.
+    /// </summary>
+    public static AudioClip Fanfare(string name)
+    {
+        var b = new SoundBuffer(1.9);
+        (double At, int Note)[] calls = [(0.0, 69), (0.12, 73), (0.24, 76)];
+        foreach (var (at, note) in calls)
+            b.Note(at, SoundBuffer.Midi(note), new Envelope(0.006, 0.05, 0.6, 0.05, 0.06), Brass, 0.3f, Round, 0.1);
+        foreach (var note in new[] { 69, 73, 76, 81 })
+            b.Note(0.38, SoundBuffer.Midi(note), new Envelope(0.015, 0.3, 0.6, 0.7, 0.45), Brass, 0.2f, Round, 0.7,
+                vibrato: 0.005, detune: 4);
+        b.Note(0.38, SoundBuffer.Midi(45), new Envelope(0.01, 0.35, 0.55, 0.7, 0.45), Round, 0.32f);
+        b.Bell(0.38, SoundBuffer.Midi(93), 0.6, 0.12f, index: 0.9);
+        b.Bell(0.5, SoundBuffer.Midi(97), 0.55, 0.09f, index: 0.8);
+        b.Bell(0.62, SoundBuffer.Midi(100), 0.5, 0.07f, index: 0.7);
         return b.Finish(name, 0.85f);
     }
 

@@ -38,9 +38,15 @@ internal static class GameOverScene
         bobbing.AddClip(bob);
         bobbing.Play();
 
+        // A new best's moment: golden rays from behind the notice over the whole window, and confetti.
+        MeshRenderer burst = SceneKit.Quad(scene, "Best Burst", world, new Vector3(0f, -1f, 0.3f), 26f, 26f, "Burst", new Color4(1f, 0.98f, 0.86f, 0.32f));
+        burst.SceneObject.AddComponent(new BarFill());
+        ParticleEmitter[] confetti = BestConfetti(scene, world);
+
         screen.Heading(t => t.ResultsHeading, 0.86f, 54, 3f);
-        // A dark panel under the results keeps the light-blue words readable over the sky.
-        screen.Image("Panel", new Vector3(0.5f, 0.555f, 0f), "White", Palette.Panel, new RectF(-215f, -85f, 430f, 170f));
+        // A rounded card under the results keeps the light-blue words readable and hides the sky behind them;
+        // its plate covers what the flat panel did, the rest of the picture holds its rim and shadow.
+        screen.Image("Panel", new Vector3(0.5f, 0.555f, 0f), "Card", Palette.Card, new RectF(-229f, -96f, 458f, 202f));
         SceneObject ui = screen.Ui;
         ScreenLabel score = SceneKit.Label(scene, "Score", ui, 0.5f, 0.66f, "", 38);
         ScreenLabel words = SceneKit.Label(scene, "Words", ui, 0.5f, 0.55f, "", 38);
@@ -55,6 +61,25 @@ internal static class GameOverScene
         {
             texts = content.Language.Texts,
             gameOverAnim = anim, highScoreText = best, bestScoreText = bestScore, scoreText = score, wordsText = words, tapText = tap,
-        }, 0.7f, (Constants.AUDIO_GAME_OVER, 0.8f, false));
+            bestBurst = burst, bestConfetti = confetti, bestSound = Fanfare,
+        }, 0.7f, (Constants.AUDIO_GAME_OVER, 0.8f, false), (Fanfare, 0.75f, false));
+    }
+
+    private const string Fanfare = "Fanfare";
+
+    // Rained from above the top edge and thrown up from both sides of the notice, in front of the water.
+    private static ParticleEmitter[] BestConfetti(Scene scene, SceneObject world)
+    {
+        SceneObject particles = SceneKit.Empty(scene, "Particles", world);
+        var all = new List<ParticleEmitter>();
+        SceneKit.ConfettiRain(scene, particles, 3f, 0.5f, all);
+        Texture2D? scrap = SceneKit.Texture(scene, "Confetti");
+        for (int side = 0; side < 2; side++)
+        {
+            float x = side == 0 ? -2.2f : 2.2f;
+            all.Add(SceneKit.Confetti(scene, particles, "Confetti " + (all.Count + 1), new Vector3(x, -1.1f, 0.5f), Palette.Confetti(side * 2), scrap, 34,
+                Vector3.Normalize(new Vector3(side == 0 ? -0.35f : 0.35f, 1f, 0f)), 28f, 3.8f, 5.8f, 2f, 2.9f));
+        }
+        return [.. all];
     }
 }

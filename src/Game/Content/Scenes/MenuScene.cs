@@ -49,6 +49,9 @@ internal static class MenuScene
             ScreenImage focusRim = screen.Image("Focus " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.FocusRim, new RectF(-400f, -27f, 800f, 54f));
             focusRim.Enabled = false;
             ScreenImage band = screen.Image("Band " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.EntryBand, new RectF(-400f, -24f, 800f, 48f));
+            // Across the whole window, whatever its shape.
+            focusRim.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
+            band.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
             // The menu rewrites an entry's label when its setting changes, so entries carry no shadow label
             // that would go on showing the old words.
             ScreenLabel label = SceneKit.Label(scene, "Entry " + id, screen.Ui, 0.5f, 0f, string.Empty, 28);

@@ -45,9 +45,14 @@ internal static class Palette
     /// <summary>The yellow edge round the focused menu entry's band.</summary>
     public static readonly Color4 FocusRim = new(0.5f, 0.43f, 0.12f, 0.5f);
 
-    /// <summary>The dark panel under the results.</summary>
-    public static readonly Color4 Panel = new(0.02f, 0.07f, 0.18f, 0.36f);
+    /// <summary>The results card, a deep blue that hides the sky behind it (drawn doubled, so opaque).</summary>
+    public static readonly Color4 Card = new(0.085f, 0.155f, 0.31f, 0.5f);
 
     /// <summary>The fader's cover at rest: black, half seen (drawn doubled, so opaque).</summary>
     public static readonly Color4 Cover = new(0f, 0f, 0f, 0.5f);
+
+    private static readonly Color4[] ConfettiColors = [new(1f, 0.84f, 0.2f, 1f), new(1f, 0.42f, 0.55f, 1f), new(0.35f, 0.85f, 0.45f, 1f), new(0.3f, 0.65f, 1f, 1f)];
+
+    /// <summary>The colours of confetti, one an emitter in turn: the <paramref name="i"/>th emitter's.</summary>
+    public static Color4 Confetti(int i) => ConfettiColors[i % ConfettiColors.Length];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Content;
+using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Languages;
@@ -28,7 +29,7 @@ internal static class PlayScene
     public static void Build(Scene scene, GameContent content)
     {
         Camera camera = SceneKit.Camera(scene, Palette.Sky);
-        World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger);
+        World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger, out MeshRenderer player);
         Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts);
         ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
@@ -52,15 +53,17 @@ internal static class PlayScene
         logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.6f });
         logic.AddComponent(splash);
         logic.AddComponent(danger);
-        logic.AddComponent(Celebration(scene, content.Language.Texts.PlaySolved));
+        SolvedCelebration celebration = Celebration(scene, content.Language.Texts.PlaySolved);
+        logic.AddComponent(celebration);
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
         });
+        Tension(scene, content.Language.Texts.PlayOneLeft, celebration, player);
         _ = slider;
     }
 
-    private static void World(Scene scene, out SceneObject slider, out SplashEffect splashEffect, out DangerLook danger)
+    private static void World(Scene scene, out SceneObject slider, out SplashEffect splashEffect, out DangerLook danger, out MeshRenderer player)
     {
         SceneObject world = SceneKit.Empty(scene, Constants.OBJECT_SCENE);
         Backdrop.Sky(scene, world);
@@ -79,7 +82,7 @@ internal static class PlayScene
         }
 
         slider = SceneKit.Empty(scene, "Slider", world);
-        MeshRenderer player = SceneKit.Quad(scene, "Player", slider, PlayerStart, PlayerSize, PlayerSize, null);
+        player = SceneKit.Quad(scene, "Player", slider, PlayerStart, PlayerSize, PlayerSize, null);
         player.Material.MainTexture = SceneKit.Texture(scene, Constants.RES_PLAYER_TEXTURES[0]);
         // Sweat drops beside the head, shown when the water comes close.
         MeshRenderer sweat1 = SceneKit.Quad(scene, "Sweat 1", player.SceneObject, new Vector3(0.36f, 0.36f, 0.01f), 0.13f, 0.18f, "Sweat");
@@ -162,7 +165,11 @@ internal static class PlayScene
                 new Keyframe(2.3f, new Vector3(0f, 0f, -115f)), new Keyframe(3.3f, new Vector3(0f, 0f, -140f))));
     }
 
-    /// <summary>The celebration of a solved word: the banner under the word row and confetti over it.</summary>
+    /// <summary>
+    /// The celebration of a solved word: the banner under the word row; behind it a burst of golden rays over
+    /// the whole window (on past the picture at other window shapes) and confetti raining from the top edge
+    /// and thrown up from the lower corners.
+    /// </summary>
     private static SolvedCelebration Celebration(Scene scene, string solvedText)
     {
         SceneObject root = scene.Find(Constants.OBJECT_UI)!;
@@ -174,20 +181,51 @@ internal static class PlayScene
             SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, Palette.Gold, outline: Palette.OutlineInk),
         };
 
+        SceneObject world = scene.Find(Constants.OBJECT_SCENE)!;
+        // Over the water and the animal, under the keys, the word and the banner.
+        MeshRenderer burst = SceneKit.Quad(scene, "Solved Burst", world, new Vector3(0f, 0.95f, 0.6f), 24f, 24f, "Burst", new Color4(1f, 0.98f, 0.86f, 0.3f));
+        burst.SceneObject.AddComponent(new BarFill());
+
         SceneObject particles = scene.Find(Constants.OBJECT_SCENE + "/Particles")!;
-        Color4[] colors = [new(1f, 0.84f, 0.2f, 1f), new(1f, 0.42f, 0.55f, 1f), new(0.35f, 0.85f, 0.45f, 1f), new(0.3f, 0.65f, 1f, 1f)];
-        var confetti = new ParticleEmitter[colors.Length];
-        for (int i = 0; i < colors.Length; i++)
+        var confetti = new List<ParticleEmitter>();
+        SceneKit.ConfettiRain(scene, particles, 2.9f, 1.1f, confetti);
+        // Thrown up and inwards from the lower corners, behind the banner.
+        Texture2D? scrap = SceneKit.Texture(scene, "Confetti");
+        for (int side = 0; side < 2; side++)
         {
-            confetti[i] = SceneKit.Empty(scene, "Confetti " + (i + 1), particles, new Vector3(-1.6f + i * 1.05f, 1.2f, 1.5f)).AddComponent(new ParticleEmitter
-            {
-                BurstCount = 14, MaxParticles = 20, LifeMin = 1.0f, LifeMax = 1.8f, SpeedMin = 2.0f, SpeedMax = 3.6f,
-                Spread = 55f, StartRadius = 0.2f, Gravity = new Vector3(0f, -4.5f, 0f), Damping = 0.55f, StartSize = 0.13f, EndSize = 0.1f,
-                StartColor = colors[i], EndColor = colors[i].WithAlpha(0f),
-                Material = new Material { MainTexture = SceneKit.Texture(scene, "Confetti") }, Enabled = false,
-            });
+            float x = side == 0 ? -4.6f : 4.6f;
+            confetti.Add(SceneKit.Confetti(scene, particles, "Confetti " + (confetti.Count + 1), new Vector3(x, -2.2f, 1.1f), Palette.Confetti(side * 2 + 1), scrap, 30,
+                Vector3.Normalize(new Vector3(side == 0 ? 0.45f : -0.45f, 1f, 0f)), 22f, 4.2f, 6.2f, 2f, 2.8f));
         }
-        return new SolvedCelebration { banner = banner, bannerTexts = [.. texts], confetti = confetti };
+        return new SolvedCelebration { banner = banner, bannerTexts = [.. texts], confetti = [.. confetti], burst = burst };
+    }
+
+    /// <summary>
+    /// The water coming close: the animal's worried face from eight letters on the platform, and at nine the
+    /// warning where the solved banner springs up, orange in the same dark outline. On the platform's object,
+    /// so the play scene's logic keeps its own components.
+    /// </summary>
+    private static void Tension(Scene scene, string warningText, SolvedCelebration celebration, MeshRenderer player)
+    {
+        SceneObject root = scene.Find(Constants.OBJECT_UI)!;
+        SceneObject warning = SceneKit.Empty(scene, "One Left Warning", root, new Vector3(0f, 0.95f, 1.2f));
+        var texts = new List<TextMesh>
+        {
+            SceneKit.Text(scene, "Shadow", warning, new Vector3(0.025f, -0.035f, -0.004f), warningText, 0.46f, new Color4(0.25f, 0.05f, 0.02f, 0.75f)),
+            SceneKit.Text(scene, "Face", warning, Vector3.Zero, warningText, 0.46f, Constants.LETTER_MISSING_COLOR, outline: Palette.OutlineInk),
+        };
+        // Every animal's worried look is at hand from the start, so no game paints one in the middle of play.
+        var calm = new Texture2D?[Constants.RES_PLAYER_TEXTURES.Count];
+        var worried = new Texture2D?[calm.Length];
+        for (int i = 0; i < calm.Length; i++)
+        {
+            calm[i] = SceneKit.Texture(scene, Constants.RES_PLAYER_TEXTURES[i]);
+            worried[i] = SceneKit.Texture(scene, GameArt.WorriedName(Constants.RES_PLAYER_TEXTURES[i]));
+        }
+        scene.Find(Constants.OBJECT_SCENE + "/Platform")!.AddComponent(new TensionLook
+        {
+            player = player, calmLooks = calm, worriedLooks = worried, warning = warning, warningTexts = [.. texts], celebration = celebration,
+        });
     }
 
     private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts)
@@ -198,13 +236,16 @@ internal static class PlayScene
         SceneKit.Empty(scene, "Letters", root, new Vector3(0f, 1.75f, 1f));
 
         SceneObject texts = SceneKit.Empty(scene, "Texts", root);
-        // A translucent band behind the status lines keeps them readable over the bright sky.
-        SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f)).AddComponent(new ScreenImage
+        // A translucent band behind the status lines keeps them readable over the bright sky; at a window of
+        // another shape it runs on to the window's sides and top.
+        SceneObject band = SceneKit.Empty(scene, "Band", texts, new Vector3(0.5f, 1f, 0f));
+        band.AddComponent(new ScreenImage
         {
             Texture = SceneKit.Texture(scene, "White"),
             Color = Palette.StatusBand,
             PixelRect = new RectF(-400f, -34f, 800f, 34f),
         });
+        band.AddComponent(new BarFill { Stretch = BarEdges.Sides | BarEdges.Up });
         var shadow = new Color4(0f, 0f, 0f, 1f);
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);

@@ -121,4 +121,33 @@ internal static class SceneKit
             });
         }
     }
+
+    /// <summary>
+    /// Confetti raining from just above the top edge right across the widest window: eight emitters in a row
+    /// at height <paramref name="y"/> and depth <paramref name="z"/>, switched off until they burst.
+    /// </summary>
+    public static void ConfettiRain(Scene scene, SceneObject parent, float y, float z, List<ParticleEmitter> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        Texture2D? scrap = Texture(scene, "Confetti");
+        for (int i = 0; i < 8; i++)
+        {
+            into.Add(Confetti(scene, parent, "Confetti " + (into.Count + 1), new Vector3(-6.3f + i * 1.8f, y, z), Palette.Confetti(i),
+                scrap, 18, -Vector3.UnitY, 50f, 0.5f, 1.6f, 2.6f, 3.4f));
+        }
+    }
+
+    /// <summary>One emitter of confetti scraps of one colour, switched off until it bursts; the scraps fly on past the picture.</summary>
+    public static ParticleEmitter Confetti(Scene scene, SceneObject parent, string name, Vector3 at, Color4 color, Texture2D? texture, int count,
+        Vector3 direction, float spread, float speedMin, float speedMax, float lifeMin, float lifeMax)
+    {
+        SceneObject o = Empty(scene, name, parent, at);
+        o.AddComponent(new BarFill());
+        return o.AddComponent(new ParticleEmitter
+        {
+            BurstCount = count, MaxParticles = count, LifeMin = lifeMin, LifeMax = lifeMax, SpeedMin = speedMin, SpeedMax = speedMax,
+            Direction = direction, Spread = spread, StartRadius = 0.5f, Gravity = new Vector3(0f, -3.2f, 0f), Damping = 0.55f,
+            StartSize = 0.17f, EndSize = 0.13f, StartColor = color, EndColor = color.WithAlpha(0f), Material = new Material { MainTexture = texture }, Enabled = false,
+        });
+    }
 }

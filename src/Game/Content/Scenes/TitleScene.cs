@@ -18,8 +18,8 @@ internal static class TitleScene
         const float deckTop = -1.4f;
         MeshRenderer deck = SceneKit.Quad(scene, "Deck", jetty, new Vector3(0f, deckTop - 0.15f, 0f), 9.6f, 0.3f, "Platform", queue: Material.QueueOpaque);
         deck.Material.TextureScale = new Vector2(4.5f, 1f);
-        // The jetty is wider than the picture: at a wide window its ends show beside it.
-        deck.SceneObject.AddComponent(new BarFill());
+        // The jetty runs on past the picture to the window's sides, so at a wide window it never stops short over the water.
+        deck.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
         string[] animals = ["Player Penguin", "Player Pig", "Player Cow", "Player Owl", "Player Zebra"];
         for (int i = 0; i < animals.Length; i++)
         {
