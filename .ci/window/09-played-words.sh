@@ -13,18 +13,19 @@ P
 }
 script="$OUT/played-words.script"
 {
-  # With seed 3 the words come up in this order.
+  # With seed 3 the words come up in this order (the confetti of a solved word draws from the same random
+  # source, so more confetti can change it).
   echo "wait-until keyboard-open"; echo "report Game Logic"; echo "screenshot $OUT/played-words-1.png"
   solve tintinnabulation 1; echo "report Game Logic"; echo "screenshot $OUT/played-words-2.png"
-  solve "route 66" 2; echo "report Game Logic"; echo "screenshot $OUT/played-words-3.png"
-  solve "café" 3; echo "report Game Logic"
+  solve "café" 2; echo "report Game Logic"; echo "screenshot $OUT/played-words-3.png"
+  solve "route 66" 3; echo "report Game Logic"
 } >"$script"
 SCREEN=800x480x24 expect_status 0 run_game played-words --window 800x480 --seed 3 --settings-dir "$SETTINGS" --words "$words" --scene WordGame --script "$script"
 expect_report "Game Logic" 1 "letters 16 in " "$OUT/played-words.out"
-expect_report "Game Logic" 2 "letters 8 in " "$OUT/played-words.out"
+expect_report "Game Logic" 2 "letters 4 in " "$OUT/played-words.out"
 expect_report "Game Logic" 2 "word 2 score 160" "$OUT/played-words.out"
-expect_report "Game Logic" 3 "letters 4 in " "$OUT/played-words.out"
-expect_report "Game Logic" 3 "word 3 score 210" "$OUT/played-words.out"
+expect_report "Game Logic" 3 "letters 8 in " "$OUT/played-words.out"
+expect_report "Game Logic" 3 "word 3 score 190" "$OUT/played-words.out"
 expect_report "Game Logic" 4 "word 4 score 240" "$OUT/played-words.out"
 # Clear of the picture's edges by a letter's width: a 16-letter row at full size would come within 15 px of them.
 if ! python3 - "$OUT/played-words.out" <<'P'
