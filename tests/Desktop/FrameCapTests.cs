@@ -13,10 +13,11 @@ public class FrameCapTests
     /// <summary>
     /// A frame loop on a made-up clock: each frame works <paramref name="work"/> seconds (the work of frame n,
     /// when given per frame), a present on a display whose vsync works returns at its next refresh, and the
-    /// host's wait overshoots by half a millisecond. Counts frames over <see cref="Measured"/> seconds after
-    /// <see cref="Settle"/>.
+    /// host's wait overshoots by half a millisecond. Frame n's step sees input, a sequence or a new scene when
+    /// <paramref name="stirred"/> says so (every frame when not given). Counts frames over
+    /// <see cref="Measured"/> seconds after <see cref="Settle"/>.
     /// </summary>
-    private static Pace Run(FrameCap cap, WindowAttention window, double? vsyncHz, Func<int, double> work)
+    private static Pace Run(FrameCap cap, WindowAttention window, double? vsyncHz, Func<int, double> work, Func<int, bool>? stirred = null)
     {
         double t = 0, longestWait = 0, shortestGap = double.MaxValue, lastStart = double.NaN;
         int frames = 0, drawn = 0;
@@ -25,7 +26,7 @@ public class FrameCapTests
             bool measured = t >= Settle;
             if (measured && !double.IsNaN(lastStart)) shortestGap = Math.Min(shortestGap, t - lastStart);
             lastStart = t;
-            bool draws = cap.Draws(t, window);
+            bool draws = cap.Draws(t, window, stirred?.Invoke(n) ?? true);
             t += work(n);
             if (draws && vsyncHz is double hz) t = Math.Ceiling((t * hz) - 1e-9) / hz;
             double next = cap.NextStart(t, window, draws);
@@ -69,6 +70,53 @@ public class FrameCapTests
         Assert.Equal(drawn, pace.Drawn, 0.5);
         if (vsyncHz != null && window == WindowAttention.Focused) Assert.Equal(0, pace.LongestWait);
         if (mode == FrameCapMode.Automated) Assert.Equal(0, pace.LongestWait);
+    }
+
+    [Theory]
+    // Only a focused player's still window draws every other frame; a stir more often than the quiet spell keeps every frame.
+    [InlineData("Player", "Focused", null, 0, 60, 30)]
+    [InlineData("Player", "Focused", 60.0, 0, 60, 30)]
+    [InlineData("Player", "Focused", null, 60, 60, 60)]    // a stir a second
+    [InlineData("Player", "Unfocused", null, 0, 60, 15)]
+    [InlineData("Bench", "Focused", null, 0, 1000, 1000)]
+    [InlineData("Automated", "Focused", null, 0, 1000, 1000)]
+    public void A_still_window_draws_its_ambient_motion_at_half_the_rate_while_every_frame_still_runs(string modeName, string windowName,
+        double? vsyncHz, int stirEvery, double frames, double drawn)
+    {
+        var mode = Enum.Parse<FrameCapMode>(modeName);
+        var window = Enum.Parse<WindowAttention>(windowName);
+        Pace pace = Run(new FrameCap(mode, 60), window, vsyncHz, Steady(0.001), n => n == 0 || (stirEvery > 0 && n % stirEvery == 0));
+
+        Assert.Equal(frames, pace.Frames, 0.5);
+        Assert.Equal(drawn, pace.Drawn, 0.5);
+        // The undrawn frames keep the game's beat: none starts early to make up for a skipped present.
+        if (mode == FrameCapMode.Player) Assert.True(pace.ShortestGap >= (1 / FrameCap.CapHz) - 1e-3, "frames " + pace.ShortestGap + " s apart");
+    }
+
+    [Fact]
+    public void A_stir_is_drawn_the_very_frame_it_comes_and_every_frame_after_it_until_the_window_is_still_again()
+    {
+        var cap = new FrameCap(FrameCapMode.Player, 60);
+        // A little over 1/60 s, so the quiet spell does not end on a frame's start to within rounding.
+        const double Frame = 0.017;
+        var draws = new List<bool>();
+        var stirs = new[] { 0, 200, 400 };
+        for (int n = 0; n < 600; n++)
+        {
+            // Frames 400 to 419 have no focus: coming back starts the quiet spell afresh.
+            var window = n is >= 400 and < 420 ? WindowAttention.Unfocused : WindowAttention.Focused;
+            draws.Add(cap.Draws(n * Frame, window, Array.IndexOf(stirs, n) >= 0));
+        }
+        int quiet = (int)Math.Ceiling(FrameCap.QuietSeconds / Frame);
+
+        Assert.All(draws[..quiet], Assert.True);
+        Assert.Equal([false, true, false, true], draws[quiet..(quiet + 4)]);
+        Assert.True(draws[200], "the stir's own frame");
+        Assert.All(draws[200..(200 + quiet)], Assert.True);
+        Assert.Equal([false, true], draws[(200 + quiet)..(202 + quiet)]);
+        // The spell counts from the last frame without focus.
+        Assert.All(draws[420..(419 + quiet)], Assert.True);
+        Assert.Equal([false, true], draws[(419 + quiet)..(421 + quiet)]);
     }
 
     [Fact]

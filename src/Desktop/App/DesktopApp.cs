@@ -250,10 +250,12 @@ internal sealed partial class DesktopApp : IScriptHost
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = pacing.Minimised;
+            bool stirred = false;
             if (FramePacer.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
+                stirred = input.Stirred || engine.ActiveScene?.Sequences.Count > 0;
                 engine.Audio.Update();
                 if (engine.SceneLoads != sceneLoads)
                 {
@@ -262,9 +264,12 @@ internal sealed partial class DesktopApp : IScriptHost
                     // collector's own budget would let it grow by every game's scene for a long while) and the
                     // pause falls where nothing moves.
                     sceneLoads = engine.SceneLoads;
+                    stirred = true;
                     GC.Collect();
                 }
             }
+            // Drawn or not is known only now: this frame's input, sequences and scene all count.
+            pacing.Decide(stirred);
 
             long renderBytes = 0;
             if (pacing.Draws)

@@ -20,6 +20,9 @@ internal sealed class DesktopInput : IKeyReader
 
     public DesktopInput() => hadFocus = IsWindowFocused();
 
+    /// <summary>Whether the last <see cref="Fill"/> saw the player do anything: move, press, type, scroll or resize.</summary>
+    public bool Stirred { get; private set; }
+
     public void Fill(InputState input, int screenHeight, ScriptInput? script, RectF? picture = null)
     {
         ArgumentNullException.ThrowIfNull(input);
@@ -53,6 +56,11 @@ internal sealed class DesktopInput : IKeyReader
         input.HasPointer = (script != null && script.PointerPlaced) || (focused && IsCursorOnScreen());
         input.PointerPosition = new Vector2(hover.X, screenHeight - hover.Y);
         input.Scroll = focused ? GetMouseWheelMove() : 0f;
+        bool stirred = GetMouseDelta() != Vector2.Zero || GetMouseWheelMoveV() != Vector2.Zero || IsWindowResized();
+        for (int b = (int)MouseButton.Left; b <= (int)MouseButton.Back && !stirred; b++)
+            stirred = IsMouseButtonDown((MouseButton)b) || IsMouseButtonReleased((MouseButton)b);
+        // Nothing else reads the queue of keys that went down, so it is emptied here.
+        while (GetKeyPressed() != 0) stirred = true;
 
         KeyBindings.Press(input, this);
         if (script != null)
@@ -65,6 +73,7 @@ internal sealed class DesktopInput : IKeyReader
 
         for (int cp = GetCharPressed(); cp != 0; cp = GetCharPressed())
         {
+            stirred = true;
             if (cp < 0x10000)
             {
                 input.TypedAhead.Add((char)cp);
@@ -77,6 +86,7 @@ internal sealed class DesktopInput : IKeyReader
             }
         }
         if (script != null && script.Typed != '\0') input.TypedAhead.Add(script.Typed);
+        Stirred = stirred || script != null;
     }
 
     bool IKeyReader.WentDown(KeyboardKey key) => IsKeyPressed(key);

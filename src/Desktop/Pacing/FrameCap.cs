@@ -5,7 +5,9 @@ namespace WordSplash.Desktop;
 /// - focused, every frame is drawn; where vsync holds the presents to the display's refresh nothing more
 ///   is done, and where the driver ignores it (<see cref="VsyncProbe"/>) frames start every 1/<see cref="CapHz"/> s,
 ///   each deadline a period after the last one, so a late frame starts at once and the ones after it keep
-///   the beat without a burst to catch up;
+///   the beat without a burst to catch up; once nothing but ambient motion has gone on for
+///   <see cref="QuietSeconds"/> (no input, no sequence running, no scene change: the caller says so each
+///   frame) only every other frame is drawn, and the first stir draws the very frame it comes in;
 /// - unfocused but visible, frames still run at <see cref="CapHz"/> (game time, input and the music's
 ///   stream go on as before) but only about <see cref="UnfocusedHz"/> of them a second are drawn;
 /// - minimised, nothing is drawn and the loop only looks at the window's events <see cref="MinimisedHz"/>
@@ -19,6 +21,9 @@ internal sealed class FrameCap
     public const double UnfocusedHz = 15;
     public const double MinimisedHz = 20;
 
+    /// <summary>How long a focused window stays still before its ambient motion is drawn on every other frame.</summary>
+    public const double QuietSeconds = 1.5;
+
     private const double Period = 1 / CapHz;
 
     private readonly FrameCapMode mode;
@@ -28,6 +33,8 @@ internal sealed class FrameCap
     private double lastDrawStart = double.NaN;
     private bool lastFramePresented;
     private bool waitedSincePresent;
+    private double quietSince = double.NaN;
+    private bool drewLast;
 
     public FrameCap(FrameCapMode mode, double refreshHz)
     {
@@ -38,18 +45,25 @@ internal sealed class FrameCap
     /// <summary>True once vsync was seen not to pace the presents, so the cap does.</summary>
     public bool SelfPaced => vsync.Ignored;
 
-    /// <summary>Whether the frame starting at <paramref name="now"/> is drawn and presented.</summary>
-    public bool Draws(double now, WindowAttention window)
+    /// <summary>
+    /// Whether the frame starting at <paramref name="now"/> is drawn and presented, asked once its game step
+    /// has run; <paramref name="stirred"/> says that frame saw input, a running sequence or a new scene.
+    /// </summary>
+    public bool Draws(double now, WindowAttention window, bool stirred)
     {
         if (mode != FrameCapMode.Player) return true;
+        // Only a focused window's stillness counts: gaining focus starts it afresh.
+        if (stirred || window != WindowAttention.Focused || double.IsNaN(quietSince)) quietSince = now;
         bool draws = window switch
         {
-            WindowAttention.Focused => true,
+            // Every other frame once still, so the motion keeps an even 30 Hz rather than bunching up.
+            WindowAttention.Focused => now - quietSince < QuietSeconds || !drewLast,
             // Half a frame's slack, so the drawn frames fall on every fourth one rather than drifting to every fifth.
             WindowAttention.Unfocused => !(now - lastDrawStart < (1 / UnfocusedHz) - (Period / 2)),
             _ => false,
         };
         if (draws) lastDrawStart = now;
+        drewLast = draws;
         return draws;
     }
 

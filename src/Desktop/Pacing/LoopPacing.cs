@@ -6,8 +6,8 @@ namespace WordSplash.Desktop;
 
 /// <summary>
 /// The frame loop's clock and pace: <see cref="BeginFrame"/> first thing in a frame (how long the last one
-/// took, the window's state, whether this one is drawn), <see cref="EndFrame"/> last (waits until the next
-/// one is due). What to wait for is <see cref="FrameCap"/>'s decision; the wait sleeps most of the time and
+/// took, the window's state), <see cref="Decide"/> once the game's step has run (whether this one is drawn),
+/// <see cref="EndFrame"/> last (waits until the next one is due). What to wait for is <see cref="FrameCap"/>'s decision; the wait sleeps most of the time and
 /// leaves raylib's timer only the last couple of milliseconds, which it sleeps too but for a short spin at
 /// its end, so a 60 Hz cap costs next to nothing. Nothing here allocates.
 /// </summary>
@@ -37,7 +37,7 @@ internal sealed class LoopPacing
 
     public bool Minimised => Window == WindowAttention.Minimised;
 
-    /// <summary>Whether this frame is drawn and presented; when not, the host only polls the window's events.</summary>
+    /// <summary>Whether this frame is drawn and presented (set by <see cref="Decide"/>); when not, the host only polls the window's events.</summary>
     public bool Draws { get; private set; }
 
     public void BeginFrame()
@@ -46,8 +46,10 @@ internal sealed class LoopPacing
         FrameSeconds = frameStart == 0 ? 0f : (float)Stopwatch.GetElapsedTime(frameStart, now).TotalSeconds;
         frameStart = now;
         Window = IsWindowMinimized() ? WindowAttention.Minimised : IsWindowFocused() ? WindowAttention.Focused : WindowAttention.Unfocused;
-        Draws = cap.Draws(Seconds(now), Window);
     }
+
+    /// <summary>Whether this frame is drawn; <paramref name="stirred"/>: its step saw input, a running sequence or a new scene.</summary>
+    public void Decide(bool stirred) => Draws = cap.Draws(Seconds(frameStart), Window, stirred);
 
     /// <summary>Waits until the next frame is due; returns the milliseconds this frame worked, the wait left out.</summary>
     public double EndFrame()
