@@ -52,14 +52,14 @@ internal static class PlayScene
         logic.AddComponent(ui);
         logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = 0.6f });
         logic.AddComponent(splash);
-        logic.AddComponent(danger);
         SolvedCelebration celebration = Celebration(scene, content.Language.Texts.PlaySolved);
+        Tension(scene, content.Language.Texts.PlayOneLeft, celebration, player, danger);
+        logic.AddComponent(danger);
         logic.AddComponent(celebration);
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
         });
-        Tension(scene, content.Language.Texts.PlayOneLeft, celebration, player);
         _ = slider;
     }
 
@@ -202,10 +202,9 @@ internal static class PlayScene
 
     /// <summary>
     /// The water coming close: the animal's worried face from eight letters on the platform, and at nine the
-    /// warning where the solved banner springs up, orange in the same dark outline. On the platform's object,
-    /// so the play scene's logic keeps its own components.
+    /// warning where the solved banner springs up, orange in the same dark outline; the danger look shows them.
     /// </summary>
-    private static void Tension(Scene scene, string warningText, SolvedCelebration celebration, MeshRenderer player)
+    private static void Tension(Scene scene, string warningText, SolvedCelebration celebration, MeshRenderer player, DangerLook danger)
     {
         SceneObject root = scene.Find(Constants.OBJECT_UI)!;
         SceneObject warning = SceneKit.Empty(scene, "One Left Warning", root, new Vector3(0f, 0.95f, 1.2f));
@@ -222,10 +221,12 @@ internal static class PlayScene
             calm[i] = SceneKit.Texture(scene, Constants.RES_PLAYER_TEXTURES[i]);
             worried[i] = SceneKit.Texture(scene, GameArt.WorriedName(Constants.RES_PLAYER_TEXTURES[i]));
         }
-        scene.Find(Constants.OBJECT_SCENE + "/Platform")!.AddComponent(new TensionLook
-        {
-            player = player, calmLooks = calm, worriedLooks = worried, warning = warning, warningTexts = [.. texts], celebration = celebration,
-        });
+        danger.playerLook = player;
+        danger.calmLooks = calm;
+        danger.worriedLooks = worried;
+        danger.warning = warning;
+        danger.warningTexts = [.. texts];
+        danger.celebration = celebration;
     }
 
     private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts)
