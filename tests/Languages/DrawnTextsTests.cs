@@ -92,6 +92,8 @@ public class DrawnTextsTests
             for (int i = 0; i < language.Layouts.Count; i++) Choose(MenuIds.KeyboardLayout);
             Choose(MenuIds.ResetHighScore);
             Choose(MenuIds.ResetHighScore);
+            // Every word length, and back to any.
+            for (int i = 0; i < 3; i++) Choose(WordLengthEntry.ID);
             g.Host.Press(InputAction.Back);
             Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title again");
 
@@ -102,6 +104,10 @@ public class DrawnTextsTests
             Frames(3);
             g.Host.Press(InputAction.Menu);
             Frames(3);
+            // A hint on the first word, so the results count it.
+            g.Host.Press(InputAction.Hint);
+            Frames(3);
+            Until(() => WordLogic.self!.IsPlaying || WordLogic.letters!.AllLettersVisible(), "the hint");
             SolveTheWord();
             Until(() => WordLogic.self!.WordCount == 2 && WordLogic.self.IsPlaying, "the second word");
             LoseTheGame();

@@ -31,6 +31,9 @@ public static class Globals
     /// one, and never stored, until the player picks a language in the menu. Null: the stored one plays.
     /// </summary>
     public static string? RUN_LANGUAGE;
+
+    /// <summary>How many hints the last game used; 0 when a game starts.</summary>
+    public static int GLOBAL_HINTS_USED;
 #pragma warning restore CA2211
 
     /// <summary>The gate of every sound: sound effects on, and the run not muted.</summary>
@@ -49,5 +52,6 @@ public static class Globals
         RUN_LANGUAGE = null;
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
         SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
+        GLOBAL_HINTS_USED = 0;
     }
 }

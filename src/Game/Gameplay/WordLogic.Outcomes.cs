@@ -87,6 +87,7 @@ public sealed partial class WordLogic
         {
             IsStarted = false;
             ShowMissingLettersNow();
+            ShowMeaningCard();
         }
         StartSequence(HideScene(Constants.SCENE_GAME_OVER));
     }
@@ -97,6 +98,7 @@ public sealed partial class WordLogic
         IsStarted = false;
         yield return Wait.Seconds(0.75f);
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_MISSING), 0f);
+        ShowMeaningCard();
         IReadOnlyList<WordLetter?> row = letters!.Letters;
         for (int i = 0; i < row.Count; i++)
         {
@@ -111,6 +113,7 @@ public sealed partial class WordLogic
     private IEnumerator<Wait> Solved()
     {
         Globals.GLOBAL_GUESSED_WORDS++;
+        ShowMeaningCard();
         // What was typed or tapped for the solved word is no use now; what comes during the celebration
         // waits for the next word.
         keyboard?.DropTypedAhead();

@@ -70,6 +70,7 @@ public sealed partial class WordLogic : FadedScreen
     protected override void OnScreenFrame()
     {
         AskOrLeave();
+        AnswerHint();
         FollowOrientation();
     }
 
@@ -102,6 +103,7 @@ public sealed partial class WordLogic : FadedScreen
         Globals.GLOBAL_GUESSED_WORDS = 0;
         Globals.GLOBAL_HIGH_SCORE = highScore;
         Globals.GLOBAL_BEAT_HIGH_SCORE = false;
+        ForgetHints();
         ui?.WriteScores(wordCount, score, highScore);
         if (keyboard != null) keyboard.IsActive = false;
     }
@@ -128,6 +130,7 @@ public sealed partial class WordLogic : FadedScreen
     private void DrawWord()
     {
         currentData = data?.GetRandomData() ?? new WordRandomData();
+        NewWordHint();
         // Slots keep their own size when they are attached, so the row takes its scene size back first.
         SceneObject? wordRow = WordRow();
         if (wordRow != null) wordRow.LocalScale = rowHomeScale;

@@ -61,6 +61,7 @@ public sealed class LanguageTexts
     public string ResultScoreFormat => resultScoreFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", ResultsScore));
     public string ResultBestFormat => resultBestFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", ResultsBest));
     public string ResultGuessedWordsFormat => resultWordsFormat ??= Fill(Constants.UI_TEXT_RESULT_GUESSED_WORDS, ("Words guessed:", ResultsWordsGuessed));
+    public string ResultHintsFormat => resultHintsFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", this[TextRows.ResultsHints]));
 
     public string MenuOnText => Constants.MENU_TEXT_ON.Replace("enabled", MenuOn, StringComparison.Ordinal);
     public string MenuOffText => Constants.MENU_TEXT_OFF.Replace("disabled", MenuOff, StringComparison.Ordinal);
@@ -75,6 +76,7 @@ public sealed class LanguageTexts
     public string MenuLanguageText(string languageName) =>
         MenuLanguage + " " + Constants.MENU_TEXT_LAYOUT_QWERTY.Replace("QWERTY", languageName, StringComparison.Ordinal);
 
+    private string? resultHintsFormat;
     private string? categoryFormat, shadowCategoryFormat, scoresFormat, shadowScoresFormat, resultScoreFormat, resultWordsFormat, resultBestFormat;
 
     /// <summary>The "texts" object of a language file; a text it lacks stays English.</summary>

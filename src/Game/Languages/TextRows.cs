@@ -50,6 +50,13 @@ public static class TextRows
     public static readonly TextRow ResultsTap = Row("results", "tap", "Click to play again");
     public static readonly TextRow ResultsHint = Row("results", "hint", "Esc: title");
 
+    public static readonly TextRow PlayHintButton = Row("learning", "hintButton", "Hint (F2)");
+    public static readonly TextRow ResultsHints = Row("learning", "resultsHints", "Hints:");
+    public static readonly TextRow MenuWordLength = Row("learning", "wordLength", "Word length:");
+    public static readonly TextRow MenuLengthAny = Row("learning", "lengthAny", "any");
+    public static readonly TextRow MenuLengthShort = Row("learning", "lengthShort", "short (up to 6 letters)");
+    public static readonly TextRow MenuLengthLong = Row("learning", "lengthLong", "long (7 letters or more)");
+
     private static TextRow Row(string group, string key, string english)
     {
         var row = new TextRow(Rows.Count, group, key, english);

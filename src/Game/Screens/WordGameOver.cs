@@ -152,6 +152,9 @@ public sealed class WordGameOver : FadedScreen
             wordsText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultGuessedWordsFormat, Globals.GLOBAL_GUESSED_WORDS);
         if (bestScoreText != null)
             bestScoreText.Text = string.Format(CultureInfo.InvariantCulture, texts.ResultBestFormat, Globals.GLOBAL_HIGH_SCORE);
+        // Hints used stand beside the best score, only in a game that used them.
+        if (bestScoreText != null && Globals.GLOBAL_HINTS_USED > 0)
+            bestScoreText.Text += "    " + string.Format(CultureInfo.InvariantCulture, texts.ResultHintsFormat, Globals.GLOBAL_HINTS_USED);
     }
 
     private ClipState? DefaultState()

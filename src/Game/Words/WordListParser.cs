@@ -97,9 +97,30 @@ internal static class WordListParser
     {
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            category.Items.Add(Entry(ref reader, doc));
-            SkipValue(ref reader, doc);
+            WordListEntry item = Entry(ref reader, doc);
+            if (reader.TokenType == JsonTokenType.StartObject) item = ObjectWord(ref reader, doc, item);
+            else SkipValue(ref reader, doc);
+            category.Items.Add(item);
         }
+    }
+
+    /// <summary>A word written as an object stands for its "word" text, checked as a word; without one it stays the object.</summary>
+    private static WordListEntry ObjectWord(ref Utf8JsonReader reader, WordListDocument doc, WordListEntry whole)
+    {
+        WordListEntry found = whole;
+        int depth = reader.CurrentDepth;
+        while (reader.Read() && reader.CurrentDepth > depth)
+        {
+            if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == depth + 1 && Entry(ref reader, doc).Text == "word")
+            {
+                reader.Read();
+                if (reader.TokenType == JsonTokenType.String && found.Kind == JsonTokenType.StartObject) found = Entry(ref reader, doc);
+                else SkipValue(ref reader, doc);
+                continue;
+            }
+            CheckText(ref reader, doc);
+        }
+        return found;
     }
 
     /// <summary>Moves past the current value; strings inside are still decoded, as the game decodes them all.</summary>

@@ -23,6 +23,7 @@ internal static class MenuScene
         (MenuIds.ResetHighScore, t => t.MenuResetHighScore, new ResetHighScoreEntry()),
         (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
         (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
+        (WordLengthEntry.ID, null, new WordLengthEntry()),
     ];
 
     /// <summary>

@@ -30,7 +30,7 @@ internal static class PlayScene
     {
         Camera camera = SceneKit.Camera(scene, Palette.Sky);
         World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger, out MeshRenderer player);
-        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts);
+        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts, out HintCard hints);
         ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
             (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
@@ -43,7 +43,7 @@ internal static class PlayScene
         SceneObject logic = scene.CreateObject("Game Logic");
         WordLanguage language = content.Language;
         LetterRules rules = content.Rules(language);
-        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode });
+        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode, wordLength = WordLengths.Read(scene.Engine.Settings) });
         logic.AddComponent(new WordResources());
         logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = rules });
         logic.AddComponent(new WordLetters());
@@ -56,6 +56,8 @@ internal static class PlayScene
         Tension(scene, content.Language.Texts.PlayOneLeft, celebration, player, danger);
         logic.AddComponent(danger);
         logic.AddComponent(celebration);
+        hints.danger = danger;
+        logic.AddComponent(hints);
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
@@ -229,7 +231,8 @@ internal static class PlayScene
         danger.celebration = celebration;
     }
 
-    private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts)
+    private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts,
+        out HintCard hints)
     {
         SceneObject root = SceneKit.Empty(scene, Constants.OBJECT_UI);
         // Key rows are centred on x = 0.25 of their parent, so the parent stands a quarter unit left.
@@ -251,6 +254,8 @@ internal static class PlayScene
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
         ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
+        // Under the question to leave and the fader's cover, which stand over everything.
+        hints = PlayHints.Card(scene, root, content);
         LeaveQuestion(scene, root, content, out leavePlate, out leaveTexts);
         cover = SceneKit.FaderCover(scene, root);
     }
