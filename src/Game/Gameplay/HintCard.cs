@@ -24,8 +24,9 @@ public sealed class HintCard : Component
     /// <summary>The warning of the last letter, which the hint makes way for.</summary>
     public DangerLook? danger;
 
-    /// <summary>The most lines a text is broken into; what is left over joins the last line.</summary>
-    public int maxLines = 3;
+    /// <summary>The most lines a hint and a meaning are broken into; what is left over joins the last line.</summary>
+    public int hintLines = 2;
+    public int meaningLines = 3;
 
     private Color4 buttonColor, buttonTextColor;
     private bool usable = true;
@@ -61,7 +62,7 @@ public sealed class HintCard : Component
     public void ShowHint(string hint)
     {
         if (hintText == null) return;
-        hintText.Text = Fit(hint, hintText, hintPlate);
+        hintText.Text = Fit(hint, hintText, hintPlate, hintLines);
         hintShown = true;
         OnFrame();
     }
@@ -72,7 +73,7 @@ public sealed class HintCard : Component
         hintShown = false;
         SetEnabled(hintPlate, hintText, false);
         if (meaningText == null) return;
-        meaningText.Text = Fit(meaning, meaningText, meaningPlate);
+        meaningText.Text = Fit(meaning, meaningText, meaningPlate, meaningLines);
         if (meaningWord != null)
         {
             meaningWord.Text = capitals;
@@ -106,7 +107,7 @@ public sealed class HintCard : Component
     }
 
     /// <summary>The text broken at blanks into lines no wider than the plate leaves room for (a word longer than that stands alone).</summary>
-    private string Fit(string text, ScreenLabel label, ScreenImage? plate)
+    private string Fit(string text, ScreenLabel label, ScreenImage? plate, int maxLines)
     {
         if (plate == null) return text;
         float room = MathF.Abs(plate.PixelRect.Width) - label.FontSize * 1.5f;
