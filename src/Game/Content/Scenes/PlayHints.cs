@@ -23,7 +23,7 @@ internal static class PlayHints
         ScreenLabel hintText = SceneKit.Label(scene, "Hint", panel, 0.5f, 0.7f, string.Empty, 19, TextAnchor.MiddleCenter, default, Palette.Gold);
 
         // Over the whole keyboard, clear of the Hint button.
-        ScreenImage meaningPlate = Plate(scene, panel, "Meaning Plate", 0.5f, 0.165f, new RectF(-264f, -84f, 528f, 170f), "Card", Palette.Card);
+        ScreenImage meaningPlate = Plate(scene, panel, "Meaning Plate", 0.5f, 0.165f, new RectF(-264f, -90f, 528f, 176f), "Card", Palette.Card);
         ScreenLabel meaningWord = SceneKit.Label(scene, "Meaning Word", panel, 0.5f, 0.165f, string.Empty, 24, TextAnchor.MiddleCenter, new Vector2(0f, 42f), Palette.Gold);
         ScreenLabel meaningText = SceneKit.Label(scene, "Meaning", panel, 0.5f, 0.165f, string.Empty, 19, TextAnchor.MiddleCenter, new Vector2(0f, -10f));
 
