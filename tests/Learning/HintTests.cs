@@ -160,6 +160,18 @@ public class HintTests
     }
 
     [Fact]
+    public void The_hint_makes_way_for_the_warning_of_the_last_letter_and_comes_back()
+    {
+        GameHost g = Play(Owl);
+        AskHint(g, byButton: false);
+        foreach (char c in "abcdefghi") { g.Press(c); g.WaitUntilPlaying(); }
+        Assert.True(g.Scene.Find(Constants.OBJECT_UI + "/One Left Warning")!.ActiveInHierarchy);
+        Assert.False(Label(g, "Hint").IsVisible);
+        Assert.True(g.Host.RunUntil(() => Label(g, "Hint").IsVisible, 5f));
+        Assert.False(g.Scene.Find(Constants.OBJECT_UI + "/One Left Warning")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_word_without_a_meaning_shows_no_card()
     {
         GameHost g = Play("\"ab\"");

@@ -28,6 +28,6 @@ public enum InputAction
     /// <summary>Pause the game; hosts bind it, no screen reads it yet.</summary>
     Pause,
 
-    /// <summary>Ask for a hint; hosts bind it, no screen reads it yet.</summary>
+    /// <summary>Ask for a hint.</summary>
     Hint,
 }
