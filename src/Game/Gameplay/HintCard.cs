@@ -30,6 +30,7 @@ public sealed class HintCard : Component
 
     private Color4 buttonColor, buttonTextColor;
     private bool usable = true;
+    private bool lit;
     private bool hintShown;
 
     public bool HintShown => hintShown;
@@ -82,13 +83,19 @@ public sealed class HintCard : Component
         SetEnabled(meaningPlate, meaningText, true);
     }
 
-    /// <summary>The button looks pressable only while a hint can be had.</summary>
-    public void SetUsable(bool b)
+    /// <summary>The button looks pressable only while a hint can be had, and brightens under a hovering mouse then.</summary>
+    public void SetUsable(bool b, bool pointed = false)
     {
-        if (b == usable) return;
+        bool lit = b && pointed;
+        if (b == usable && lit == this.lit) return;
         usable = b;
+        this.lit = lit;
         // Dimmed, not hidden: the player learns where it is before needing it.
-        if (buttonPlate != null) buttonPlate.Color = b ? buttonColor : buttonColor.WithAlpha(buttonColor.A * 0.5f);
+        if (buttonPlate != null)
+        {
+            buttonPlate.Color = !b ? buttonColor.WithAlpha(buttonColor.A * 0.5f)
+                : lit ? buttonColor with { R = buttonColor.R + 0.12f, G = buttonColor.G + 0.12f, B = buttonColor.B + 0.12f } : buttonColor;
+        }
         if (buttonLabel != null) buttonLabel.Material.Color = b ? buttonTextColor : buttonTextColor.WithAlpha(0.45f);
     }
 
@@ -98,6 +105,13 @@ public sealed class HintCard : Component
         if (buttonPlate == null || !buttonPlate.IsVisible) return false;
         RectF r = buttonPlate.GetScreenRect(Scene.MainCamera);
         return p.X >= MathF.Min(r.X, r.XMax) && p.X < MathF.Max(r.X, r.XMax) && p.Y >= MathF.Min(r.Y, r.YMax) && p.Y < MathF.Max(r.Y, r.YMax);
+    }
+
+    /// <summary>Whether a mouse hovers over the button with no button held.</summary>
+    public bool ButtonUnderPointer(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        return input.HasPointer && input.TouchCount == 0 && OnButton(input.PointerPosition);
     }
 
     private static void SetEnabled(ScreenImage? plate, ScreenLabel? label, bool b)

@@ -40,7 +40,7 @@ public sealed partial class WordLogic
     {
         HintCard? card = Card;
         bool open = IsStarted && !hintUsed && currentData is { word.Length: > 0 } && !asking;
-        card?.SetUsable(open);
+        card?.SetUsable(open, open && card.ButtonUnderPointer(Input));
         if (!open || !isPlaying || answeredFrame == Clock.Frame) return;
         bool asked = Input.Pressed(InputAction.Hint)
             || (card != null && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && card.OnButton(Input.GetTouch(0).Position));
