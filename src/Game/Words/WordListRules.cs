@@ -16,7 +16,7 @@ namespace WordSplash.Game.Words;
 internal static class WordListRules
 {
     /// <summary>Notes every problem and returns what the game would load: (categories, words).</summary>
-    public static (int Categories, int Words) Check(WordListDocument doc, WordListAlphabet alphabet, WordListFindings findings)
+    public static (int Categories, int Words) Check(WordListDocument doc, WordListAlphabet alphabet, WordListFindings findings, WordListShape shape)
     {
         if (doc.Root.Kind != JsonTokenType.StartObject)
         {
@@ -35,7 +35,7 @@ internal static class WordListRules
             findings.Error(data.Offset, "\"data\" must be an object { } holding the categories, not " + data.KindName);
             return (0, 0);
         }
-        if (doc.Categories.Count == 0) findings.Error(data.Offset, "\"data\" has no categories");
+        if (doc.Categories.Count == 0 && shape.NoCategories is string none) findings.Error(data.Offset, none);
         int categories = 0, words = 0;
         foreach (WordListCategory category in PlayedCategories(doc, findings))
         {
