@@ -33,7 +33,9 @@ public static class WordListCheck
     public static WordListReport Check(string text, IReadOnlySet<char> keys) => Check(text, new WordListAlphabet(keys, LetterRules.English));
 
     /// <summary>Checks a list against a language's keys and rules, with the list's own rules on top.</summary>
-    public static WordListReport Check(string text, WordListAlphabet alphabet)
+    public static WordListReport Check(string text, WordListAlphabet alphabet) => Check(text, alphabet, null);
+
+    private static WordListReport Check(string text, WordListAlphabet alphabet, LanguageCatalog? languages)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(alphabet);
@@ -41,7 +43,7 @@ public static class WordListCheck
         // Half a surrogate pair has no UTF-8 form; it becomes U+FFFD here and is reported where it stood.
         int lone = FirstLoneSurrogate(text);
         int brokenAt = lone < 0 ? -1 : Encoding.UTF8.GetByteCount(text.AsSpan(0, lone));
-        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt);
+        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt, languages);
     }
 
     /// <summary>Checks the bytes of a file, which must be UTF-8 (a byte order mark is fine).</summary>
@@ -51,22 +53,29 @@ public static class WordListCheck
     public static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet)
     {
         ArgumentNullException.ThrowIfNull(alphabet);
-        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1);
+        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1, null);
     }
 
     /// <summary>Checks a list of any format, as <see cref="WordListFormats"/> read it, against a language's keys and rules.</summary>
-    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet)
+    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet) => Check(source, alphabet, null);
+
+    /// <summary>The same, and with <paramref name="languages"/> a "language" the game does not have is an error.</summary>
+    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet, LanguageCatalog? languages)
     {
         ArgumentNullException.ThrowIfNull(source);
         ArgumentNullException.ThrowIfNull(alphabet);
-        if (source.Origins == null) return source.Bytes != null ? Check(source.Bytes.AsMemory(), alphabet) : Check(source.Json, alphabet);
+        if (source.Origins == null)
+        {
+            if (source.Bytes == null) return Check(source.Json, alphabet, languages);
+            return source.Bytes.Length > MaxBytes ? TooLarge() : Check(source.Bytes.AsMemory(), alphabet, -1, languages);
+        }
         if (!source.Readable) return new WordListReport(source.ReadProblems, 0, 0) { Alphabet = alphabet };
         byte[] json = Encoding.UTF8.GetBytes(source.Json);
         if (json.Length > MaxBytes) return TooLarge();
         var findings = new WordListFindings(new WordListPositions(json), source.Origins);
         foreach (WordListProblem p in source.ReadProblems) findings.Add(p);
         bool readErrors = source.ReadProblems.Any(p => p.IsError);
-        return Report(json, alphabet, findings, -1, new WordListShape(source.Format, readErrors));
+        return Report(json, alphabet, findings, -1, new WordListShape(source.Format, readErrors, languages));
     }
 
     /// <summary>
@@ -133,15 +142,14 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
-        if (languageId != null && languages.Find(languageId) == null)
+        if (languageId != null && LanguageNames.Find(languages, languageId) == null)
         {
-            output.WriteLine(new WordListProblem(0, 0, "the game has no language \"" + languageId + "\"; it has "
-                + string.Join(", ", languages.Languages.Select(l => l.Id)), true).Format(path));
+            output.WriteLine(new WordListProblem(0, 0, LanguageNames.Unknown(languages, languageId), true).Format(path));
             return 1;
         }
         WordListSource source = WordListFormats.Read(path, bytes);
         WordListLanguageChoice choice = WordListLanguage.Of(path, source.Json, languages, languageId, storedLanguage, systemLanguage);
-        WordListReport report = Report(path, source, WordListAlphabet.Of(choice.Language), output);
+        WordListReport report = Report(path, source, WordListAlphabet.Of(choice.Language), output, languages);
         // A list written in another language that does not say so fails on letters it has no keys for: name the
         // language it would play in, and how to say so.
         if (report.FailsOnLettersOnly && choice.Source == WordListLanguageSource.Game && PlaysIn(source, languages, choice.Language) is WordLanguage other)
@@ -177,9 +185,9 @@ public static class WordListCheck
         _ => ".json",
     };
 
-    private static WordListReport Report(string path, WordListSource source, WordListAlphabet alphabet, TextWriter output)
+    private static WordListReport Report(string path, WordListSource source, WordListAlphabet alphabet, TextWriter output, LanguageCatalog? languages = null)
     {
-        WordListReport report = Check(source, alphabet);
+        WordListReport report = Check(source, alphabet, languages);
         foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
         if (report.Unlisted > 0) output.WriteLine(report.UnlistedLine);
         if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
@@ -199,7 +207,7 @@ public static class WordListCheck
         return Encoding.UTF8.GetString(span.StartsWith(Bom) ? span[Bom.Length..] : span);
     }
 
-    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt)
+    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt, LanguageCatalog? languages)
     {
         if (utf8.Span.StartsWith(Bom))
         {
@@ -208,7 +216,7 @@ public static class WordListCheck
         }
         // A list may set letter rules of its own, which the game then plays by.
         if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
-        return Report(utf8, alphabet, new WordListFindings(new WordListPositions(utf8)), brokenAt, new WordListShape(WordListFormat.Json, false));
+        return Report(utf8, alphabet, new WordListFindings(new WordListPositions(utf8)), brokenAt, new WordListShape(WordListFormat.Json, false, languages));
     }
 
     private static WordListReport Report(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, WordListFindings findings, int brokenAt, WordListShape shape)

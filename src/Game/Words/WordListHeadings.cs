@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace WordSplash.Game.Words;
 
 /// <summary>
@@ -41,14 +38,7 @@ internal static class WordListHeadings
     }
 
     /// <summary>Lower case, without accents, outer blanks or a closing colon: "Catégorie :" is "categorie".</summary>
-    public static string Plain(string s)
-    {
-        string d = s.Trim().TrimEnd(':').Trim().ToLowerInvariant().Normalize(NormalizationForm.FormD);
-        var sb = new StringBuilder(d.Length);
-        foreach (char c in d)
-            if (CharUnicodeInfo.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark) sb.Append(c);
-        return sb.ToString().Normalize(NormalizationForm.FormC);
-    }
+    public static string Plain(string s) => WordAccents.Strip(s.Trim().TrimEnd(':').Trim().ToLowerInvariant());
 
     private static Dictionary<string, Column> Build()
     {

@@ -51,7 +51,7 @@ internal sealed class WordListJsonWriter
     public static string IdOf(string title)
     {
         var sb = new StringBuilder(title.Length);
-        foreach (char c in title.Normalize(NormalizationForm.FormC).ToLowerInvariant())
+        foreach (char c in WordAccents.Join(title).ToLowerInvariant())
         {
             if (char.IsLetterOrDigit(c)) sb.Append(c);
             else if (sb.Length > 0 && sb[^1] != '-') sb.Append('-');
