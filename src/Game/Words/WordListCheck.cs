@@ -251,7 +251,8 @@ public static class WordListCheck
         }
         catch (JsonException e)
         {
-            NotJson(e, findings);
+            // Every mistake in plain words where we can tell them; the reader's own words where we cannot.
+            if (!WordListJsonLint.Explain(text.ToArray(), findings)) NotJson(e, findings);
             return (0, 0);
         }
         if (doc.BrokenTextOffset >= 0)
