@@ -132,4 +132,44 @@ public sealed class WordListCheckTests : IDisposable
         Assert.All(report.Problems, p => Assert.True(p.IsError));
         Assert.False(report.IsPlayable);
     }
+
+    [Fact]
+    public void Any_slip_of_one_character_is_told_in_plain_words_and_the_telling_never_fails()
+    {
+        const string list = "{\"language\": \"en\", \"data\": {\"a\": {\"title\": \"Pets\", \"words\": [\"cat\", {\"word\": \"dog\", \"hint\": \"woof\"}]},\n"
+            + "  \"b\": {\"title\": \"Fruit\", \"words\": [\"apple\", \"fig\"]}}}";
+        string keyboard = File.ReadAllText(WordListFiles.KeyboardPath);
+        var slips = new List<string>();
+        for (int i = 0; i < list.Length; i++)
+        {
+            slips.Add(list.Remove(i, 1));
+            foreach (string c in new[] { "{", "}", "[", "]", ",", ":", "\"", "'", "“", "x", " 1" }) slips.Add(list.Insert(i, c));
+        }
+        foreach (string slip in slips)
+        {
+            WordListReport report = WordListCheck.Check(slip, keyboard);
+            if (IsJson(slip)) continue;
+            Assert.False(report.IsPlayable, slip);
+            WordListProblem first = report.Problems.First(p => p.IsError);
+            Assert.True(first.Line > 0, slip);
+            Assert.DoesNotContain("not valid JSON", first.Message, StringComparison.Ordinal);
+        }
+    }
+
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
 }

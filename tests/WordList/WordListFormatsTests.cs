@@ -25,11 +25,14 @@ public sealed class WordListFormatsTests : IDisposable
               "fruits-d-ete": {"title": "Fruits d'été", "words": ["pêche", "abricot"]}
             }}
             """ },
+        // A JSON list saved under a .txt name is read as JSON.
+        { "mots-json.txt", "\n  {\"language\": \"fr\", \"data\": {\"animaux\": {\"title\": \"Animaux\", \"words\": [\"chat\", \"chien\", \"ours polaire\"]},\n"
+            + "\"fruits\": {\"title\": \"Fruits d'été\", \"words\": [\"pêche\", \"abricot\"]}}}" },
         { "mots.txt", "language: fr\n// pour la classe de CE2\n\n# Animaux\nchat\n  chien\nours polaire\n\n# Fruits d'été\npêche\nabricot\n" },
         // Named French by their file names, as a .json may be.
         { "mots.fr.csv", "word,category,hint\r\nchat,Animaux,miaou\r\nchien,,\r\n\"ours polaire\",Animaux,\r\npêche,Fruits d'été,\r\nabricot,\"Fruits d'été\",\r\n" },
         // A sheet as a French spreadsheet saves it: byte order mark, semicolons, headings in French, the language in a row of its own.
-        { "mots-fr.csv", "\uFEFFlangue;fr\nmot;catégorie;indice\nchat;Animaux;miaou\nchien;Animaux;\nours polaire;Animaux;\npêche;Fruits d'été;\nabricot;;\n" },
+        { "mots-fr.csv", "\uFEFFsep=;\nlangue;fr\nmot;catégorie;indice\nchat;Animaux;miaou\nchien;Animaux;\nours polaire;Animaux;\npêche;Fruits d'été;\nabricot;;\n" },
         { "mots.fr.tsv", "Category\tWord\tHint\tNotes\nAnimaux\tchat\tmiaou\tpage 4\nAnimaux\tchien\t\t\nAnimaux\tours polaire\t\t\nFruits d'été\tpêche\t\t\nFruits d'été\tabricot\t\t\n" },
     };
 
@@ -89,6 +92,24 @@ public sealed class WordListFormatsTests : IDisposable
         string[] told = [.. report.Problems.Select(p => (p.Line > 0 ? p.Line + ":" + p.Column + ": " : "") + p.Severity + ": " + p.Message)];
         Assert.Equal(expected.Length, told.Length);
         for (int i = 0; i < expected.Length; i++) Assert.StartsWith(expected[i], told[i], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("a.txt", "language: en\n// pets\n# Pets\ncat\n\n# Fruit\napple\nfig\n")]
+    [InlineData("a.csv", "word,category,hint\r\n\"cat\",Pets,\"says \"\"miaow\"\"\"\r\nfig,Fruit,\r\n")]
+    [InlineData("a.tsv", "language\ten\nword\tcategory\ncat\tPets\nfig\tFruit\n")]
+    public void Any_slip_of_one_character_is_read_and_told_at_a_place_inside_the_file(string fileName, string text)
+    {
+        var alphabet = WordListAlphabet.Of(ShippedLanguages.Get("en"));
+        for (int i = 0; i <= text.Length; i++)
+        {
+            foreach (string slip in new[] { i < text.Length ? text.Remove(i, 1) : text, text.Insert(i, "\""), text.Insert(i, "\n"), text.Insert(i, ","), text.Insert(i, "\t"), text.Insert(i, "#") })
+            {
+                WordListReport report = WordListCheck.Check(WordListFormats.Read(fileName, slip), alphabet, ShippedLanguages.Catalog);
+                int lines = slip.Count(c => c == '\n') + 1;
+                Assert.All(report.Problems, p => Assert.InRange(p.Line, 0, lines));
+            }
+        }
     }
 
     [Fact]

@@ -45,6 +45,11 @@ internal sealed class WordListJsonLint
     /// <summary>Reads one value; the token after it is current.</summary>
     private WordListJsonToken Value()
     {
+        while (token.Kind == Kinds.Colon)
+        {
+            findings.Error(token.Start, "a colon : stands where a value belongs; remove it");
+            Advance();
+        }
         WordListJsonToken first = token;
         switch (token.Kind)
         {
@@ -68,6 +73,7 @@ internal sealed class WordListJsonLint
                 Advance();
                 return first;
             default:
+                // A comma, a closer or the end: the caller tells what is missing.
                 return first;
         }
     }
@@ -113,6 +119,7 @@ internal sealed class WordListJsonLint
             else
             {
                 findings.Error(name.Start, "a name in quotes is missing before this, as in \"title\": ...");
+                if (token.Kind == Kinds.Colon) Advance();
                 last = Value();
             }
             if (token.Kind == Kinds.Comma)
