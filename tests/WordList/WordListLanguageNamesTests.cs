@@ -63,4 +63,16 @@ public sealed class WordListLanguageNamesTests
             WordListAlphabet.Of(ShippedLanguages.Get("fr")));
         Assert.Empty(french.Problems);
     }
+
+    [Fact]
+    public void A_list_with_mistakes_in_its_json_is_still_checked_in_the_language_it_names()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("mots.json");
+        File.WriteAllText(path, "{\"language\": \"FR\", \"data\": {\"a\": {\"title\": \"A\", \"words\": [\"chat\" \"chien\"]}}}");
+        var output = new StringWriter();
+        Assert.Equal(1, WordListCheck.Run(path, ShippedLanguages.Catalog, null, "en", null, output));
+        Assert.Contains(":1:66: error: a comma is missing after \"chat\" on line 1", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Letter rules of Français (fr)", output.ToString(), StringComparison.Ordinal);
+    }
 }

@@ -40,6 +40,29 @@ internal sealed class WordListJsonLint
         return !lint.tooDeep && findings.Errors > before;
     }
 
+    /// <summary>
+    /// The top-level "language" of a list the JSON reader refuses, read past its mistakes, so that the check of
+    /// a broken French list names French; null when there is none.
+    /// </summary>
+    public static string? LanguageOf(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        byte[] utf8 = System.Text.Encoding.UTF8.GetBytes(text);
+        var tokens = new WordListJsonTokens(utf8, new WordListFindings(new WordListPositions(utf8)));
+        int depth = 0;
+        WordListJsonToken before = default, last = default;
+        for (WordListJsonToken t = tokens.Next(); t.Kind != Kinds.End; t = tokens.Next())
+        {
+            if (depth == 1 && t.Kind == Kinds.Text && last.Kind == Kinds.Colon && before is { Kind: Kinds.Text or Kinds.Bare, Text: "language" })
+                return t.Text.Trim().Length > 0 ? t.Text.Trim() : null;
+            if (t.Kind is Kinds.OpenObject or Kinds.OpenList) depth++;
+            else if (t.Kind is Kinds.CloseObject or Kinds.CloseList) depth--;
+            before = last;
+            last = t;
+        }
+        return null;
+    }
+
     private void Advance() => token = tokens.Next();
 
     /// <summary>Reads one value; the token after it is current.</summary>
