@@ -9,6 +9,9 @@ internal sealed class WordListDraft
     public string? Language { get; set; }
     public WordListPlace LanguagePlace { get; set; }
     public List<WordListDraftCategory> Categories { get; } = [];
+
+    // A sheet names its category on every row: found by title at once, however many there are.
+    private readonly Dictionary<string, WordListDraftCategory> byTitle = new(StringComparer.OrdinalIgnoreCase);
     public List<WordListProblem> Problems { get; } = [];
 
     /// <summary>False when the text cannot be read at all (not UTF-8): only the problems are reported then.</summary>
@@ -25,15 +28,15 @@ internal sealed class WordListDraft
     public WordListDraftCategory Category(string title, WordListPlace at, out bool existed)
     {
         string trimmed = title.Trim();
-        foreach (WordListDraftCategory c in Categories)
+        if (byTitle.TryGetValue(trimmed, out WordListDraftCategory? known))
         {
-            if (!string.Equals(c.Title, trimmed, StringComparison.OrdinalIgnoreCase)) continue;
             existed = true;
-            return c;
+            return known;
         }
         existed = false;
         var category = new WordListDraftCategory(trimmed, at);
         Categories.Add(category);
+        byTitle.Add(trimmed, category);
         return category;
     }
 }
