@@ -60,7 +60,7 @@ public partial class WordNotesTests
 
         WordListReport bad = WordListCheck.Check(WordListFiles.Words("{\"word\": \"Cat\"}, {\"hint\": \"no word\"}, {\"word\": \"\"}"), File.ReadAllText(WordListFiles.KeyboardPath));
         Assert.Contains(bad.Problems, p => !p.IsError && p.Message.Contains("capitals", StringComparison.Ordinal));
-        Assert.Contains(bad.Problems, p => p.IsError && p.Message.Contains("must be text in quotes, not an object", StringComparison.Ordinal));
+        Assert.Contains(bad.Problems, p => p.IsError && p.Message.Contains("but has no \"word\"", StringComparison.Ordinal));
         Assert.Contains(bad.Problems, p => p.IsError && p.Message.Contains("blank word", StringComparison.Ordinal));
     }
 

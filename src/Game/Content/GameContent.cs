@@ -1,4 +1,5 @@
 using WordSplash.Game.Languages;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
@@ -54,6 +55,9 @@ public sealed class GameContent
         TextAsset? words = Options.WordsFile == null ? data.WordList(path)
             : Options.WordsText != null ? new TextAsset(Path.GetFileName(Options.WordsFile), Options.WordsText)
             : GameSetup.ReadData(path, log);
+        // A plain-text list or a sheet is played as the JSON it is written out as.
+        if (Options.WordsFile != null && words != null && WordListFormats.FormatOf(Options.WordsFile) != WordListFormat.Json)
+            words = new TextAsset(words.Name, WordListFormats.Read(Options.WordsFile, words.Text).Json);
         LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
         lists[path] = (words, rules);
         return (words, rules);

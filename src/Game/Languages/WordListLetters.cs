@@ -15,10 +15,13 @@ public static class WordListLetters
         return letters != null && letters.IsObject ? LetterRules.Read(letters) : null;
     }
 
-    /// <summary>The language id the list names, or null.</summary>
+    /// <summary>The language the list names, or null; a list with mistakes in its JSON still names it.</summary>
     public static string? Language(string listText)
     {
+        ArgumentNullException.ThrowIfNull(listText);
         JsonNode? language = JsonReader.ParseMember(listText, "language");
+        // Only a list the reader refuses can still name one that the tolerant scan finds.
+        if (language == null) return Words.WordListJsonLint.LanguageOf(listText);
         return language != null && language.IsString && language.AsText().Trim().Length > 0 ? language.AsText().Trim() : null;
     }
 }

@@ -13,12 +13,14 @@ namespace WordSplash.Game.Words;
 /// merely plays oddly is a warning. A list without errors loads in <see cref="WordData"/> with at least
 /// one category, and words in every category.
 /// </summary>
-public static class WordListCheck
+public static partial class WordListCheck
 {
     /// <summary>Our lists are a few kilobytes; anything this large is not a word list, and we never load it.</summary>
     public const int MaxBytes = 8 * 1024 * 1024;
 
     internal const string TooLargeMessage = "the file is larger than 8 MiB; a word list is a small text file, so this is not one";
+
+    internal const string NotUtf8Message = "a broken character: the file is not UTF-8 text; save it as UTF-8 in your editor";
 
     private static ReadOnlySpan<byte> Bom => [0xEF, 0xBB, 0xBF];
 
@@ -31,7 +33,9 @@ public static class WordListCheck
     public static WordListReport Check(string text, IReadOnlySet<char> keys) => Check(text, new WordListAlphabet(keys, LetterRules.English));
 
     /// <summary>Checks a list against a language's keys and rules, with the list's own rules on top.</summary>
-    public static WordListReport Check(string text, WordListAlphabet alphabet)
+    public static WordListReport Check(string text, WordListAlphabet alphabet) => Check(text, alphabet, null);
+
+    private static WordListReport Check(string text, WordListAlphabet alphabet, LanguageCatalog? languages)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(alphabet);
@@ -39,7 +43,7 @@ public static class WordListCheck
         // Half a surrogate pair has no UTF-8 form; it becomes U+FFFD here and is reported where it stood.
         int lone = FirstLoneSurrogate(text);
         int brokenAt = lone < 0 ? -1 : Encoding.UTF8.GetByteCount(text.AsSpan(0, lone));
-        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt);
+        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt, languages);
     }
 
     /// <summary>Checks the bytes of a file, which must be UTF-8 (a byte order mark is fine).</summary>
@@ -49,109 +53,29 @@ public static class WordListCheck
     public static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet)
     {
         ArgumentNullException.ThrowIfNull(alphabet);
-        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1);
+        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1, null);
     }
 
-    /// <summary>
-    /// Checks the file at <paramref name="path"/> and writes one line per problem, the summary and the verdict.
-    /// Returns 0 when the list is playable and 1 when it is not or cannot be read.
-    /// </summary>
-    public static int Run(string path, string keyboardJsonPath, TextWriter output)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        byte[]? bytes = ReadFile(path, out string? readProblem);
-        return Run(path, bytes, readProblem, keyboardJsonPath, output);
-    }
+    /// <summary>Checks a list of any format, as <see cref="WordListFormats"/> read it, against a language's keys and rules.</summary>
+    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet) => Check(source, alphabet, null);
 
-    /// <summary>
-    /// The same for a file already read with <see cref="ReadFile"/> (a pipe can be read only once, so the
-    /// game checks and plays the same bytes): <paramref name="bytes"/> null with the reason it could not be read.
-    /// </summary>
-    public static int Run(string path, byte[]? bytes, string? readProblem, string keyboardJsonPath, TextWriter output)
+    /// <summary>The same, and with <paramref name="languages"/> a "language" the game does not have is an error.</summary>
+    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet, LanguageCatalog? languages)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(keyboardJsonPath);
-        ArgumentNullException.ThrowIfNull(output);
-        IReadOnlySet<char> keys;
-        try
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(alphabet);
+        if (source.Origins == null)
         {
-            byte[] layouts = WordListFile.Read(keyboardJsonPath, out string? problem) ?? throw new InvalidDataException(problem);
-            keys = WordListKeys.Read(Encoding.UTF8.GetString(layouts));
+            if (source.Bytes == null) return Check(source.Json, alphabet, languages);
+            return source.Bytes.Length > MaxBytes ? TooLarge() : Check(source.Bytes.AsMemory(), alphabet, -1, languages);
         }
-        catch (InvalidDataException e)
-        {
-            output.WriteLine(new WordListProblem(0, 0, "the keyboard layouts cannot be read: " + e.Message, true).Format(keyboardJsonPath));
-            return 1;
-        }
-        if (bytes == null)
-        {
-            output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
-            return 1;
-        }
-        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output).IsPlayable ? 0 : 1;
-    }
-
-    /// <summary>
-    /// Checks the file in the language <see cref="WordListLanguage.Of"/> gives it: the one named by
-    /// <paramref name="languageId"/>, else the one the list names, else the one the game plays in
-    /// (<paramref name="storedLanguage"/>, else <paramref name="systemLanguage"/>, else English). Writes which
-    /// rules it checked against, one line per problem, the summary and the verdict.
-    /// </summary>
-    public static int Run(string path, LanguageCatalog languages, string? languageId, string? storedLanguage, string? systemLanguage, TextWriter output)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        byte[]? bytes = ReadFile(path, out string? readProblem);
-        return Run(path, bytes, readProblem, languages, languageId, storedLanguage, systemLanguage, output);
-    }
-
-    /// <summary>The same for a file already read with <see cref="ReadFile"/>: <paramref name="bytes"/> null with the reason it could not be read.</summary>
-    public static int Run(string path, byte[]? bytes, string? readProblem, LanguageCatalog languages, string? languageId,
-        string? storedLanguage, string? systemLanguage, TextWriter output)
-    {
-        ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(languages);
-        ArgumentNullException.ThrowIfNull(output);
-        if (bytes == null)
-        {
-            output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
-            return 1;
-        }
-        if (languageId != null && languages.Find(languageId) == null)
-        {
-            output.WriteLine(new WordListProblem(0, 0, "the game has no language \"" + languageId + "\"; it has "
-                + string.Join(", ", languages.Languages.Select(l => l.Id)), true).Format(path));
-            return 1;
-        }
-        WordListLanguageChoice choice = WordListLanguage.Of(path, Text(bytes), languages, languageId, storedLanguage, systemLanguage);
-        WordListReport report = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
-        // A list written in another language that does not say so fails on letters it has no keys for: name the
-        // language it would play in, and how to say so.
-        if (report.FailsOnLettersOnly && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
-            output.WriteLine(OtherLanguageHint(choice.Language, other));
-        return report.IsPlayable ? 0 : 1;
-    }
-
-    /// <summary>The first other language of the game that plays the list, or null.</summary>
-    private static WordLanguage? PlaysIn(byte[] bytes, LanguageCatalog languages, WordLanguage checkedIn)
-    {
-        foreach (WordLanguage language in languages.Languages)
-            if (language != checkedIn && Check(bytes, WordListAlphabet.Of(language)).IsPlayable) return language;
-        return null;
-    }
-
-    internal static string OtherLanguageHint(WordLanguage checkedIn, WordLanguage other) =>
-        "It was checked in " + checkedIn.Name + " (" + checkedIn.Id + "), the language the game is set to, as the list names no language; it plays in "
-        + other.Name + " (" + other.Id + "): add \"language\": \"" + other.Id + "\" to the list, or name the file words." + other.Id + ".json.";
-
-    private static WordListReport Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
-    {
-        WordListReport report = Check(bytes, alphabet);
-        foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
-        if (report.Unlisted > 0) output.WriteLine(report.UnlistedLine);
-        if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
-        output.WriteLine(report.Summary);
-        output.WriteLine(report.Verdict);
-        return report;
+        if (!source.Readable) return new WordListReport(source.ReadProblems, 0, 0) { Alphabet = alphabet };
+        byte[] json = Encoding.UTF8.GetBytes(source.Json);
+        if (json.Length > MaxBytes) return TooLarge();
+        var findings = new WordListFindings(new WordListPositions(json), source.Origins);
+        foreach (WordListProblem p in source.ReadProblems) findings.Add(p);
+        bool readErrors = source.ReadProblems.Any(p => p.IsError);
+        return Report(json, alphabet, findings, -1, new WordListShape(source.Format, readErrors, languages));
     }
 
     /// <summary>A word list's bytes, read once and never more than <see cref="MaxBytes"/>; null and a line for the user when not.</summary>
@@ -165,7 +89,7 @@ public static class WordListCheck
         return Encoding.UTF8.GetString(span.StartsWith(Bom) ? span[Bom.Length..] : span);
     }
 
-    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt)
+    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt, LanguageCatalog? languages)
     {
         if (utf8.Span.StartsWith(Bom))
         {
@@ -174,8 +98,12 @@ public static class WordListCheck
         }
         // A list may set letter rules of its own, which the game then plays by.
         if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
-        var findings = new WordListFindings(new WordListPositions(utf8));
-        (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
+        return Report(utf8, alphabet, new WordListFindings(new WordListPositions(utf8)), brokenAt, new WordListShape(WordListFormat.Json, false, languages));
+    }
+
+    private static WordListReport Report(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, WordListFindings findings, int brokenAt, WordListShape shape)
+    {
+        (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt, shape);
         return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings)
         {
             Alphabet = alphabet,
@@ -184,12 +112,12 @@ public static class WordListCheck
     }
 
     /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>
-    private static (int, int) Judge(ReadOnlySpan<byte> text, WordListAlphabet alphabet, WordListFindings findings, int brokenAt)
+    private static (int, int) Judge(ReadOnlySpan<byte> text, WordListAlphabet alphabet, WordListFindings findings, int brokenAt, WordListShape shape)
     {
         int invalid = brokenAt >= 0 ? brokenAt : FirstInvalidUtf8(text);
         if (invalid >= 0)
         {
-            findings.Error(invalid, "a broken character: the file is not UTF-8 text; save it as UTF-8 in your editor");
+            findings.Error(invalid, NotUtf8Message);
             return (0, 0);
         }
         int first = text.IndexOfAnyExcept(JsonBlanks);
@@ -205,7 +133,8 @@ public static class WordListCheck
         }
         catch (JsonException e)
         {
-            NotJson(e, findings);
+            // Every mistake in plain words where we can tell them; the reader's own words where we cannot.
+            if (!WordListJsonLint.Explain(text.ToArray(), findings)) NotJson(e, findings);
             return (0, 0);
         }
         if (doc.BrokenTextOffset >= 0)
@@ -219,7 +148,7 @@ public static class WordListCheck
             findings.Error(first, "the file must start with {; move this comment after it");
             return (0, 0);
         }
-        return WordListRules.Check(doc, alphabet, findings);
+        return WordListRules.Check(doc, alphabet, findings, shape);
     }
 
     private static void NotJson(JsonException e, WordListFindings findings)

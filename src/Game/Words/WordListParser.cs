@@ -35,7 +35,12 @@ internal static class WordListParser
         {
             WordListEntry name = Entry(ref reader, doc);
             reader.Read();
-            if (name.Text != "data") SkipValue(ref reader, doc);
+            if (name.Text == "language" && doc.Language == null)
+            {
+                doc.Language = Entry(ref reader, doc);
+                SkipValue(ref reader, doc);
+            }
+            else if (name.Text != "data") SkipValue(ref reader, doc);
             else if (doc.Data != null)
             {
                 doc.RepeatedData.Add(name);
@@ -97,30 +102,34 @@ internal static class WordListParser
     {
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            WordListEntry item = Entry(ref reader, doc);
-            if (reader.TokenType == JsonTokenType.StartObject) item = ObjectWord(ref reader, doc, item);
-            else SkipValue(ref reader, doc);
+            var item = new WordListItem(Entry(ref reader, doc));
             category.Items.Add(item);
+            if (item.IsObject) ReadWordObject(ref reader, doc, item);
+            else
+            {
+                if (item.Value.IsString) item.Word = item.Value;
+                SkipValue(ref reader, doc);
+            }
         }
     }
 
-    /// <summary>A word written as an object stands for its "word" text, checked as a word; without one it stays the object.</summary>
-    private static WordListEntry ObjectWord(ref Utf8JsonReader reader, WordListDocument doc, WordListEntry whole)
+    /// <summary>A word written as { "word": ..., "hint": ..., "meaning": ... }; other members are only validated.</summary>
+    private static void ReadWordObject(ref Utf8JsonReader reader, WordListDocument doc, WordListItem item)
     {
-        WordListEntry found = whole;
-        int depth = reader.CurrentDepth;
-        while (reader.Read() && reader.CurrentDepth > depth)
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == depth + 1 && Entry(ref reader, doc).Text == "word")
+            WordListEntry name = Entry(ref reader, doc);
+            reader.Read();
+            WordListEntry value = Entry(ref reader, doc);
+            switch (name.Text)
             {
-                reader.Read();
-                if (reader.TokenType == JsonTokenType.String && found.Kind == JsonTokenType.StartObject) found = Entry(ref reader, doc);
-                else SkipValue(ref reader, doc);
-                continue;
+                case "word" when item.Word == null: item.Word = value; break;
+                case "hint" when item.Hint == null: item.Hint = value; break;
+                case "meaning" when item.Meaning == null: item.Meaning = value; break;
+                case "word" or "hint" or "meaning": item.Repeats.Add(name); break;
             }
-            CheckText(ref reader, doc);
+            SkipValue(ref reader, doc);
         }
-        return found;
     }
 
     /// <summary>Moves past the current value; strings inside are still decoded, as the game decodes them all.</summary>
