@@ -41,6 +41,9 @@ internal sealed partial class DesktopApp
     }
 
     /// <summary>The settings file in the folder given or the user's default one; in memory only, said in one line, when there is no folder.</summary>
+    // The statistics and the game that waits, beside the settings file; in memory when the settings are.
+    private IKeptFiles keptFiles = new MemoryKeptFiles();
+
     private ISettingsStore OpenSettings()
     {
         string? problem = null;
@@ -50,6 +53,7 @@ internal sealed partial class DesktopApp
             log.Error("Settings are kept in memory for this run only: " + problem + " (--settings-dir DIR keeps them in DIR).");
             return new MemorySettings();
         }
+        keptFiles = new FolderKeptFiles(folder, log);
         return new JsonSettingsStore(folder, log, [Constants.PREF_HIGH_SCORE]);
     }
 }

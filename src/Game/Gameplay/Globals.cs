@@ -31,6 +31,15 @@ public static class Globals
     /// one, and never stored, until the player picks a language in the menu. Null: the stored one plays.
     /// </summary>
     public static string? RUN_LANGUAGE;
+
+    /// <summary>The next game on the play screen, as the title chose it: the word of the day of this date ("2027-01-04"), or null.</summary>
+    public static string? GLOBAL_NEXT_DAILY;
+
+    /// <summary>The next game on the play screen goes on with this kept game, or null.</summary>
+    public static Progress.SavedGame? GLOBAL_NEXT_SAVED;
+
+    /// <summary>The share line of the word of the day just played, for the results screen; null after any other game.</summary>
+    public static string? GLOBAL_DAILY_SHARE_LINE;
 #pragma warning restore CA2211
 
     /// <summary>The gate of every sound: sound effects on, and the run not muted.</summary>
@@ -49,5 +58,8 @@ public static class Globals
         RUN_LANGUAGE = null;
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
         SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
+        GLOBAL_NEXT_DAILY = null;
+        GLOBAL_NEXT_SAVED = null;
+        GLOBAL_DAILY_SHARE_LINE = null;
     }
 }

@@ -23,6 +23,7 @@ internal static class MenuScene
         (MenuIds.ResetHighScore, t => t.MenuResetHighScore, new ResetHighScoreEntry()),
         (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
         (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
+        ("Statistics", t => t[TextRows.MenuStatistics], new SceneEntry(Progress.WordStatistics.SCENE_STATISTICS)),
     ];
 
     /// <summary>
