@@ -71,6 +71,10 @@ public class DailyWordTests
         var again = new GameHost(Animals, g.Settings, files: g.Files);
         again.WaitForTitle();
         Assert.Equal("Today's word: solved, 1 miss", again.LabelText("UI/Daily"));
+        // Set smaller where it would run past its plate.
+        RectF plate = again.Scene.Find("UI/Daily Button")!.GetComponent<ScreenImage>()!.GetScreenRect(again.Scene.MainCamera);
+        RectF text = again.Scene.Find("UI/Daily")!.GetComponent<ScreenLabel>()!.GetScreenRect(again.Scene.MainCamera);
+        Assert.InRange(text.Width, 0.5f * plate.Width, plate.Width);
         Assert.Null(again.Host.Clipboard.Text);
         again.TapImage("UI/Daily Button");
         again.Host.Run(1f);

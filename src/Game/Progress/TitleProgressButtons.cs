@@ -31,6 +31,8 @@ public sealed class TitleProgressButtons : Component
     private string todaysDate = string.Empty;
     private float copiedUntil = float.NaN;
     private Color4 plateColor;
+    private int fullSize;
+    private int fittedVersion = -1;
     private ScreenImage? pointed;
 
     /// <summary>The game that waits, which the Continue button offers; null when none does.</summary>
@@ -45,6 +47,8 @@ public sealed class TitleProgressButtons : Component
         if (continuePlate != null) continuePlate.Enabled = saved != null;
         if (continueText != null) continueText.Enabled = saved != null;
         if (dailyPlate != null) plateColor = dailyPlate.Color;
+        fittedVersion = Engine.Screen.SizeVersion;
+        fullSize = dailyText?.FontSize ?? 0;
         ReadTodays();
     }
 
@@ -65,6 +69,13 @@ public sealed class TitleProgressButtons : Component
         {
             copiedUntil = float.NaN;
             ShowDaily();
+        }
+        // The title has adapted its labels to a new window size: the daily line is fitted again.
+        if (fittedVersion != Engine.Screen.SizeVersion)
+        {
+            fittedVersion = Engine.Screen.SizeVersion;
+            fullSize = dailyText?.FontSize ?? 0;
+            FitDaily();
         }
         bool began = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began;
         if (title != null && title.IsStarted && began)
@@ -94,7 +105,7 @@ public sealed class TitleProgressButtons : Component
         {
             Engine.Clipboard.SetText(DailyWord.ShareLine(texts, today, solved, misses));
             copiedUntil = Clock.Now + copiedSeconds;
-            if (dailyText != null) dailyText.Text = texts[TextRows.DailyCopied];
+            SetDaily(texts[TextRows.DailyCopied]);
             return;
         }
         // The day's word that waits goes on where it was, rather than starting again.
@@ -103,12 +114,24 @@ public sealed class TitleProgressButtons : Component
         title.PlayChosenGame();
     }
 
-    private void ShowDaily()
+    private void ShowDaily() =>
+        SetDaily(todays is (bool solved, int misses) ? texts[TextRows.DailyPlayed] + " " + DailyWord.Outcome(texts, solved, misses) : texts[TextRows.ProgressDaily]);
+
+    private void SetDaily(string text)
     {
         if (dailyText == null) return;
-        dailyText.Text = todays is (bool solved, int misses)
-            ? texts[TextRows.DailyPlayed] + " " + DailyWord.Outcome(texts, solved, misses)
-            : texts[TextRows.ProgressDaily];
+        dailyText.Text = text;
+        dailyText.FontSize = fullSize;
+        FitDaily();
+    }
+
+    // A line longer than its plate (a result in a long language) is set smaller until it fits inside it.
+    private void FitDaily()
+    {
+        if (dailyText == null || dailyPlate == null) return;
+        float room = MathF.Abs(dailyPlate.GetScreenRect(Scene.MainCamera).Width) * 0.9f;
+        float width = MathF.Abs(dailyText.GetScreenRect(Scene.MainCamera).Width);
+        if (width > room && room > 0f) dailyText.FontSize = Math.Max(8, (int)MathF.Floor(dailyText.FontSize * room / width));
     }
 
     private void Point(ScreenImage? plate)

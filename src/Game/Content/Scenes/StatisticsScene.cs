@@ -13,22 +13,22 @@ internal static class StatisticsScene
         ScreenKit screen = ScreenKit.Begin(scene, content);
         screen.Backdrop(-2.4f);
         screen.Heading(t => t[TextRows.StatsHeading], 0.915f, 44, 2.5f);
-        screen.Image("Card", new Vector3(0.5f, 0.5f, 0f), "Card", Palette.Card, new RectF(-350f, -150f, 700f, 300f));
+        screen.Image("Card", new Vector3(0.5f, 0.5f, 0f), "Card", Palette.Card, new RectF(-370f, -165f, 740f, 330f));
         SceneObject ui = screen.Ui;
 
         // The counts down the left half, laid out from the card's centre so they keep to it at every width.
         var counts = new ScreenLabel[6];
         for (int i = 0; i < counts.Length; i++)
-            counts[i] = SceneKit.Label(scene, "Count " + (i + 1), ui, 0.5f, 0.75f - i * 0.09f, string.Empty, 22, TextAnchor.MiddleLeft, new Vector2(-320f, 0f));
+            counts[i] = SceneKit.Label(scene, "Count " + (i + 1), ui, 0.5f, 0.7f - i * 0.078f, string.Empty, 22, TextAnchor.MiddleLeft, new Vector2(-300f, 0f));
 
-        screen.Label("Categories", 0.5f, 0.75f, t => "<color=#ffe04aff>" + t[TextRows.StatsCategories] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
+        screen.Label("Categories", 0.5f, 0.7f, t => "<color=#ffe04aff>" + t[TextRows.StatsCategories] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
         var categories = new ScreenLabel[3];
         for (int i = 0; i < categories.Length; i++)
-            categories[i] = SceneKit.Label(scene, "Category " + (i + 1), ui, 0.5f, 0.68f - i * 0.065f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
-        screen.Label("Hardest", 0.5f, 0.45f, t => "<color=#ffe04aff>" + t[TextRows.StatsHardest] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
+            categories[i] = SceneKit.Label(scene, "Category " + (i + 1), ui, 0.5f, 0.635f - i * 0.06f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
+        screen.Label("Hardest", 0.5f, 0.44f, t => "<color=#ffe04aff>" + t[TextRows.StatsHardest] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
         var hardest = new ScreenLabel[3];
         for (int i = 0; i < hardest.Length; i++)
-            hardest[i] = SceneKit.Label(scene, "Hardest " + (i + 1), ui, 0.5f, 0.38f - i * 0.065f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
+            hardest[i] = SceneKit.Label(scene, "Hardest " + (i + 1), ui, 0.5f, 0.375f - i * 0.06f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
 
         ScreenImage resetPlate = screen.Image("Reset Button", new Vector3(0.5f, 0.118f, 0f), "Button", Palette.Plate, new RectF(-170f, -19f, 340f, 38f));
         ScreenLabel resetText = screen.Label("Reset", 0.5f, 0.118f, t => t[TextRows.StatsReset], 19);

@@ -69,12 +69,12 @@ internal static class TitleScene
     // Continue and the word of the day, side by side over the water, below everything the title has always shown.
     private static (ScreenImage, ScreenLabel, ScreenImage, ScreenLabel) ProgressButtons(ScreenKit screen)
     {
-        var rect = new RectF(-150f, -20f, 300f, 40f);
-        ScreenImage continuePlate = screen.Image("Continue Button", new Vector3(0.3f, 0.125f, 0f), "Button", Palette.Plate, rect);
-        ScreenLabel continueText = screen.Label("Continue", 0.3f, 0.125f, t => t[TextRows.ProgressContinue], 18);
-        ScreenImage dailyPlate = screen.Image("Daily Button", new Vector3(0.7f, 0.125f, 0f), "Button", Palette.Plate, rect);
+        var rect = new RectF(-135f, -20f, 270f, 40f);
+        ScreenImage continuePlate = screen.Image("Continue Button", new Vector3(0.31f, 0.125f, 0f), "Button", Palette.Plate, rect);
+        ScreenLabel continueText = screen.Label("Continue", 0.31f, 0.125f, t => t[TextRows.ProgressContinue], 18);
+        ScreenImage dailyPlate = screen.Image("Daily Button", new Vector3(0.69f, 0.125f, 0f), "Button", Palette.Plate, rect);
         // Its words change with the day's result, so the buttons write them themselves.
-        ScreenLabel dailyText = SceneKit.Label(screen.Scene, "Daily", screen.Ui, 0.7f, 0.125f, string.Empty, 18);
+        ScreenLabel dailyText = SceneKit.Label(screen.Scene, "Daily", screen.Ui, 0.69f, 0.125f, string.Empty, 18);
         continuePlate.Enabled = continueText.Enabled = false;
         return (continuePlate, continueText, dailyPlate, dailyText);
     }
