@@ -76,6 +76,9 @@ public class StatisticsTests
         Assert.Equal(played.Categories.OrderBy(c => c.Key), s.Categories.Select(c => KeyValuePair.Create(c.Key, (c.Value.Solved, c.Value.Lost))).OrderBy(c => c.Key));
         Assert.Equal(played.LostWords.OrderBy(w => w.Key), s.LostWords.OrderBy(w => w.Key));
         Assert.Equal("Games played: 3  |  Current streak: 0  |  Best streak: 2  |  Average score: 30", g.LabelText("UI/Summary"));
+        // Plain games store in the settings only what they always stored; all the rest is in files of its own.
+        Assert.Equal([Constants.PREF_HIGH_SCORE], g.Settings.Values.Keys);
+        Assert.Equal(60, g.Settings.GetInt(Constants.PREF_HIGH_SCORE, 0));
 
         g.Engine.LoadScene(WordStatistics.SCENE_STATISTICS);
         g.Host.Step();

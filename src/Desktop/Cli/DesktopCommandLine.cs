@@ -65,10 +65,22 @@ internal static class DesktopCommandLine
                 DateOnly.TryParseExact(t, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateOnly d) ? d : null),
         };
 
+        var progressDir = new Option<string?>("--progress-dir")
+        {
+            Description = "Folder of statistics.json and saved-game.json (default: the settings folder)",
+            HelpName = "DIR",
+        };
+        progressDir.Validators.Add(r =>
+        {
+            string? v = r.GetValueOrDefault<string?>();
+            if (v != null && (v.Trim().Length == 0 || v.Contains('\0', StringComparison.Ordinal)))
+                r.AddError("--progress-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
+        });
+
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
             seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
-            date,
+            date, progressDir,
         };
         root.Subcommands.Add(CheckWordsCommand());
         root.Validators.Add(r =>
@@ -93,6 +105,7 @@ internal static class DesktopCommandLine
             FullResolution = parse.GetValue(fullResolution),
             BenchSeconds = parse.GetValue(bench),
             Date = parse.GetValue(date),
+            ProgressDirectory = parse.GetValue(progressDir),
         }));
         return root;
     }

@@ -47,17 +47,17 @@ public sealed class FolderKeptFiles : IKeptFiles
             using FolderLock held = FolderLock.Take(folder, FolderLock.Wait);
             if (held.State == FolderLockState.Busy)
             {
-                ReportOnce(name, path + " was not saved: other windows were saving in " + folder + "; trying again at the next change.");
+                ReportOnce(name, path + " was not written: other windows were writing in " + folder + "; trying again at the next change.");
                 return false;
             }
             SettingsFile.Read(path, out string target, out _, out _);
             SettingsFile.Write(target, Encoding.UTF8.GetBytes(text));
-            if (reported.Remove(name)) log.Info(path + " saved after all.");
+            if (reported.Remove(name)) log.Info(path + " written after all.");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            ReportOnce(name, path + " cannot be saved (" + e.Message + "); trying again at the next change.");
+            ReportOnce(name, path + " could not be written (" + e.Message + "); trying again at the next change.");
             return false;
         }
     }

@@ -24,11 +24,11 @@ internal static class StatisticsScene
         screen.Label("Categories", 0.5f, 0.7f, t => "<color=#ffe04aff>" + t[TextRows.StatsCategories] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
         var categories = new ScreenLabel[3];
         for (int i = 0; i < categories.Length; i++)
-            categories[i] = SceneKit.Label(scene, "Category " + (i + 1), ui, 0.5f, 0.635f - i * 0.06f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
-        screen.Label("Hardest", 0.5f, 0.44f, t => "<color=#ffe04aff>" + t[TextRows.StatsHardest] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
+            categories[i] = SceneKit.Label(scene, "Category " + (i + 1), ui, 0.5f, 0.645f - i * 0.05f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
+        screen.Label("Hardest", 0.5f, 0.47f, t => "<color=#ffe04aff>" + t[TextRows.StatsHardest] + "</color>", 20, TextAnchor.MiddleLeft, new Vector2(20f, 0f));
         var hardest = new ScreenLabel[3];
         for (int i = 0; i < hardest.Length; i++)
-            hardest[i] = SceneKit.Label(scene, "Hardest " + (i + 1), ui, 0.5f, 0.375f - i * 0.06f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
+            hardest[i] = SceneKit.Label(scene, "Hardest " + (i + 1), ui, 0.5f, 0.41f - i * 0.05f, string.Empty, 19, TextAnchor.MiddleLeft, new Vector2(36f, 0f));
 
         ScreenImage resetPlate = screen.Image("Reset Button", new Vector3(0.5f, 0.118f, 0f), "Button", Palette.Plate, new RectF(-170f, -19f, 340f, 38f));
         ScreenLabel resetText = screen.Label("Reset", 0.5f, 0.118f, t => t[TextRows.StatsReset], 19);
