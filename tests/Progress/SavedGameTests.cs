@@ -73,6 +73,27 @@ public class SavedGameTests
         Assert.Null(g.Files.Read(ProgressFiles.SAVED_GAME_FILE));
     }
 
+    [Fact]
+    public void A_word_solved_again_after_a_kill_during_its_celebration_counts_once()
+    {
+        var g = new GameHost(Birds, scene: Constants.SCENE_GAME);
+        g.WaitUntilGame();
+        while (WordLogic.letters!.Letters.Count(l => !l!.TextVisible) > 1) g.Hit();
+        g.Press(WordLogic.letters.Letters.First(l => !l!.TextVisible)!.Letter);
+        g.Host.Run(2f);
+        Assert.True(WordLogic.letters.AllLettersVisible());
+
+        GameHost next = Restart(g);
+        next.WaitForTitle();
+        next.TapImage("UI/Continue Button");
+        next.WaitUntilGame();
+        Assert.False(WordLogic.letters.AllLettersVisible());
+        next.Solve();
+        GameStatistics stats = ProgressFiles.LoadStatistics(next.Engine);
+        Assert.Equal((1, 1), (stats.WordsSolved, stats.CurrentStreak));
+        Assert.Equal(1, Globals.GLOBAL_GUESSED_WORDS);
+    }
+
     [Theory]
     [InlineData("another list", false, false)]
     [InlineData("another language", false, false)]
@@ -80,6 +101,7 @@ public class SavedGameTests
     [InlineData("a word the list does not have", true, false)]
     [InlineData("a guess no key makes", true, false)]
     [InlineData("a word already solved", true, false)]
+    [InlineData("a platform letter no key makes", true, false)]
     public void A_kept_game_that_does_not_fit_is_passed_over_and_a_plain_game_starts(string change, bool offered, bool goesOn)
     {
         var g = new GameHost(Birds, scene: Constants.SCENE_GAME);
@@ -94,6 +116,7 @@ public class SavedGameTests
             "damaged" => kept[..(kept.Length / 2)],
             "a word the list does not have" => kept.Replace("\"Word\": \"" + s.Word + "\"", "\"Word\": \"zebra\"", StringComparison.Ordinal),
             "a guess no key makes" => kept.Replace("\"Guesses\": \"" + s.Guesses + "\"", "\"Guesses\": \"7\"", StringComparison.Ordinal),
+            "a platform letter no key makes" => kept.Replace("\"Platform\": \"" + s.Platform + "\"", "\"Platform\": \"!\"", StringComparison.Ordinal),
             _ => kept.Replace("\"Guesses\": \"" + s.Guesses + "\"", "\"Guesses\": \"" + s.Word + "\"", StringComparison.Ordinal),
         };
         Assert.NotEqual(kept, json);

@@ -113,7 +113,6 @@ public sealed partial class WordLogic
     private IEnumerator<Wait> Solved()
     {
         Globals.GLOBAL_GUESSED_WORDS++;
-        CountSolved();
         // What was typed or tapped for the solved word is no use now; what comes during the celebration
         // waits for the next word.
         keyboard?.DropTypedAhead();
@@ -123,6 +122,7 @@ public sealed partial class WordLogic
         if (letters != null) GetComponent<SolvedCelebration>()?.Play(letters.Letters);
         yield return Wait.For(Skippable(Celebrate()));
         if (skipped) EndCelebrationNow();
+        CountSolved();
         // The word of the day is a game of one word.
         if (dailyDate != null)
         {

@@ -19,6 +19,7 @@ public sealed partial class WordLogic
     // The letters guessed at the current word, hits and misses, in order.
     private readonly List<char> guessed = [];
     private string? dailyDate;
+    private bool solvedCounted;
     private string? listHash;
 
     /// <summary>The date of the word of the day this game plays, or null for a plain game.</summary>
@@ -55,12 +56,14 @@ public sealed partial class WordLogic
         foreach (WordDataItem item in data.Items)
             if (item.title == saved.Category && item.words.Contains(saved.Word)) listed = true;
         if (!listed) return false;
-        // Each guess a key of this keyboard, none twice, and the word not yet solved by them.
+        // Each guess a key of this keyboard, none twice, the platform's letters keys too, and the word not yet solved by the guesses.
         for (int i = 0; i < saved.Guesses.Length; i++)
         {
             char g = saved.Guesses[i];
             if (keyboard.KeyFor(g) == null || saved.Guesses.IndexOf(g, i + 1) >= 0) return false;
         }
+        foreach (char c in saved.Platform)
+            if (keyboard.KeyFor(c) == null) return false;
         foreach (char c in saved.Word)
             if (c != Constants.LETTER_SPACE && !GuessedAny(c, saved.Guesses)) return true;
         return false;
@@ -141,8 +144,15 @@ public sealed partial class WordLogic
         });
     }
 
+    /// <summary>
+    /// The solved word counts once its celebration is over (or cut short, or the game is left during it): a
+    /// kill during the celebration leaves the kept game before the last guess, and the word is counted when
+    /// it is solved again.
+    /// </summary>
     private void CountSolved()
     {
+        if (solvedCounted) return;
+        solvedCounted = true;
         string title = currentData?.title ?? string.Empty;
         ProgressFiles.ChangeStatistics(Engine, s => s.WordSolved(title));
     }
@@ -164,6 +174,7 @@ public sealed partial class WordLogic
     /// <summary>A game left for the title has ended too; its word counts as neither solved nor lost.</summary>
     private void CountLeft()
     {
+        if (letters != null && letters.Word.Length > 0 && letters.AllLettersVisible()) CountSolved();
         int final = score;
         ProgressFiles.ChangeStatistics(Engine, s => s.GameEnded(final));
         EndDaily(solved: false);

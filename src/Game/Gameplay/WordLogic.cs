@@ -137,6 +137,7 @@ public sealed partial class WordLogic : FadedScreen
     {
         currentData = drawn;
         guessed.Clear();
+        solvedCounted = false;
         // Slots keep their own size when they are attached, so the row takes its scene size back first.
         SceneObject? wordRow = WordRow();
         if (wordRow != null) wordRow.LocalScale = rowHomeScale;
