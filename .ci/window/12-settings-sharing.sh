@@ -20,7 +20,7 @@ two_windows() { # on the screen xvfb-exec made (DISPLAY)
   local bw=""
   for _ in $(seq 60); do bw=$(xdotool search --name "^Word Splash$" 2>/dev/null | head -1 || true); [ -n "$bw" ] && break; sleep 0.5; done
   if [ -z "$bw" ]; then fail "window B did not open"; fi
-  timeout 300 "$GAME" --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$play" >"$share/a.out" 2>"$share/a.err"
+  timeout 300 "$GAME" --seed 1 --settings-dir "$s" --progress-dir "$share/progress" --words "$words" --scene WordGame --script "$play" >"$share/a.out" 2>"$share/a.err"
   high "$s/settings.json" >"$share/a.high"
   echo "window A ended with $(tr -d '\n ' <"$s/settings.json")"
   xdotool windowraise "$bw" mousemove --window "$bw" 640 230 mousedown 1 sleep 0.5 mouseup 1
@@ -57,7 +57,7 @@ full_disk() {
   local s="$full/WordSplash"; mkdir -p "$s"; printf '{"High Score": 70}\n' >"$s/settings.json"
   dd if=/dev/zero of="$full/filler" bs=4k 2>/dev/null || true
   { cat "$play"; echo "sleep 6"; echo "key back"; echo "frames 2"; echo "key back"; echo "wait 3"; } >"$share/full.script"
-  game --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$share/full.script" >"$share/full.out" 2>"$share/full.err" &
+  game --seed 1 --settings-dir "$s" --progress-dir "$share/progress" --words "$words" --scene WordGame --script "$share/full.script" >"$share/full.out" 2>"$share/full.err" &
   local g=$! waited=0
   until grep -q "cannot be saved" "$share/full.err" || [ $waited -ge 120 ]; do sleep 0.5; waited=$((waited + 1)); done
   local during; during=$(high "$s/settings.json")

@@ -83,7 +83,7 @@ for round in $(seq "$rounds"); do
   game --seed 4 --settings-dir "$s" --script "$race/sound.script" >"$r/d.out" 2>"$r/d.err" & d=$!
   wait_for_line '^ready' "$r/b.out" "$b"; wait_for_line '^ready' "$r/c.out" "$c"; wait_for_line '^ready' "$r/d.out" "$d"
   status=0
-  game --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$race/play.script" >"$r/a.out" 2>"$r/a.err" || status=$?
+  game --seed 1 --settings-dir "$s" --progress-dir "$r/progress" --words "$words" --scene WordGame --script "$race/play.script" >"$r/a.out" 2>"$r/a.err" || status=$?
   for p in "$b" "$c" "$d"; do wait "$p" || status=$?; done
   touch "$race/stop"; wait "$watcher"
   if [ "$status" -ne 0 ]; then fail "round $round: a window ended with status $status"; fi

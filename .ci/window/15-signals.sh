@@ -43,7 +43,7 @@ on_full_disk() {
   # Filled only where it is the small tmpfs (never more than 4 MiB, whatever stands there).
   mountpoint -q "$full" || fail "$full is not the small tmpfs"
   dd if=/dev/zero of="$full/filler" bs=4k count=1024 2>/dev/null || true
-  start_game "$name" --seed 1 --settings-dir "$s" --words "$words" --scene WordGame --script "$sig/play.script"
+  start_game "$name" --seed 1 --settings-dir "$s" --progress-dir "$sig/progress" --words "$words" --scene WordGame --script "$sig/play.script"
   wait_for_line '^scored' "$sig/$name.out" "$game_pid"
   expect_line "cannot be saved" "$sig/$name.err"
   if [ "$(high "$s/settings.json")" != 70 ]; then fail "$name: while the disk was full the file held $(high "$s/settings.json"), not 70"; fi

@@ -11,7 +11,7 @@ namespace WordSplash.Tests.Fixtures;
 internal sealed class GameHost
 {
     public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null,
-        string wordsFileEnd = ".json")
+        string wordsFileEnd = ".json", MemoryKeptFiles? files = null)
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
@@ -24,13 +24,15 @@ internal sealed class GameHost
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         Settings = settings ?? new MemorySettings();
-        Host = new HeadlessHost(GameSetup.CreateScenes(options, new CaptureLog()), resources, Settings, seed, width, height);
+        Files = files ?? new MemoryKeptFiles();
+        Host = new HeadlessHost(GameSetup.CreateScenes(options, new CaptureLog()), resources, Settings, seed, width, height, Files);
         Host.Start(scene);
         if (wordsFile != null) File.Delete(wordsFile);
     }
 
     public HeadlessHost Host { get; }
     public MemorySettings Settings { get; }
+    public MemoryKeptFiles Files { get; }
     public Engine Engine => Host.Engine;
     public Scene Scene => Host.Scene!;
     [SuppressMessage("Performance", "CA1822", Justification = "read through the fixture like its other parts")]

@@ -113,6 +113,7 @@ public class DrawnTextsTests
             LoseTheGame();
             Until(() => WordGameOver.self?.IsStarted == true, "the results");
             Frames(90);
+            Progress();
 
             // A screen the walk does not play through on purpose is still opened and watched for a while,
             // so a new screen's texts are checked the day it is registered.
@@ -122,6 +123,62 @@ public class DrawnTextsTests
                 g.Engine.LoadScene(name);
                 Frames(150);
             }
+        }
+
+        /// <summary>
+        /// The word of the day solved with one miss, and on the next day lost, each followed by the title that says
+        /// how it went; a game that waits offered on the title; the statistics reset, asked and done.
+        /// </summary>
+        private void Progress()
+        {
+            g.Host.Press(InputAction.Back);
+            Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title after the results");
+            PlayDaily(solve: true);
+            g.Host.Today = g.Host.Today.AddDays(1);
+            PlayDaily(solve: false);
+            TapObject("UI/Daily Button");
+            Frames(6);
+
+            g.Host.Tap(400, 240);
+            Until(() => g.Scene.Name == Constants.SCENE_GAME && WordLogic.self!.IsPlaying, "a game to keep");
+            PressMiss();
+            g.Engine.LoadScene(Constants.SCENE_TITLE);
+            Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title with a game that waits");
+            Frames(6);
+
+            g.Host.Press(InputAction.Menu);
+            Until(() => g.Scene.Name == Constants.SCENE_MENU, "the menu again");
+            Frames(6);
+            Choose("Statistics");
+            Until(() => g.Scene.Name == WordSplash.Game.Progress.WordStatistics.SCENE_STATISTICS, "the statistics");
+            Frames(6);
+            g.Host.Press(InputAction.Confirm);
+            Frames(6);
+            g.Host.Press(InputAction.Confirm);
+            Frames(6);
+        }
+
+        private void PlayDaily(bool solve)
+        {
+            TapObject("UI/Daily Button");
+            Until(() => g.Scene.Name == Constants.SCENE_GAME && WordLogic.self!.IsPlaying, "the word of the day");
+            if (solve)
+            {
+                PressMiss();
+                SolveTheWord();
+            }
+            else LoseTheGame();
+            Until(() => WordGameOver.self?.IsStarted == true, "the day's results");
+            Frames(30);
+            g.Host.Press(InputAction.Back);
+            Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title after the day's word");
+            Frames(6);
+        }
+
+        private void TapObject(string path)
+        {
+            RectF r = g.Scene.Find(path)!.GetComponent<ScreenImage>()!.GetScreenRect(g.Scene.MainCamera);
+            g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
         }
 
         private void SolveTheWord()
@@ -143,12 +200,17 @@ public class DrawnTextsTests
                 Assert.True(presses < 100, language.Id + ": the game went on past 100 presses");
                 Until(() => WordLogic.self!.IsPlaying || g.Scene.Name != Constants.SCENE_GAME, "a word to miss");
                 if (g.Scene.Name != Constants.SCENE_GAME) break;
-                WordKeyboard keyboard = WordLogic.keyboard!;
-                var inWord = new HashSet<char>(WordLogic.letters!.Word.Where(keyboard.Offers).Select(keyboard.KeyLetter));
-                WordKey? miss = keyboard.Keys.FirstOrDefault(k => k != null && k.State == WordKeyState.Enabled && !inWord.Contains(k.Letter));
-                Assert.NotNull(miss);
-                Press(miss.Letter);
+                PressMiss();
             }
+        }
+
+        private void PressMiss()
+        {
+            WordKeyboard keyboard = WordLogic.keyboard!;
+            var inWord = new HashSet<char>(WordLogic.letters!.Word.Where(keyboard.Offers).Select(keyboard.KeyLetter));
+            WordKey? miss = keyboard.Keys.FirstOrDefault(k => k != null && k.State == WordKeyState.Enabled && !inWord.Contains(k.Letter));
+            Assert.NotNull(miss);
+            Press(miss.Letter);
         }
 
         private void Press(char key)
@@ -160,7 +222,14 @@ public class DrawnTextsTests
 
         private void Choose(string id)
         {
-            RectF r = g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
+            // An entry below the first screenful is wheeled into sight first, as a player would.
+            ScreenLabel label = g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!;
+            for (int turn = 0; turn < 20 && !label.Enabled; turn++)
+            {
+                g.Host.ScrollWheel(-1f);
+                Frames(1);
+            }
+            RectF r = label.GetScreenRect(g.Scene.MainCamera);
             g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
             Frames(3);
         }

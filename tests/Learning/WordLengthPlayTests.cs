@@ -15,6 +15,12 @@ public class WordLengthPlayTests
         var g = new GameHost(scene: Constants.SCENE_MENU);
         g.Host.Step();
         ScreenLabel label = g.Scene.Find(MenuIds.EntryPath(WordLengthEntry.ID))!.GetComponent<ScreenLabel>()!;
+        // The entry stands below the first screenful: wheeled into sight as a player would.
+        for (int turn = 0; turn < 20 && !label.Enabled; turn++)
+        {
+            g.Host.ScrollWheel(-1f);
+            g.Host.Step();
+        }
         Assert.Equal("Word length: any", label.PlainText);
         Assert.Equal("absent", g.Settings.GetString(WordLengths.PREF_WORD_LENGTH, "absent"));
         foreach ((string shown, string stored) in new[] { ("short (up to 6 letters)", "short"), ("long (7 letters or more)", "long"), ("any", "any") })

@@ -28,6 +28,7 @@ internal sealed class PlaySceneWatch
     private bool ending;
     private bool fell;
     private int lastScore;
+    private int lastHints;
     private int lastWord;
     private float closedFor;
     private float endingFor;
@@ -86,8 +87,12 @@ internal sealed class PlaySceneWatch
             if (fallen && (playing || open)) return F($"the game is lost, yet isPlaying {playing} and IsActive {open}");
         }
 
-        if (logic.Score < lastScore) return F($"the score went down from {lastScore} to {logic.Score}");
+        // A hint is the one thing that costs points, and never more than its price.
+        int hints = Globals.GLOBAL_HINTS_USED;
+        int floor = hints > lastHints ? Math.Max(0, lastScore - (hints - lastHints) * WordLogic.HINT_COST) : lastScore;
+        if (logic.Score < floor) return F($"the score went down from {lastScore} to {logic.Score}");
         lastScore = logic.Score;
+        lastHints = hints;
         report.BestScore = Math.Max(report.BestScore, lastScore);
         if (logic.WordCount > lastWord)
         {
@@ -107,7 +112,7 @@ internal sealed class PlaySceneWatch
     {
         scene = active;
         everStarted = ending = fell = false;
-        lastScore = lastWord = 0;
+        lastScore = lastWord = lastHints = 0;
         closedFor = endingFor = fallenFor = 0f;
         report.PlayScenes++;
     }

@@ -40,16 +40,21 @@ internal sealed partial class DesktopApp
         return data.Unplayable == null ? data : null;
     }
 
+    // The statistics and the game that waits: in --progress-dir, else beside the settings file; in memory when the settings are.
+    private IKeptFiles keptFiles = new MemoryKeptFiles();
+
     /// <summary>The settings file in the folder given or the user's default one; in memory only, said in one line, when there is no folder.</summary>
     private ISettingsStore OpenSettings()
     {
         string? problem = null;
         string? folder = options.SettingsDirectory ?? SettingsLocation.DefaultDirectory(out problem);
+        if (options.ProgressDirectory != null) keptFiles = new FolderKeptFiles(options.ProgressDirectory, log);
         if (folder == null)
         {
             log.Error("Settings are kept in memory for this run only: " + problem + " (--settings-dir DIR keeps them in DIR).");
             return new MemorySettings();
         }
+        if (options.ProgressDirectory == null) keptFiles = new FolderKeptFiles(folder, log);
         return new JsonSettingsStore(folder, log, [Constants.PREF_HIGH_SCORE]);
     }
 }

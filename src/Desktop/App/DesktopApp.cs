@@ -190,6 +190,9 @@ internal sealed partial class DesktopApp : IScriptHost
             Resources = resources,
             Audio = clock => audio = RaylibAudio.Create(clock, log),
             TextMeasurer = font.Glyphs,
+            Files = keptFiles,
+            Clipboard = new RaylibClipboard(),
+            Today = options.Date is DateOnly day ? () => day : static () => DateOnly.FromDateTime(DateTime.Now),
         });
         if (options.Debug)
         {

@@ -57,9 +57,30 @@ internal static class DesktopCommandLine
                 double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && s <= 86400 ? s : null),
         };
 
+        var date = new Option<DateOnly?>("--date")
+        {
+            Description = "Play as if today were this local date, for checks of the word of the day (default: today)",
+            HelpName = "YYYY-MM-DD",
+            CustomParser = r => ParseOrError<DateOnly>(r, "--date wants a date as YYYY-MM-DD", static t =>
+                DateOnly.TryParseExact(t, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out DateOnly d) ? d : null),
+        };
+
+        var progressDir = new Option<string?>("--progress-dir")
+        {
+            Description = "Folder of statistics.json and saved-game.json (default: the settings folder)",
+            HelpName = "DIR",
+        };
+        progressDir.Validators.Add(r =>
+        {
+            string? v = r.GetValueOrDefault<string?>();
+            if (v != null && (v.Trim().Length == 0 || v.Contains('\0', StringComparison.Ordinal)))
+                r.AddError("--progress-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
+        });
+
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
             seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
+            date, progressDir,
         };
         root.Subcommands.Add(CheckWordsCommand());
         root.Validators.Add(r =>
@@ -83,6 +104,8 @@ internal static class DesktopCommandLine
             Mute = parse.GetValue(mute),
             FullResolution = parse.GetValue(fullResolution),
             BenchSeconds = parse.GetValue(bench),
+            Date = parse.GetValue(date),
+            ProgressDirectory = parse.GetValue(progressDir),
         }));
         return root;
     }

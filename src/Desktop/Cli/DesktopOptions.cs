@@ -23,6 +23,12 @@ internal sealed record DesktopOptions
     /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
     public double? BenchSeconds { get; init; }
 
+    /// <summary>The local date the game plays as (the word of the day's); null: the machine's.</summary>
+    public DateOnly? Date { get; init; }
+
+    /// <summary>The folder of the statistics and the game that waits; null: the settings folder.</summary>
+    public string? ProgressDirectory { get; init; }
+
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;
 

@@ -32,6 +32,7 @@ public static class GameSetup
         scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME_OVER, scene => GameOverScene.Build(scene, content));
+        scenes.Add(Progress.WordStatistics.SCENE_STATISTICS, scene => StatisticsScene.Build(scene, content));
         return scenes;
     }
 

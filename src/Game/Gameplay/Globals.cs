@@ -34,6 +34,14 @@ public static class Globals
 
     /// <summary>How many hints the last game used; 0 when a game starts.</summary>
     public static int GLOBAL_HINTS_USED;
+    /// <summary>The next game on the play screen, as the title chose it: the word of the day of this date ("2027-01-04"), or null.</summary>
+    public static string? GLOBAL_NEXT_DAILY;
+
+    /// <summary>The next game on the play screen goes on with this kept game, or null.</summary>
+    public static Progress.SavedGame? GLOBAL_NEXT_SAVED;
+
+    /// <summary>The share line of the word of the day just played, for the results screen; null after any other game.</summary>
+    public static string? GLOBAL_DAILY_SHARE_LINE;
 #pragma warning restore CA2211
 
     /// <summary>The gate of every sound: sound effects on, and the run not muted.</summary>
@@ -53,5 +61,8 @@ public static class Globals
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
         SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
         GLOBAL_HINTS_USED = 0;
+        GLOBAL_NEXT_DAILY = null;
+        GLOBAL_NEXT_SAVED = null;
+        GLOBAL_DAILY_SHARE_LINE = null;
     }
 }

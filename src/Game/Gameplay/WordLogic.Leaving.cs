@@ -87,6 +87,7 @@ public sealed partial class WordLogic
     private void Leave()
     {
         CheckHighScore();
+        CountLeft();
         StartSequence(HideScene(Constants.SCENE_TITLE));
     }
 }

@@ -24,6 +24,7 @@ public sealed partial class WordLogic
         char c = key.Letter;
         bool hit = WordHolds(c);
         key.ShowOutcome(hit ? WordKeyOutcome.Hit : WordKeyOutcome.Miss);
+        guessed.Add(c);
         if (hit) StartSequence(ShowLetters(c));
         else StartSequence(Fail(c));
     }
@@ -81,6 +82,7 @@ public sealed partial class WordLogic
     /// <summary>The lost game, from the tenth letter on: the fall, the missing letters in orange, a still moment, the results.</summary>
     private IEnumerator<Wait> Splashed(Sequence fall)
     {
+        CountLost();
         if (keyboard != null) keyboard.RemembersTaps = false;
         yield return Wait.For(Skippable(LostEnding(fall)));
         if (skipped)
@@ -123,6 +125,13 @@ public sealed partial class WordLogic
         if (letters != null) GetComponent<SolvedCelebration>()?.Play(letters.Letters);
         yield return Wait.For(Skippable(Celebrate()));
         if (skipped) EndCelebrationNow();
+        CountSolved();
+        // The word of the day is a game of one word.
+        if (dailyDate != null)
+        {
+            EndDailySolved();
+            yield break;
+        }
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_NEXT), 0f);
         Next();
     }
@@ -159,5 +168,6 @@ public sealed partial class WordLogic
     {
         if (keyboard != null) keyboard.IsActive = true;
         isPlaying = true;
+        KeepGame();
     }
 }

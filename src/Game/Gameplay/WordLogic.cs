@@ -96,6 +96,8 @@ public sealed partial class WordLogic : FadedScreen
         IsStarted = false;
         isPlaying = false;
         currentData = null;
+        guessed.Clear();
+        dailyDate = null;
         wordCount = 0;
         score = 0;
         highScore = GetHighScorePref();
@@ -110,9 +112,12 @@ public sealed partial class WordLogic : FadedScreen
 
     private void StartGame()
     {
-        DrawWord();
-        wordCount = 1;
-        slider?.SetRandomPlayerTexture();
+        if (!StartChosenGame())
+        {
+            DrawWord();
+            wordCount = 1;
+            slider?.SetRandomPlayerTexture();
+        }
         WriteStatus();
         StartSequence(ShowScene());
     }
@@ -125,12 +130,17 @@ public sealed partial class WordLogic : FadedScreen
         keyboard?.EnableAllKeys();
         if (keyboard != null) keyboard.IsActive = true;
         isPlaying = true;
+        KeepGame();
     }
 
-    private void DrawWord()
+    private void DrawWord() => ShowWord(data?.GetRandomData() ?? new WordRandomData());
+
+    private void ShowWord(WordRandomData drawn)
     {
-        currentData = data?.GetRandomData() ?? new WordRandomData();
+        currentData = drawn;
         NewWordHint();
+        guessed.Clear();
+        solvedCounted = false;
         // Slots keep their own size when they are attached, so the row takes its scene size back first.
         SceneObject? wordRow = WordRow();
         if (wordRow != null) wordRow.LocalScale = rowHomeScale;
@@ -201,10 +211,12 @@ public sealed partial class WordLogic : FadedScreen
     protected override void AfterFadeIn()
     {
         keyboard?.EnableAllKeys();
+        ShowGuessedKeys();
         // Nothing typed during the fade-in counts.
         keyboard?.DropTypedAhead();
         if (keyboard != null) keyboard.IsActive = true;
         isPlaying = true;
+        KeepGame();
     }
 
     /// <summary>The score line for tests and logs: "word score high".</summary>

@@ -56,6 +56,29 @@ public static class TextRows
     public static readonly TextRow MenuLengthAny = Row("learning", "lengthAny", "any");
     public static readonly TextRow MenuLengthShort = Row("learning", "lengthShort", "short (up to 6 letters)");
     public static readonly TextRow MenuLengthLong = Row("learning", "lengthLong", "long (7 letters or more)");
+    public static readonly TextRow ProgressContinue = Row("progress", "continue", "Continue");
+    public static readonly TextRow ProgressDaily = Row("progress", "daily", "Word of the day");
+    public static readonly TextRow DailyPlayed = Row("progress", "dailyPlayed", "Today's word:");
+    public static readonly TextRow DailySolved = Row("progress", "dailySolved", "solved");
+    public static readonly TextRow DailyLost = Row("progress", "dailyLost", "not solved");
+    public static readonly TextRow DailyMiss = Row("progress", "dailyMiss", "miss");
+    public static readonly TextRow DailyMisses = Row("progress", "dailyMisses", "misses");
+    public static readonly TextRow DailyCopied = Row("progress", "dailyCopied", "Copied to the clipboard");
+    public static readonly TextRow MenuStatistics = Row("progress", "menuStatistics", "Statistics");
+    public static readonly TextRow StatsHeading = Row("progress", "statsHeading", "Statistics");
+    public static readonly TextRow StatsGames = Row("progress", "statsGames", "Games played:");
+    public static readonly TextRow StatsSolved = Row("progress", "statsSolved", "Words solved:");
+    public static readonly TextRow StatsLost = Row("progress", "statsLost", "Words lost:");
+    public static readonly TextRow StatsStreak = Row("progress", "statsStreak", "Current streak:");
+    public static readonly TextRow StatsBestStreak = Row("progress", "statsBestStreak", "Best streak:");
+    public static readonly TextRow StatsAverage = Row("progress", "statsAverage", "Average score:");
+    public static readonly TextRow StatsCategories = Row("progress", "statsCategories", "Solved by category");
+    public static readonly TextRow StatsHardest = Row("progress", "statsHardest", "Hardest words");
+    public static readonly TextRow StatsNone = Row("progress", "statsNone", "Nothing played yet");
+    public static readonly TextRow StatsReset = Row("progress", "statsReset", "Reset the statistics");
+    public static readonly TextRow StatsResetAgain = Row("progress", "statsResetAgain", "Press again to reset");
+    public static readonly TextRow StatsResetDone = Row("progress", "statsResetDone", "Statistics have been reset");
+    public static readonly TextRow StatsHint = Row("progress", "statsHint", "Click: reset  |  Esc: back to the settings");
 
     private static TextRow Row(string group, string key, string english)
     {

@@ -55,7 +55,10 @@ public sealed class WordTitle : FadedScreen
     {
         // A touch on the settings button opens the menu, as the menu key does; anywhere else it starts a game.
         bool onButton = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && OnSettingsButton(Input.GetTouch(0).Position);
-        if (IsStarted && TapBegan && !onButton)
+        // A touch on one of the progress buttons is theirs.
+        bool claimed = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && GetComponent<Progress.TitleProgressButtons>() is { } progress &&
+            progress.Claims(Input.GetTouch(0).Position);
+        if (IsStarted && TapBegan && !onButton && !claimed)
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (IsStarted && (Input.Pressed(InputAction.Menu) || onButton))
             Engine.LoadScene(Constants.SCENE_MENU);
@@ -83,6 +86,9 @@ public sealed class WordTitle : FadedScreen
         platePointed = b;
         settingsPlate.Color = b ? plateColor with { R = plateColor.R + 0.12f, G = plateColor.G + 0.12f, B = plateColor.B + 0.12f } : plateColor;
     }
+
+    /// <summary>Fades out to the play screen, as a touch does, for the game a button has chosen.</summary>
+    internal void PlayChosenGame() => StartSequence(HideScene(Constants.SCENE_GAME));
 
     protected override void BeforeFadeIn() => sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_TITLE_MUSIC), 3f);
 

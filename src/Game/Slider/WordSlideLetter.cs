@@ -58,6 +58,13 @@ public sealed class WordSlideLetter : Component
         yield return Wait.For(StartSequence(Fade(0f, 1f, 1f)));
     }
 
+    /// <summary>Shows the letter at full strength at once.</summary>
+    public void ShowNow()
+    {
+        SetTextAlpha(1f);
+        SetTextVisible(true);
+    }
+
     /// <summary>Fades out over one second, then stops drawing.</summary>
     public IEnumerator<Wait> Hide()
     {

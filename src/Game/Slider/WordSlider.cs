@@ -14,7 +14,7 @@ namespace WordSplash.Game.Slider;
 /// <see cref="PlayerJump"/> are sequences the caller starts on its own component and waits for. The slide
 /// letters' Show and Hide run on this component, their fades on the letters themselves.
 /// </summary>
-public sealed class WordSlider : Component
+public sealed partial class WordSlider : Component
 {
     // Closer than this to the target, a move snaps onto it and ends.
     private const float SnapDistance = 0.01f;

@@ -34,6 +34,11 @@ public sealed class Engine
     public IAudioBackend Audio { get; }
     public ITextMeasurer TextMeasurer => Services.TextMeasurer;
     public SceneRegistry Scenes => Services.Scenes;
+    public IKeptFiles Files => Services.Files;
+    public IClipboard Clipboard => Services.Clipboard;
+
+    /// <summary>The local date, read anew at each call.</summary>
+    public DateOnly Today => Services.Today();
 
     public Scene? ActiveScene { get; private set; }
 

@@ -20,10 +20,12 @@ public sealed class HeadlessHost
     private Vector2? pointer;
     private readonly List<char> typed = [];
 
-    public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480)
+    public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480,
+        IKeptFiles? files = null)
     {
         Log = new CaptureLog();
         Settings = settings ?? new MemorySettings();
+        Files = files ?? new MemoryKeptFiles();
         RecordingAudio? audio = null;
         Engine = new Engine(new EngineServices
         {
@@ -33,6 +35,9 @@ public sealed class HeadlessHost
             Scenes = scenes,
             Resources = resources ?? new ResourceRegistry(),
             Audio = clock => audio = new RecordingAudio(clock),
+            Files = Files,
+            Clipboard = Clipboard,
+            Today = () => Today,
         });
         Audio = audio!;
         Engine.Screen.SetSize(width, height);
@@ -41,6 +46,11 @@ public sealed class HeadlessHost
     public Engine Engine { get; }
     public CaptureLog Log { get; }
     public ISettingsStore Settings { get; }
+    public IKeptFiles Files { get; }
+    public MemoryClipboard Clipboard { get; } = new();
+
+    /// <summary>The local date the game sees; a fixed day unless a test sets another.</summary>
+    public DateOnly Today { get; set; } = new(2027, 1, 4);
     public RecordingAudio Audio { get; }
     public Scene? Scene => Engine.ActiveScene;
     public float Now => Engine.Clock.Now;

@@ -56,13 +56,16 @@ internal static class GameOverScene
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
         ScreenLabel tap = screen.Label("Tap", 0.5f, 0.2f, t => t.ResultsTap, 28);
         screen.HintLine(t => t.ResultsHint);
+        (ScreenLabel summary, ScreenLabel summaryShadow) = SceneKit.ShadowedLabel(scene, "Summary", ui, 0.5f, 0.118f, string.Empty, 17, TextAnchor.MiddleCenter,
+            Palette.Hint, Palette.Shadow, 1.5f);
 
-        screen.Controller("Game Over Logic", new WordGameOver
+        WordGameOver controller = screen.Controller("Game Over Logic", new WordGameOver
         {
             texts = content.Language.Texts,
             gameOverAnim = anim, highScoreText = best, bestScoreText = bestScore, scoreText = score, wordsText = words, tapText = tap,
             bestBurst = burst, bestConfetti = confetti, bestSound = Fanfare,
         }, 0.7f, (Constants.AUDIO_GAME_OVER, 0.8f, false), (Fanfare, 0.75f, false));
+        controller.SceneObject.AddComponent(new Progress.ResultsSummary { summaryText = summary, summaryShadow = summaryShadow, texts = content.Language.Texts });
     }
 
     private const string Fanfare = "Fanfare";

@@ -24,6 +24,7 @@ internal static class MenuScene
         (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
         (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
         (WordLengthEntry.ID, null, new WordLengthEntry()),
+        ("Statistics", t => t[TextRows.MenuStatistics], new SceneEntry(Progress.WordStatistics.SCENE_STATISTICS)),
     ];
 
     /// <summary>
@@ -69,6 +70,8 @@ internal static class MenuScene
         screen.Controller("Menu Logic", new WordMenu
         {
             menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
+            // The entries the menu has always had stand where they always stood; later ones scroll into sight below them.
+            closestStep = 0.125f,
         }, 0f);
     }
 

@@ -61,6 +61,7 @@ internal static class PlayScene
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
+            listText = content.Words(language)?.Text ?? string.Empty, languageId = language.Id,
         });
         _ = slider;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Progress;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -49,12 +51,32 @@ internal static class TitleScene
         ScreenImage plate = screen.Image("Settings Button", new Vector3(0.985f, 0.965f, 0f), "Button", Palette.Plate, new RectF(-150f, -38f, 150f, 38f));
         ScreenLabel settings = screen.Label("Settings", 0.985f, 0.965f, t => t.TitleSettings, 20, TextAnchor.MiddleCenter, new Vector2(-75f, -19f));
 
-        screen.Controller("Title Logic", new WordTitle
+        (ScreenImage continuePlate, ScreenLabel continueText, ScreenImage dailyPlate, ScreenLabel dailyText) = ProgressButtons(screen);
+
+        WordTitle controller = screen.Controller("Title Logic", new WordTitle
         {
             tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             settingsText = settings, settingsPlate = plate,
             languages = content.Languages, systemLanguage = content.Options.SystemLanguage
         }, 0.8f, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
+        controller.SceneObject.AddComponent(new TitleProgressButtons
+        {
+            continuePlate = continuePlate, continueText = continueText, dailyPlate = dailyPlate, dailyText = dailyText,
+            played = () => (content.Words(content.Language)?.Text ?? string.Empty, content.Language.Id, content.Language.Texts),
+        });
+    }
+
+    // Continue and the word of the day, side by side over the water, below everything the title has always shown.
+    private static (ScreenImage, ScreenLabel, ScreenImage, ScreenLabel) ProgressButtons(ScreenKit screen)
+    {
+        var rect = new RectF(-135f, -20f, 270f, 40f);
+        ScreenImage continuePlate = screen.Image("Continue Button", new Vector3(0.31f, 0.125f, 0f), "Button", Palette.Plate, rect);
+        ScreenLabel continueText = screen.Label("Continue", 0.31f, 0.125f, t => t[TextRows.ProgressContinue], 18);
+        ScreenImage dailyPlate = screen.Image("Daily Button", new Vector3(0.69f, 0.125f, 0f), "Button", Palette.Plate, rect);
+        // Its words change with the day's result, so the buttons write them themselves.
+        ScreenLabel dailyText = SceneKit.Label(screen.Scene, "Daily", screen.Ui, 0.69f, 0.125f, string.Empty, 18);
+        continuePlate.Enabled = continueText.Enabled = false;
+        return (continuePlate, continueText, dailyPlate, dailyText);
     }
 
     private static Color4 DepthColor(int layer) => new(0.05f + 0.01f * layer, 0.2f + 0.02f * layer, 0.42f + 0.012f * layer, 1f);
