@@ -120,6 +120,13 @@ public sealed partial class WordLogic
         if (letters != null) GetComponent<SolvedCelebration>()?.Play(letters.Letters);
         yield return Wait.For(Skippable(Celebrate()));
         if (skipped) EndCelebrationNow();
+        if (playsOneWord)
+        {
+            // The players' own word was the whole game.
+            IsStarted = false;
+            StartSequence(HideScene(Constants.SCENE_GAME_OVER));
+            yield break;
+        }
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_NEXT), 0f);
         Next();
     }

@@ -33,6 +33,9 @@ public sealed class WordTitle : FadedScreen
     private Color4 plateColor;
     private bool platePointed;
 
+    /// <summary>More buttons for a mouse, each leading to a screen of its own; a touch on one starts no game.</summary>
+    public TitleButton[] buttons = [];
+
     /// <summary>The prompt and its shadow blink together, so both must be there.</summary>
     protected override bool HasPrompt => tapText != null && tapTextShadow != null;
 
@@ -55,7 +58,10 @@ public sealed class WordTitle : FadedScreen
     {
         // A touch on the settings button opens the menu, as the menu key does; anywhere else it starts a game.
         bool onButton = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && OnSettingsButton(Input.GetTouch(0).Position);
-        if (IsStarted && TapBegan && !onButton)
+        TitleButton? onOther = IsStarted && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began ? ButtonAt(Input.GetTouch(0).Position) : null;
+        if (onOther != null)
+            StartSequence(HideScene(onOther.sceneToLoad));
+        else if (IsStarted && TapBegan && !onButton)
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (IsStarted && (Input.Pressed(InputAction.Menu) || onButton))
             Engine.LoadScene(Constants.SCENE_MENU);
@@ -71,6 +77,13 @@ public sealed class WordTitle : FadedScreen
         Camera? camera = Scene.MainCamera;
         if (settingsPlate != null && settingsPlate.IsVisible && Contains(settingsPlate.GetScreenRect(camera), p)) return true;
         return settingsText != null && settingsText.Enabled && Contains(settingsText.GetScreenRect(camera), p);
+    }
+
+    private TitleButton? ButtonAt(System.Numerics.Vector2 p)
+    {
+        foreach (TitleButton button in buttons)
+            if (button.Contains(p)) return button;
+        return null;
     }
 
     private static bool Contains(RectF r, System.Numerics.Vector2 p) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
@@ -23,6 +24,7 @@ internal static class MenuScene
         (MenuIds.ResetHighScore, t => t.MenuResetHighScore, new ResetHighScoreEntry()),
         (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
         (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
+        (MenuIds.WordLists, t => t[TextRows.ListsEntry], new SceneEntry(ListScenes.SCENE_LISTS)),
     ];
 
     /// <summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -49,11 +51,23 @@ internal static class TitleScene
         ScreenImage plate = screen.Image("Settings Button", new Vector3(0.985f, 0.965f, 0f), "Button", Palette.Plate, new RectF(-150f, -38f, 150f, 38f));
         ScreenLabel settings = screen.Label("Settings", 0.985f, 0.965f, t => t.TitleSettings, 20, TextAnchor.MiddleCenter, new Vector2(-75f, -19f));
 
+        // Word lists and a word of the players' own: a button in the top left corner, the list in play and a notice.
+        ScreenImage ownPlate = screen.Image("Own Word Button", new Vector3(0.015f, 0.965f, 0f), "Button", Palette.Plate, new RectF(0f, -38f, 150f, 38f));
+        ScreenLabel ownText = screen.Label("Own Word", 0.015f, 0.965f, t => t[TextRows.OwnButton], 20, TextAnchor.MiddleCenter, new Vector2(75f, -19f));
+        ScreenLabel listLine = SceneKit.Label(scene, "List In Play", screen.Ui, 0.5f, 0.475f, string.Empty, 20, TextAnchor.MiddleCenter, default, Palette.Hint);
+        ScreenLabel listNotice = SceneKit.Label(scene, "List Notice", screen.Ui, 0.5f, 0.43f, string.Empty, 16, TextAnchor.MiddleCenter, default, Palette.Gold);
+        listLine.Enabled = listNotice.Enabled = false;
+        SceneObject buttons = SceneKit.Empty(scene, "Title Buttons");
+        TitleButton ownWord = buttons.AddComponent(new TitleButton { plate = ownPlate, label = ownText, sceneToLoad = ListScenes.SCENE_OWN_WORD });
+        buttons.AddComponent(new TitleListLine { content = content, line = listLine, notice = listNotice });
+        buttons.AddComponent(new ListDropTaker { content = content });
+
         screen.Controller("Title Logic", new WordTitle
         {
             tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             settingsText = settings, settingsPlate = plate,
-            languages = content.Languages, systemLanguage = content.Options.SystemLanguage
+            languages = content.Languages, systemLanguage = content.Options.SystemLanguage,
+            buttons = [ownWord],
         }, 0.8f, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
     }
 
