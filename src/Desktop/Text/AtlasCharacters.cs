@@ -1,7 +1,6 @@
 using WordSplash.Game.Content;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Lists;
-using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
@@ -44,8 +43,7 @@ internal static class AtlasCharacters
                 texts.AddRange(layout.Rows);
             }
         }
-        // The marks of a hidden word, and the lists the lists screen may show (one added later brings letters of its language).
-        texts.Add(WordOwnWord.HiddenMark);
+        // The lists the lists screen may show (one added later brings letters of its language only).
         paths.AddRange(ListShelf.ListPaths(Path.Combine(game.DataDirectory, ListShelf.SHIPPED_FOLDER)));
         if (game.ListsDirectory != null) paths.AddRange(ListShelf.ListPaths(game.ListsDirectory));
         // The --words list was read once already (it may be a pipe); ours are read with the same cap.

@@ -17,8 +17,8 @@ namespace WordSplash.Game.Screens;
 /// </summary>
 public sealed class WordOwnWord : FadedScreen
 {
-    /// <summary>What stands for each character of the hidden word.</summary>
-    public const string HiddenMark = "•";
+    /// <summary>What stands for each character of the hidden word, as a password field shows it (a glyph every font atlas holds).</summary>
+    public const string HiddenMark = "*";
 
     /// <summary>After the text of the field that takes the typing.</summary>
     public const string Caret = "_";

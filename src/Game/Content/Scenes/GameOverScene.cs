@@ -1,6 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
-using WordSplash.Game.Lists;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -57,11 +57,11 @@ internal static class GameOverScene
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
         ScreenLabel tap = screen.Label("Tap", 0.5f, 0.2f, t => t.ResultsTap, 28);
         screen.HintLine(t => t.ResultsHint);
-        // The list in play and its best, when it is not the built-in list (whose best is the panel's).
+        // The list in play, when it is not the built-in list; the panel's best is that list's.
         string? listName = content.PlaysRunList ? Path.GetFileNameWithoutExtension(content.Options.WordsFile) : content.Chosen?.Name;
         if (listName != null && !content.LastWasOwnWord)
         {
-            string line = ListChoice.InPlayLine(content.Language.Texts, listName, Globals.GLOBAL_HIGH_SCORE);
+            string line = content.Language.Texts[TextRows.ListsInPlayList] + " " + listName;
             SceneKit.Label(scene, "List In Play", ui, 0.5f, 0.115f, line, 17, TextAnchor.MiddleCenter, default, Palette.Hint);
         }
 

@@ -46,6 +46,7 @@ internal static class ListsScene
             ("Own Word", texts[TextRows.ListsOwnWord], new SceneEntry(ListScenes.SCENE_OWN_WORD)),
         };
         var panel = new ListsPanel();
+        panel.details["Own Word"] = texts[TextRows.OwnIntro];
         int focus = 0;
         foreach (ShelfList list in shelf)
         {
@@ -73,7 +74,7 @@ internal static class ListsScene
         moreAbove.Enabled = moreBelow.Enabled = false;
 
         screen.Image("Panel", new Vector3(0.5f, 0.225f, 0f), "Card", Palette.Card, new RectF(-380f, -56f, 760f, 112f));
-        ScreenLabel detail = SceneKit.Label(scene, "Detail", screen.Ui, 0.5f, 0.335f, string.Empty, 13, TextAnchor.UpperCenter, new Vector2(0f, -6f), Palette.Hint);
+        ScreenLabel detail = SceneKit.Label(scene, "Detail", screen.Ui, 0.5f, 0.225f, string.Empty, 13, TextAnchor.MiddleCenter, default, Palette.Hint);
         string? folder = content.Options.ListsDirectory;
         string where = folder == null ? texts[TextRows.ListsNoFolder] : texts[TextRows.ListsFolder] + " " + folder;
         SceneKit.Label(scene, "Folder", screen.Ui, 0.5f, 0.093f, where, 13, TextAnchor.MiddleCenter, default, Palette.Hint);
