@@ -97,7 +97,7 @@ public sealed class WordListCheckTests : IDisposable
               "b": {"title": "B", "words": ["ok", "naïve", "x1"]}
             }}
             """, File.ReadAllText(WordListFiles.KeyboardPath));
-        Assert.Equal([(2, 18, true), (2, 31, true), (2, 32, true), (2, 36, true), (3, 39, false), (3, 48, false)],
+        Assert.Equal([(2, 18, true), (2, 31, true), (2, 32, true), (2, 36, true), (3, 39, false), (3, 48, true)],
             report.Problems.Select(p => (p.Line, p.Column, p.IsError)));
         Assert.Contains("has no words but blank ones", report.Problems[1].Message, StringComparison.Ordinal);
         Assert.Equal((2, 5), (report.CategoryCount, report.WordCount));

@@ -44,7 +44,12 @@ internal static class WordListFiles
         { Words("\"cat\", \"  \""), "category \"a\" has a blank word", 1, 48, true },
         { Words("\"\U0001F992\""), "the letter row cannot show: \"\U0001F992\" (a letter slot holds one plain character, so no emoji)", 1, 41, true },
         { Words("\"polar\\tbear\""), "word \"polar\\u0009bear\" in category \"a\" has characters the letter row cannot show: U+0009", 1, 41, true },
-        { Words("\"cafe\\u0301\""), "the letter row cannot show: U+0301", 1, 41, true },
+        // An accent written as a mark of its own is joined to its letter; one that joins to nothing stays unshowable.
+        { Words("\"cafe\\u0301\""), "word \"café\" in category \"a\" has characters the keyboard does not offer: \"é\"; they are shown", 1, 41, false },
+        { Words("\"x\\u0301\""), "the letter row cannot show: U+0301", 1, 41, true },
+        // A digit stuck to letters, or a letter of another alphabet among them, is a typo the game would give away.
+        { Words("\"cat\", \"hetre2\""), "word \"hetre2\" in category \"a\" has a digit: \"2\"; a word is made of letters", 1, 48, true },
+        { Words("\"cаt\""), "word \"cаt\" in category \"a\" mixes alphabets: \"а\" is not a Latin letter like the rest; retype it on a Latin keyboard", 1, 41, true },
         { Words("\"- -\""), "word \"- -\" in category \"a\" has no letter to guess: none of its characters is on the keyboard", 1, 41, true },
         { Words("\"66\""), "has no letter to guess", 1, 41, true },
         // Columns count characters, not bytes.
@@ -65,6 +70,12 @@ internal static class WordListFiles
         { Words("\"DOG\""), "has capitals; the game plays it as \"dog\"", 1, 41, false },
         { Words("\"cat\", \"dog\",\n \"cat\""), "word \"cat\" is twice in category \"a\" (first on line 1)", 2, 2, false },
         { Words("\"cat\"")[..^3] + ", \"words\": []}}}", "category \"a\" has a second \"words\"; the game reads only the first", 1, 49, false },
+        // A word may be an object with its "word", "hint" and "meaning", all text.
+        { Words("\"dog\", {\"hint\": \"a pet\"}"), "word 2 of category \"a\" is written as { } but has no \"word\"", 1, 48, true },
+        { Words("\"dog\", {\"word\": 7}"), "the \"word\" of word 2 of category \"a\" must be text in quotes, not a number", 1, 57, true },
+        { Words("{\"word\": \"cat\", \"meaning\": [\"a pet\"]}"), "the meaning of word 1 of category \"a\" must be text in quotes, not a list", 1, 68, true },
+        { Words("{\"word\": \"Cat\"}"), "word \"Cat\" in category \"a\" has capitals", 1, 50, false },
+        { Words("{\"word\": \"cat\", \"word\": \"dog\"}"), "word 1 of category \"a\" has a second \"word\"; the game reads only the first one", 1, 57, false },
         { Words("\"cat\"")[..^1] + ", \"data\": 1}", "a second \"data\" member; the game reads only the first", 1, 51, false },
     };
 
@@ -77,6 +88,8 @@ internal static class WordListFiles
         Words("\"jack-o'-lant\", \"polar bear\""),
         // Deep, but within the reader's bound, and escapes that make real text (an emoji outside the words).
         Words("\"c\\u0061t\"")[..^1] + ", \"x\": " + Nested(60) + ", \"y\": \"\\ud83e\\udd92\"}",
+        // A word with its hint and meaning.
+        Words("{\"word\": \"cat\", \"hint\": \"it purrs\", \"meaning\": \"a small pet\"}, \"dog\""),
         // Two ids that only differ in case are two categories to the game.
         "{\"data\": {\"a\": {\"title\": \"A\", \"words\": [\"cat\"]}, \"A\": {\"title\": \"B\", \"words\": [\"dog\"]}}}",
     };

@@ -84,18 +84,22 @@ public sealed class WordListInputTests : IDisposable
         Assert.False(WordListCheck.Check(new string(' ', WordListCheck.MaxBytes + 1), Keys).IsPlayable);
     }
 
+    /// <summary>A number written in the letters a to j, one a digit.</summary>
+    private static string Letters(int n) => new([.. n.ToString(System.Globalization.CultureInfo.InvariantCulture).Select(d => (char)('a' + d - '0'))]);
+
     [Fact]
     public void Many_problems_on_one_long_line_are_placed_right_counted_past_the_first_few_hundred_and_quick()
     {
         const int count = 200_000;
-        string json = WordListFiles.Words(string.Join(", ", Enumerable.Range(0, count).Select(i => "\"w" + i + "\"")));
+        // Each word a different one with one character the keyboard lacks: one warning each.
+        string json = WordListFiles.Words(string.Join(", ", Enumerable.Range(0, count).Select(i => "\"w" + Letters(i) + "é\"")));
         var clock = Stopwatch.StartNew();
         WordListReport report = WordListCheck.Check(json, Keys);
         clock.Stop();
 
         Assert.Equal(300, report.Problems.Count);
         Assert.Equal(count - 300, report.UnlistedWarnings);
-        Assert.Equal(json.IndexOf("\"w299\"", StringComparison.Ordinal) + 1, report.Problems[^1].Column);
+        Assert.Equal(json.IndexOf("\"w" + Letters(299) + "é\"", StringComparison.Ordinal) + 1, report.Problems[^1].Column);
         Assert.Equal("and 199700 more problems (0 errors, 199700 warnings) not listed", report.UnlistedLine);
 
         // Errors past the listed ones still make the list unplayable.

@@ -41,10 +41,14 @@ public sealed class WordListLanguageTests : IDisposable
         // Named by its file name; the "language" member comes first.
         Row(List(null, "γάτα"), ".el.json", "el", "el", "el");
         Row(List("de", "bär"), ".el.json", "de", "de", "de");
-        // Named nothing (or a language the game does not have): the stored language.
+        // Named in capitals or by its English name: the same language.
+        Row(List("FR", "hêtre"), ".json", "fr", "fr", "fr");
+        Row(List("Greek", "γάτα"), ".json", "el", "el", "el");
+        // Named nothing: the stored language.
         Row(List(null, "γάτα"), ".json", null, "el", null);
         Row(List(null, "cat"), ".json", "en", null, "de");
-        Row(List(NoSuch.Language, "cat"), ".json", "en", null, "de");
+        // A language the game does not have is an error, rather than a list played in another language.
+        Row(List(NoSuch.Language, "cat"), ".json", null, null, null);
         // ä is no key in English, so it stands shown and b, r are guessed.
         Row(List(null, "bär"), ".json", "en", null, "de");
         return data;

@@ -1,5 +1,6 @@
 using WordSplash.Game.Languages;
 using WordSplash.Game.Lists;
+using WordSplash.Game.Words;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
@@ -86,6 +87,9 @@ public sealed class GameContent
         TextAsset? words = runFile == null ? data.WordList(path)
             : Options.WordsText != null ? new TextAsset(Path.GetFileName(runFile), Options.WordsText)
             : GameSetup.ReadData(path, log);
+        // A plain-text list or a sheet is played as the JSON it is written out as.
+        if (runFile != null && words != null && WordListFormats.FormatOf(runFile) != WordListFormat.Json)
+            words = new TextAsset(words.Name, WordListFormats.Read(runFile, words.Text).Json);
         LetterRules? rules = words == null ? null : WordListLetters.Read(words.Text);
         lists[path] = (words, rules);
         return (words, rules);

@@ -43,6 +43,9 @@ public sealed class LetterRules
 
     public IReadOnlyDictionary<char, string> Capitals => capitals;
 
+    /// <summary>Whether the language writes words with capitals (German nouns), so a list's capitals are no mistake to warn about.</summary>
+    public bool CapitalWords { get; init; }
+
     /// <summary>The key letter a character is guessed with: its lower case, folded onto its base letter.</summary>
     public char KeyLetter(char c)
     {
@@ -88,13 +91,14 @@ public sealed class LetterRules
             if (!newFolds.ContainsKey(c) && !newShown.Contains(c)) newLetters.Append(c);
         var newCapitals = new Dictionary<char, string>(capitals);
         foreach ((char c, string s) in list.capitals) newCapitals[c] = s;
-        return new LetterRules(newLetters.ToString(), newFolds, new string([.. newShown]), newCapitals);
+        return new LetterRules(newLetters.ToString(), newFolds, new string([.. newShown]), newCapitals) { CapitalWords = CapitalWords || list.CapitalWords };
     }
 
     /// <summary>
     /// Reads a "letters" object: "keys" (a text of letters), "folds" (base letter → text of the characters
     /// that fold onto it), "shown" (a text) and "capitals" (character → its capital text). Everything but the
-    /// capitals is lowered. Absent members are empty; <paramref name="keys"/> stands in for absent "keys".
+    /// capitals is lowered; "capitalWords": true says the language writes words with capitals. Absent members are
+    /// empty; <paramref name="keys"/> stands in for absent "keys".
     /// </summary>
     public static LetterRules Read(JsonNode? node, string keys = "")
     {
@@ -122,6 +126,6 @@ public sealed class LetterRules
                 if (name.Length == 1 && capital.Length > 0) capitals[char.ToLowerInvariant(name[0])] = capital;
             }
         }
-        return new LetterRules(letters, folds, shown, capitals);
+        return new LetterRules(letters, folds, shown, capitals) { CapitalWords = node?["capitalWords"]?.Kind == System.Text.Json.JsonValueKind.True };
     }
 }

@@ -33,16 +33,18 @@ public static class WordListLanguage
     /// The language asked for, when the game has it; else the one the list names in "language"; else the one
     /// its file name ends in ("words.el.json"); else the one the game plays in: <paramref name="storedId"/>
     /// (the stored "Language"), else <paramref name="systemId"/>, else English. A name the game has no
-    /// language for counts as no name.
+    /// language for counts as no name here (the checker's error). A language may be named in any case, with a
+    /// region, by its English name or its own (<see cref="LanguageNames"/>).
     /// </summary>
     /// <param name="path">The list's file name as given (a pipe's name has no language in it).</param>
     /// <param name="listText">The list's text; a text that is no JSON names no language.</param>
     public static WordListLanguageChoice Of(string? path, string? listText, LanguageCatalog languages, string? askedId, string? storedId, string? systemId)
     {
         ArgumentNullException.ThrowIfNull(languages);
-        if (languages.Find(askedId) is WordLanguage asked) return new(asked, WordListLanguageSource.Asked);
-        if (languages.Find(WordListLetters.Language(listText ?? string.Empty)) is WordLanguage member) return new(member, WordListLanguageSource.ListMember);
-        if (languages.Find(FileNameSuffix(path)) is WordLanguage file) return new(file, WordListLanguageSource.FileName);
+        if (LanguageNames.Find(languages, askedId) is WordLanguage asked) return new(asked, WordListLanguageSource.Asked);
+        if (LanguageNames.Find(languages, WordListLetters.Language(listText ?? string.Empty)) is WordLanguage member)
+            return new(member, WordListLanguageSource.ListMember);
+        if (LanguageNames.Find(languages, FileNameSuffix(path)) is WordLanguage file) return new(file, WordListLanguageSource.FileName);
         return new(languages.Resolve(storedId, systemId), WordListLanguageSource.Game);
     }
 

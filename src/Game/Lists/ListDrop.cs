@@ -52,7 +52,7 @@ public static class ListDrop
             notice = Notice(fileName, texts[TextRows.ListsDropUnreadable] + " " + problem);
             return null;
         }
-        ShelfList checkedList = ListShelf.Checked(ListShelf.ID_OWN + fileName, ListKind.Own, fileName, WordListCheck.Text(bytes), content.Languages, gameLanguage);
+        ShelfList checkedList = ListShelf.Checked(ListShelf.ID_OWN + fileName, ListKind.Own, fileName, bytes, content.Languages, gameLanguage);
         if (!checkedList.IsPlayable)
         {
             notice = Notice(fileName, texts[TextRows.ListsDropNotPlayable]);

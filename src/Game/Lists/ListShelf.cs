@@ -62,27 +62,27 @@ public static class ListShelf
         byte[]? bytes = WordListCheck.ReadFile(path, out string? problem);
         ShelfList list = bytes == null
             ? Unreadable(prefix + fileName, kind, fileName, gameLanguage, problem ?? "the file cannot be read")
-            : Checked(prefix + fileName, kind, fileName, WordListCheck.Text(bytes), content.Languages, gameLanguage);
+            : Checked(prefix + fileName, kind, fileName, bytes, content.Languages, gameLanguage);
         content.ShelfCache[cacheKey] = (stamp, list);
         return list;
     }
 
-    /// <summary>A list's text checked in its language: the one it names, else <paramref name="gameLanguage"/>.</summary>
-    public static ShelfList Checked(string id, ListKind kind, string fileName, string text, LanguageCatalog languages, WordLanguage gameLanguage)
+    /// <summary>A list file's bytes checked in its language: the one it names, else <paramref name="gameLanguage"/>.</summary>
+    public static ShelfList Checked(string id, ListKind kind, string fileName, byte[] bytes, LanguageCatalog languages, WordLanguage gameLanguage)
     {
-        ArgumentNullException.ThrowIfNull(text);
+        ArgumentNullException.ThrowIfNull(bytes);
         ArgumentNullException.ThrowIfNull(languages);
-        string listText = ListFiles.ListText(fileName, text, out IReadOnlyList<WordListProblem> reading);
-        WordListLanguageChoice choice = WordListLanguage.Of(fileName, listText, languages, null, gameLanguage.Id, null);
-        WordListReport report = WordListCheck.Check(listText, WordListAlphabet.Of(choice.Language));
-        var problems = new List<WordListProblem>(reading);
-        problems.AddRange(report.Problems);
-        bool playable = report.IsPlayable && !reading.Any(p => p.IsError);
+        ArgumentNullException.ThrowIfNull(gameLanguage);
+        WordListSource source = WordListFormats.Read(fileName, bytes);
+        WordListLanguageChoice choice = WordListLanguage.Of(fileName, source.Json, languages, null, gameLanguage.Id, null);
+        WordListReport report = WordListCheck.Check(source, WordListAlphabet.Of(choice.Language), languages);
+        bool playable = report.IsPlayable;
         return new ShelfList
         {
             Id = id, Kind = kind, Name = Path.GetFileNameWithoutExtension(fileName), FileName = fileName, Language = choice.Language,
-            NamesLanguage = choice.NamedByList, Categories = report.CategoryCount, Words = report.WordCount, Problems = problems,
-            UnlistedErrors = report.UnlistedErrors, Verdict = VerdictOf(report, playable), Text = playable ? listText : null, Rules = playable ? WordListLetters.Read(listText) : null,
+            NamesLanguage = choice.NamedByList, Categories = report.CategoryCount, Words = report.WordCount, Problems = report.Problems,
+            UnlistedErrors = report.UnlistedErrors, Verdict = VerdictOf(report, playable), Text = playable ? source.Json : null,
+            Rules = playable ? WordListLetters.Read(source.Json) : null,
         };
     }
 

@@ -132,12 +132,15 @@ public sealed class WordData : Component
                 int count = words?.Count ?? 0;
                 for (int i = 0; i < count; i++)
                 {
-                    string word = WordText.Word(words![i]?.AsText() ?? string.Empty);
+                    JsonNode? element = words![i];
+                    // A word written as an object names itself in "word"; its hint and meaning come along.
+                    JsonNode? written = element is { IsObject: true } ? element["word"] : element;
+                    string word = WordText.Word(written?.AsText() ?? string.Empty);
                     // A row of thousands of slots would stall every frame: such a word is left out, with the
                     // checker's error (a list the checker refuses never gets here from the program).
                     if (word.Length > Constants.WORD_MAX_CHARS)
                     {
-                        Engine.Log.Error(WordListRules.TooLong("word " + WordListText.Quote(words[i]!.AsText()) + " in category " + WordListText.Quote(name), word.Length));
+                        Engine.Log.Error(WordListRules.TooLong("word " + WordListText.Quote(written!.AsText()) + " in category " + WordListText.Quote(name), word.Length));
                         continue;
                     }
                     item.words.Add(word);

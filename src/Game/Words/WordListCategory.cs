@@ -12,7 +12,7 @@ internal sealed class WordListCategory(WordListEntry id, WordListEntry value)
     public WordListEntry? Words { get; set; }
 
     /// <summary>The elements of "words" when it is a list.</summary>
-    public List<WordListEntry> Items { get; } = [];
+    public List<WordListItem> Items { get; } = [];
 
     /// <summary>Later "title" or "words" members, which the game never reads.</summary>
     public List<WordListEntry> Repeats { get; } = [];

@@ -20,6 +20,8 @@ public static class WordListCheck
 
     internal const string TooLargeMessage = "the file is larger than 8 MiB; a word list is a small text file, so this is not one";
 
+    internal const string NotUtf8Message = "a broken character: the file is not UTF-8 text; save it as UTF-8 in your editor";
+
     private static ReadOnlySpan<byte> Bom => [0xEF, 0xBB, 0xBF];
 
     private static readonly SearchValues<byte> JsonBlanks = SearchValues.Create(" \t\r\n"u8);
@@ -31,7 +33,9 @@ public static class WordListCheck
     public static WordListReport Check(string text, IReadOnlySet<char> keys) => Check(text, new WordListAlphabet(keys, LetterRules.English));
 
     /// <summary>Checks a list against a language's keys and rules, with the list's own rules on top.</summary>
-    public static WordListReport Check(string text, WordListAlphabet alphabet)
+    public static WordListReport Check(string text, WordListAlphabet alphabet) => Check(text, alphabet, null);
+
+    private static WordListReport Check(string text, WordListAlphabet alphabet, LanguageCatalog? languages)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(alphabet);
@@ -39,7 +43,7 @@ public static class WordListCheck
         // Half a surrogate pair has no UTF-8 form; it becomes U+FFFD here and is reported where it stood.
         int lone = FirstLoneSurrogate(text);
         int brokenAt = lone < 0 ? -1 : Encoding.UTF8.GetByteCount(text.AsSpan(0, lone));
-        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt);
+        return Check(Encoding.UTF8.GetBytes(text), alphabet, brokenAt, languages);
     }
 
     /// <summary>Checks the bytes of a file, which must be UTF-8 (a byte order mark is fine).</summary>
@@ -49,7 +53,29 @@ public static class WordListCheck
     public static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet)
     {
         ArgumentNullException.ThrowIfNull(alphabet);
-        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1);
+        return utf8.Length > MaxBytes ? TooLarge() : Check(utf8, alphabet, -1, null);
+    }
+
+    /// <summary>Checks a list of any format, as <see cref="WordListFormats"/> read it, against a language's keys and rules.</summary>
+    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet) => Check(source, alphabet, null);
+
+    /// <summary>The same, and with <paramref name="languages"/> a "language" the game does not have is an error.</summary>
+    public static WordListReport Check(WordListSource source, WordListAlphabet alphabet, LanguageCatalog? languages)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(alphabet);
+        if (source.Origins == null)
+        {
+            if (source.Bytes == null) return Check(source.Json, alphabet, languages);
+            return source.Bytes.Length > MaxBytes ? TooLarge() : Check(source.Bytes.AsMemory(), alphabet, -1, languages);
+        }
+        if (!source.Readable) return new WordListReport(source.ReadProblems, 0, 0) { Alphabet = alphabet };
+        byte[] json = Encoding.UTF8.GetBytes(source.Json);
+        if (json.Length > MaxBytes) return TooLarge();
+        var findings = new WordListFindings(new WordListPositions(json), source.Origins);
+        foreach (WordListProblem p in source.ReadProblems) findings.Add(p);
+        bool readErrors = source.ReadProblems.Any(p => p.IsError);
+        return Report(json, alphabet, findings, -1, new WordListShape(source.Format, readErrors, languages));
     }
 
     /// <summary>
@@ -88,7 +114,7 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
-        return Report(path, bytes, new WordListAlphabet(keys, LetterRules.English), output).IsPlayable ? 0 : 1;
+        return Report(path, WordListFormats.Read(path, bytes), new WordListAlphabet(keys, LetterRules.English), output).IsPlayable ? 0 : 1;
     }
 
     /// <summary>
@@ -116,36 +142,52 @@ public static class WordListCheck
             output.WriteLine(new WordListProblem(0, 0, readProblem ?? "the file cannot be read", true).Format(path));
             return 1;
         }
-        if (languageId != null && languages.Find(languageId) == null)
+        if (languageId != null && LanguageNames.Find(languages, languageId) == null)
         {
-            output.WriteLine(new WordListProblem(0, 0, "the game has no language \"" + languageId + "\"; it has "
-                + string.Join(", ", languages.Languages.Select(l => l.Id)), true).Format(path));
+            output.WriteLine(new WordListProblem(0, 0, LanguageNames.Unknown(languages, languageId), true).Format(path));
             return 1;
         }
-        WordListLanguageChoice choice = WordListLanguage.Of(path, Text(bytes), languages, languageId, storedLanguage, systemLanguage);
-        WordListReport report = Report(path, bytes, WordListAlphabet.Of(choice.Language), output);
+        WordListSource source = WordListFormats.Read(path, bytes);
+        WordListLanguageChoice choice = WordListLanguage.Of(path, source.Json, languages, languageId, storedLanguage, systemLanguage);
+        WordListReport report = Report(path, source, WordListAlphabet.Of(choice.Language), output, languages);
         // A list written in another language that does not say so fails on letters it has no keys for: name the
         // language it would play in, and how to say so.
-        if (report.FailsOnLettersOnly && choice.Source == WordListLanguageSource.Game && PlaysIn(bytes, languages, choice.Language) is WordLanguage other)
-            output.WriteLine(OtherLanguageHint(choice.Language, other));
+        if (report.FailsOnLettersOnly && choice.Source == WordListLanguageSource.Game && PlaysIn(source, languages, choice.Language) is WordLanguage other)
+            output.WriteLine(OtherLanguageHint(choice.Language, other, source.Format));
         return report.IsPlayable ? 0 : 1;
     }
 
     /// <summary>The first other language of the game that plays the list, or null.</summary>
-    private static WordLanguage? PlaysIn(byte[] bytes, LanguageCatalog languages, WordLanguage checkedIn)
+    private static WordLanguage? PlaysIn(WordListSource source, LanguageCatalog languages, WordLanguage checkedIn)
     {
         foreach (WordLanguage language in languages.Languages)
-            if (language != checkedIn && Check(bytes, WordListAlphabet.Of(language)).IsPlayable) return language;
+            if (language != checkedIn && Check(source, WordListAlphabet.Of(language)).IsPlayable) return language;
         return null;
     }
 
-    internal static string OtherLanguageHint(WordLanguage checkedIn, WordLanguage other) =>
+    internal static string OtherLanguageHint(WordLanguage checkedIn, WordLanguage other, WordListFormat format = WordListFormat.Json) =>
         "It was checked in " + checkedIn.Name + " (" + checkedIn.Id + "), the language the game is set to, as the list names no language; it plays in "
-        + other.Name + " (" + other.Id + "): add \"language\": \"" + other.Id + "\" to the list, or name the file words." + other.Id + ".json.";
+        + other.Name + " (" + other.Id + "): " + NameTheLanguage(other.Id, format) + ", or name the file words." + other.Id + Extension(format) + ".";
 
-    private static WordListReport Report(string path, byte[] bytes, WordListAlphabet alphabet, TextWriter output)
+    private static string NameTheLanguage(string id, WordListFormat format) => format switch
     {
-        WordListReport report = Check(bytes, alphabet);
+        WordListFormat.PlainText => "add a line \"language: " + id + "\" to the list",
+        WordListFormat.CommaSeparated => "add a row \"language," + id + "\" above the header row",
+        WordListFormat.TabSeparated => "add a row \"language\" and \"" + id + "\" above the header row",
+        _ => "add \"language\": \"" + id + "\" to the list",
+    };
+
+    private static string Extension(WordListFormat format) => format switch
+    {
+        WordListFormat.PlainText => ".txt",
+        WordListFormat.CommaSeparated => ".csv",
+        WordListFormat.TabSeparated => ".tsv",
+        _ => ".json",
+    };
+
+    private static WordListReport Report(string path, WordListSource source, WordListAlphabet alphabet, TextWriter output, LanguageCatalog? languages = null)
+    {
+        WordListReport report = Check(source, alphabet, languages);
         foreach (WordListProblem p in report.Problems) output.WriteLine(p.Format(path));
         if (report.Unlisted > 0) output.WriteLine(report.UnlistedLine);
         if (alphabet.LanguageName != null) output.WriteLine(report.Alphabet.Describe());
@@ -165,7 +207,7 @@ public static class WordListCheck
         return Encoding.UTF8.GetString(span.StartsWith(Bom) ? span[Bom.Length..] : span);
     }
 
-    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt)
+    private static WordListReport Check(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, int brokenAt, LanguageCatalog? languages)
     {
         if (utf8.Span.StartsWith(Bom))
         {
@@ -174,8 +216,12 @@ public static class WordListCheck
         }
         // A list may set letter rules of its own, which the game then plays by.
         if (brokenAt < 0 && Utf8.IsValid(utf8.Span)) alphabet = alphabet.With(WordListLetters.Read(Encoding.UTF8.GetString(utf8.Span)));
-        var findings = new WordListFindings(new WordListPositions(utf8));
-        (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt);
+        return Report(utf8, alphabet, new WordListFindings(new WordListPositions(utf8)), brokenAt, new WordListShape(WordListFormat.Json, false, languages));
+    }
+
+    private static WordListReport Report(ReadOnlyMemory<byte> utf8, WordListAlphabet alphabet, WordListFindings findings, int brokenAt, WordListShape shape)
+    {
+        (int categories, int words) = Judge(utf8.Span, alphabet, findings, brokenAt, shape);
         return new WordListReport(findings.ToProblems(), categories, words, findings.UnlistedErrors, findings.UnlistedWarnings)
         {
             Alphabet = alphabet,
@@ -184,12 +230,12 @@ public static class WordListCheck
     }
 
     /// <summary>Notes the problems and returns what the game would load; nothing when it cannot read the text at all.</summary>
-    private static (int, int) Judge(ReadOnlySpan<byte> text, WordListAlphabet alphabet, WordListFindings findings, int brokenAt)
+    private static (int, int) Judge(ReadOnlySpan<byte> text, WordListAlphabet alphabet, WordListFindings findings, int brokenAt, WordListShape shape)
     {
         int invalid = brokenAt >= 0 ? brokenAt : FirstInvalidUtf8(text);
         if (invalid >= 0)
         {
-            findings.Error(invalid, "a broken character: the file is not UTF-8 text; save it as UTF-8 in your editor");
+            findings.Error(invalid, NotUtf8Message);
             return (0, 0);
         }
         int first = text.IndexOfAnyExcept(JsonBlanks);
@@ -219,7 +265,7 @@ public static class WordListCheck
             findings.Error(first, "the file must start with {; move this comment after it");
             return (0, 0);
         }
-        return WordListRules.Check(doc, alphabet, findings);
+        return WordListRules.Check(doc, alphabet, findings, shape);
     }
 
     private static void NotJson(JsonException e, WordListFindings findings)

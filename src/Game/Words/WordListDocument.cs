@@ -8,6 +8,9 @@ internal sealed class WordListDocument(WordListEntry root)
     /// <summary>The first "data" member's value; null when there is none or the top level is no object.</summary>
     public WordListEntry? Data { get; set; }
 
+    /// <summary>The first top-level "language" member's value, which names the list's language.</summary>
+    public WordListEntry? Language { get; set; }
+
     /// <summary>Names of later "data" members, which the game never reads.</summary>
     public List<WordListEntry> RepeatedData { get; } = [];
 

@@ -5,13 +5,16 @@ namespace WordSplash.Game.Words;
 /// <summary>
 /// The problems found so far, each at a byte offset (−1 when it has no place), turned into lines and columns at
 /// the end. Only the first <see cref="MaxListed"/> are kept: a file with a million mistakes is told so in a
-/// count ("and N more"), not in a million lines held in memory.
+/// count ("and N more"), not in a million lines held in memory. For a list written out from plain text or a
+/// sheet, <paramref name="origins"/> turns offsets into places in the teacher's file instead, and problems
+/// found while reading that file come with their places.
 /// </summary>
-internal sealed class WordListFindings(WordListPositions positions)
+internal sealed class WordListFindings(WordListPositions positions, WordListOrigins? origins = null)
 {
     public const int MaxListed = 300;
 
-    private readonly List<(int Offset, string Message, bool IsError)> found = [];
+    /// <summary>A problem at an offset, or (offset −2) at a place already known.</summary>
+    private readonly List<(int Offset, WordListPlace Place, string Message, bool IsError)> found = [];
 
     public WordListPositions Positions => positions;
 
@@ -41,27 +44,42 @@ internal sealed class WordListFindings(WordListPositions positions)
 
     public void Warning(int offset, string message) => Add(offset, message, false);
 
-    private void Add(int offset, string message, bool isError)
+    /// <summary>A problem found while reading the teacher's file, at its place there.</summary>
+    public void Add(WordListProblem problem)
+    {
+        ArgumentNullException.ThrowIfNull(problem);
+        Add(KnownPlace, new WordListPlace(problem.Line, problem.Column), problem.Message, problem.IsError);
+    }
+
+    private const int KnownPlace = -2;
+
+    private void Add(int offset, string message, bool isError) => Add(offset, WordListPlace.None, message, isError);
+
+    private void Add(int offset, WordListPlace place, string message, bool isError)
     {
         if (isError) Errors++;
-        if (found.Count < MaxListed) found.Add((offset, message, isError));
+        if (found.Count < MaxListed) found.Add((offset, place, message, isError));
         else if (isError) UnlistedErrors++;
         else UnlistedWarnings++;
     }
 
     /// <summary>"line 4", for messages that point back at an earlier place.</summary>
-    public string LineOf(int offset) => "line " + positions.Line(offset).ToString(CultureInfo.InvariantCulture);
+    public string LineOf(int offset) => "line " + (origins?.Place(offset).Line ?? positions.Line(offset)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The problems in file order; those without a place come first.</summary>
     public List<WordListProblem> ToProblems()
     {
         var problems = new List<WordListProblem>(found.Count);
-        foreach (var (offset, message, isError) in found.OrderBy(f => f.Offset))
+        // Offsets are turned into places in rising order, which is one pass over the text.
+        foreach (var (offset, place, message, isError) in found.OrderBy(f => f.Offset))
         {
-            problems.Add(offset < 0
-                ? new WordListProblem(0, 0, message, isError)
-                : new WordListProblem(positions.Line(offset), positions.Column(offset), message, isError));
+            WordListPlace at = offset == KnownPlace ? place
+                : offset < 0 ? WordListPlace.None
+                : origins != null ? origins.Place(offset)
+                : new WordListPlace(positions.Line(offset), positions.Column(offset));
+            problems.Add(new WordListProblem(at.Line, at.Column, message, isError));
         }
-        return problems;
+        // A sheet's categories gather rows from all over the file: its places need not rise with the offsets.
+        return [.. problems.OrderBy(p => p.Line).ThenBy(p => p.Column)];
     }
 }

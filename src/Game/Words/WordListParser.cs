@@ -35,7 +35,12 @@ internal static class WordListParser
         {
             WordListEntry name = Entry(ref reader, doc);
             reader.Read();
-            if (name.Text != "data") SkipValue(ref reader, doc);
+            if (name.Text == "language" && doc.Language == null)
+            {
+                doc.Language = Entry(ref reader, doc);
+                SkipValue(ref reader, doc);
+            }
+            else if (name.Text != "data") SkipValue(ref reader, doc);
             else if (doc.Data != null)
             {
                 doc.RepeatedData.Add(name);
@@ -97,7 +102,32 @@ internal static class WordListParser
     {
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            category.Items.Add(Entry(ref reader, doc));
+            var item = new WordListItem(Entry(ref reader, doc));
+            category.Items.Add(item);
+            if (item.IsObject) ReadWordObject(ref reader, doc, item);
+            else
+            {
+                if (item.Value.IsString) item.Word = item.Value;
+                SkipValue(ref reader, doc);
+            }
+        }
+    }
+
+    /// <summary>A word written as { "word": ..., "hint": ..., "meaning": ... }; other members are only validated.</summary>
+    private static void ReadWordObject(ref Utf8JsonReader reader, WordListDocument doc, WordListItem item)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            WordListEntry name = Entry(ref reader, doc);
+            reader.Read();
+            WordListEntry value = Entry(ref reader, doc);
+            switch (name.Text)
+            {
+                case "word" when item.Word == null: item.Word = value; break;
+                case "hint" when item.Hint == null: item.Hint = value; break;
+                case "meaning" when item.Meaning == null: item.Meaning = value; break;
+                case "word" or "hint" or "meaning": item.Repeats.Add(name); break;
+            }
             SkipValue(ref reader, doc);
         }
     }

@@ -2,19 +2,23 @@ namespace WordSplash.Game.Words;
 
 /// <summary>
 /// How the game reads the texts of a word list, for the game and for the checker alike: a category's id and
-/// title lose their blanks at the start and end; a word is lower-cased and then loses them.
+/// title lose their blanks at the start and end; a word is lower-cased and then loses them. Accents stored
+/// as separate marks (as text copied from some systems or a PDF has them) are joined to their letters first.
 /// </summary>
 internal static class WordText
 {
     /// <summary>A word as the game plays it.</summary>
-    public static string Word(string text) => text.ToLowerInvariant().Trim();
+    public static string Word(string text) => Joined(text).ToLowerInvariant().Trim();
 
     /// <summary>A category id or title as the game reads it.</summary>
-    public static string Name(string text) => text.Trim();
+    public static string Name(string text) => Joined(text).Trim();
 
     /// <summary>Whether the word is played with other letters than it is written with (capitals).</summary>
-    public static bool HasCapitals(string text) => !string.Equals(text.ToLowerInvariant(), text, StringComparison.Ordinal);
+    public static bool HasCapitals(string text) => !string.Equals(Joined(text).ToLowerInvariant(), Joined(text), StringComparison.Ordinal);
+
+    /// <summary>The text with each accent written as a mark of its own joined to its letter, when it has a joined form.</summary>
+    public static string Joined(string text) => WordAccents.Join(text);
 
     /// <summary>Whether the text has blanks at its start or end.</summary>
-    public static bool HasOuterBlanks(string text) => Name(text).Length != text.Length;
+    public static bool HasOuterBlanks(string text) => text.Trim().Length != text.Length;
 }
