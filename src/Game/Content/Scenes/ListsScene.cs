@@ -76,7 +76,7 @@ internal static class ListsScene
         screen.Image("Panel", new Vector3(0.5f, 0.225f, 0f), "Card", Palette.Card, new RectF(-380f, -56f, 760f, 112f));
         ScreenLabel detail = SceneKit.Label(scene, "Detail", screen.Ui, 0.5f, 0.225f, string.Empty, 13, TextAnchor.MiddleCenter, default, Palette.Hint);
         string? folder = content.Options.ListsDirectory;
-        string where = folder == null ? texts[TextRows.ListsNoFolder] : texts[TextRows.ListsFolder] + " " + folder;
+        string where = folder == null ? texts[TextRows.ListsNoFolder] : texts[TextRows.ListsFolder] + " " + ShownFolder(folder);
         SceneKit.Label(scene, "Folder", screen.Ui, 0.5f, 0.093f, where, 13, TextAnchor.MiddleCenter, default, Palette.Hint);
         screen.HintLine(t => t[TextRows.ListsHint]);
 
@@ -155,6 +155,14 @@ internal static class ListsScene
         }
         if (lines.Count > PanelLines) lines.RemoveRange(PanelLines, lines.Count - PanelLines);
         return string.Join('\n', lines);
+    }
+
+    /// <summary>The folder as short as it reads: the home folder as "~", a long path cut at its start.</summary>
+    internal static string ShownFolder(string folder)
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (home.Length > 1 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
+        return folder.Length <= 64 ? folder : "..." + folder[^61..];
     }
 
     private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
