@@ -67,10 +67,12 @@ internal static class MenuScene
         screen.HintLine(t => t.MenuHint);
         SceneKit.Label(scene, "Version", screen.Ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, Palette.Hint);
 
-        screen.Controller("Menu Logic", new WordMenu
+        WordMenu menu = screen.Controller("Menu Logic", new WordMenu
         {
             menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
         }, 0f);
+        // A list file dropped here opens the lists screen with it.
+        menu.SceneObject.AddComponent(new ListDropTaker { content = content });
     }
 
     /// <summary>Each row's place: the fixed entries in their order first, then the others top down.</summary>
