@@ -13,7 +13,7 @@ namespace WordSplash.Game.Screens;
 /// centred, a seventh by closing up. With more entries than fit, the column scrolls with the focus (and the
 /// mouse wheel), and small arrows say that more stand above or below. Every change is
 /// stored at once and shown in the entry's label; a new language shows every text of the menu in it at once.
-/// Back or menu key: title at once.
+/// Back or menu key: <see cref="FadedScreen.backScene"/> (the title) at once.
 /// From the keyboard: Up and Down (and Tab, which here moves on instead of leaving; F1 stays the menu key)
 /// move a visible focus over the entries in their screen order, Enter or Space choose the focused one. A
 /// hovering mouse lightens the band under it. The menu has no fader and no prompt.

@@ -10,7 +10,8 @@ namespace WordSplash.Game.Screens;
 /// it starts the music with its fade-in together with the screen's fade-in, and only once that has ended
 /// does it take input: a touch starts a game, the menu key opens the settings at once, the back key fades
 /// out and quits. The prompt blinks while the screen waits. A settings button in the corner opens the
-/// menu for a mouse (a touch on it does not start a game).
+/// menu for a mouse (a touch on it does not start a game); any other button of <see cref="buttons"/> fades
+/// out to its own screen instead.
 /// </summary>
 public sealed class WordTitle : FadedScreen
 {
