@@ -12,7 +12,8 @@ pkg="$box/$name"
 bytes=$(du -sb "$pkg" | cut -f1)
 echo "unpacked package: $((bytes / 1024)) KiB"
 if [ "$bytes" -ge $((25 * 1024 * 1024)) ]; then fail "the unpacked package has $bytes bytes, 25 MiB or more"; fi
-for f in WordSplash libraylib.so data/words.json data/keyboard.json install-desktop-entry.sh PLAYING.txt \
+for f in WordSplash libraylib.so data/words.json data/keyboard.json install-desktop-entry.sh PLAYING.txt TEACHERS.txt \
+  word-lists/template.txt word-lists/template.csv \
   share/applications/org.wordsplash.WordSplash.desktop share/metainfo/org.wordsplash.WordSplash.metainfo.xml \
   share/icons/hicolor/16x16/apps/org.wordsplash.WordSplash.png share/icons/hicolor/512x512/apps/org.wordsplash.WordSplash.png; do
   if [ ! -e "$pkg/$f" ]; then fail "the package lacks $f"; fi
@@ -23,6 +24,11 @@ fi
 if command -v appstreamcli >/dev/null 2>&1 && ! appstreamcli validate --no-net "$pkg/share/metainfo/org.wordsplash.WordSplash.metainfo.xml"; then
   fail "the AppStream metadata is not valid"
 fi
+# The templates a teacher starts from are clean as shipped.
+for f in word-lists/template.txt word-lists/template.csv; do
+  if ! checked=$("$pkg/WordSplash" check-words "$pkg/$f" --language en --settings-dir "$box/settings"); then fail "check-words refuses the shipped $f: $checked"; fi
+  if [ "$(printf '%s\n' "$checked" | wc -l)" -ne 3 ]; then fail "check-words finds problems in the shipped $f: $checked"; fi
+done
 shown=$("$pkg/WordSplash" --version)
 if [ "$shown" != "$version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
 

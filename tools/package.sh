@@ -68,6 +68,18 @@ publish() {
   rm -f "$work/publish/$name"/*.pdb "$work/publish/$name"/*.dbg
 }
 
+# Puts the teachers' notes and the two template word lists beside the program (CRLF line ends with "crlf").
+teacher_notes() {
+  local dir=$1 ends=${2:-}
+  mkdir -p "$dir/word-lists"
+  if [ "$ends" = crlf ]; then
+    sed "s/@VERSION@/$version/g" tools/packaging/TEACHERS.txt | sed 's/$/\r/' >"$dir/TEACHERS.txt"
+  else
+    sed "s/@VERSION@/$version/g" tools/packaging/TEACHERS.txt >"$dir/TEACHERS.txt"
+  fi
+  cp src/Game/Data/lists/template.txt src/Game/Data/lists/template.csv "$dir/word-lists/"
+}
+
 # Lays out the Linux package folder: program, library, data, menu entry, icons, metadata, notes.
 linux_layout() {
   local from=$1 dir=$2
@@ -83,6 +95,7 @@ linux_layout() {
   cp tools/packaging/linux/install-desktop-entry.sh "$dir/"
   chmod +x "$dir/install-desktop-entry.sh" "$dir/WordSplash"
   sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+  teacher_notes "$dir"
 }
 
 # Lays out "Word Splash.app": the program with its library and data in Contents/MacOS (where it looks for
@@ -97,6 +110,7 @@ macos_layout() {
   printf 'APPL????' >"$app/PkgInfo"
   cp "$icons/WordSplash.icns" "$app/Resources/WordSplash.icns"
   sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+  teacher_notes "$dir"
 }
 
 windows_layout() {
@@ -104,6 +118,7 @@ windows_layout() {
   mkdir -p "$dir"
   cp -a "$from"/. "$dir/"
   sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt | sed 's/$/\r/' >"$dir/PLAYING.txt"
+  teacher_notes "$dir" crlf
 }
 
 # Packs a laid-out folder as a .tar.gz (keeps the executable bit) or a .zip for Windows.

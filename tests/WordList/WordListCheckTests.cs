@@ -102,4 +102,74 @@ public sealed class WordListCheckTests : IDisposable
         Assert.Contains("has no words but blank ones", report.Problems[1].Message, StringComparison.Ordinal);
         Assert.Equal((2, 5), (report.CategoryCount, report.WordCount));
     }
+
+    [Fact]
+    public void Every_mistake_that_keeps_a_file_from_being_json_is_told_in_plain_words_at_its_place()
+    {
+        // What a list typed in a word processor looks like: one mistake of each kind, and the reader's own
+        // words ("'0xE2' is an invalid start of a value") for none of them.
+        WordListReport report = WordListCheck.Check("""
+            {
+              "data": {
+                "animaux": { "title": "Animaux", "words": ["chat"
+                  "chien", “lapin”, 'souris', cheval] },
+                "fruits": { "title" "Fruits", "words": ["pomme", "poire",, "kiwi"] ]
+              }
+            """, File.ReadAllText(WordListFiles.KeyboardPath));
+        (int, int, string)[] expected =
+        [
+            (4, 7, "a comma is missing after \"chat\" on line 3"),
+            (4, 16, "curly quotes: use straight quotes \""),
+            (4, 25, "text goes in double quotes \"...\", not single quotes '...'"),
+            (4, 35, "cheval has no quotes around it: write \"cheval\""),
+            (5, 25, "a colon : is missing after \"title\" on line 5"),
+            (5, 62, "two commas in a row; remove one"),
+            (5, 72, "this ] closes nothing that is open; remove it, or it should be }"),
+            (6, 4, "the file ends before the { on line 2 is closed with }"),
+        ];
+        Assert.Equal(expected.Select(e => (e.Item1, e.Item2)), report.Problems.Select(p => (p.Line, p.Column)));
+        for (int i = 0; i < expected.Length; i++) Assert.StartsWith(expected[i].Item3, report.Problems[i].Message, StringComparison.Ordinal);
+        Assert.All(report.Problems, p => Assert.True(p.IsError));
+        Assert.False(report.IsPlayable);
+    }
+
+    [Fact]
+    public void Any_slip_of_one_character_is_told_in_plain_words_and_the_telling_never_fails()
+    {
+        const string list = "{\"language\": \"en\", \"data\": {\"a\": {\"title\": \"Pets\", \"words\": [\"cat\", {\"word\": \"dog\", \"hint\": \"woof\"}]},\n"
+            + "  \"b\": {\"title\": \"Fruit\", \"words\": [\"apple\", \"fig\"]}}}";
+        string keyboard = File.ReadAllText(WordListFiles.KeyboardPath);
+        var slips = new List<string>();
+        for (int i = 0; i < list.Length; i++)
+        {
+            slips.Add(list.Remove(i, 1));
+            foreach (string c in new[] { "{", "}", "[", "]", ",", ":", "\"", "'", "“", "x", " 1" }) slips.Add(list.Insert(i, c));
+        }
+        foreach (string slip in slips)
+        {
+            WordListReport report = WordListCheck.Check(slip, keyboard);
+            if (IsJson(slip)) continue;
+            Assert.False(report.IsPlayable, slip);
+            WordListProblem first = report.Problems.First(p => p.IsError);
+            Assert.True(first.Line > 0, slip);
+            Assert.DoesNotContain("not valid JSON", first.Message, StringComparison.Ordinal);
+        }
+    }
+
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(text, new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
 }

@@ -32,7 +32,7 @@ internal static class DesktopCommandLine
         var font = new Option<string?>("--font") { Description = "Font file to draw all text with (TTF or OTF)", HelpName = "FILE" };
         var scene = new Option<string?>("--scene") { Description = "Start at this scene instead of the first", HelpName = "NAME" };
         var script = new Option<string?>("--script") { Description = "Run an automation script (see the README)", HelpName = "FILE" };
-        var words = new Option<string?>("--words") { Description = "Play with another word data file", HelpName = "FILE" };
+        var words = new Option<string?>("--words") { Description = "Play with another word list (.json, .txt, .csv or .tsv)", HelpName = "FILE" };
         var window = new Option<WindowSize?>("--window")
         {
             Description = "Initial window size (default: 1280x768)",
@@ -93,15 +93,15 @@ internal static class DesktopCommandLine
     /// </summary>
     private static Command CheckWordsCommand()
     {
-        var file = new Argument<string>("FILE") { Description = "The word data file to check" };
+        var file = new Argument<string>("FILE") { Description = "The word list to check (.json, .txt, .csv or .tsv)" };
         var language = new Option<string?>("--language")
         {
-            Description = "Check against this language's keys and letter rules (default: the list's \"language\", its file name's, or the game's language)",
+            Description = "Check against this language's keys and letter rules, named by its code or its name (default: the list's \"language\", its file name's, or the game's language)",
             HelpName = "ID",
         };
         var settingsDir = SettingsDirOption("Folder of the settings file whose language a list that names none is checked in (default: "
             + SettingsLocation.DefaultForHelp() + ")");
-        var command = new Command("check-words", "Check a word data file and say whether the game can play it") { file, language, settingsDir };
+        var command = new Command("check-words", "Check a word list and say whether the game can play it") { file, language, settingsDir };
         command.SetAction(parse =>
         {
             string? folder = parse.GetValue(settingsDir) ?? SettingsLocation.DefaultDirectory(out _);

@@ -41,7 +41,7 @@ public static class WordListFormats
         ArgumentNullException.ThrowIfNull(fileName);
         ArgumentNullException.ThrowIfNull(text);
         WordListFormat format = FormatOf(fileName);
-        if (format == WordListFormat.Json) return new WordListSource(fileName, format, text, null, null, [], true);
+        if (format == WordListFormat.Json || LooksLikeJson(format, text)) return new WordListSource(fileName, WordListFormat.Json, text, null, null, [], true);
         return Convert(fileName, format, text.StartsWith('\uFEFF') ? text[1..] : text);
     }
 
@@ -51,7 +51,8 @@ public static class WordListFormats
         ArgumentNullException.ThrowIfNull(fileName);
         ArgumentNullException.ThrowIfNull(utf8);
         WordListFormat format = FormatOf(fileName);
-        if (format == WordListFormat.Json) return new WordListSource(fileName, format, WordListCheck.Text(utf8), utf8, null, [], true);
+        if (format == WordListFormat.Json || LooksLikeJson(format, WordListCheck.Text(utf8)))
+            return new WordListSource(fileName, WordListFormat.Json, WordListCheck.Text(utf8), utf8, null, [], true);
         ReadOnlySpan<byte> span = utf8;
         if (span.StartsWith(Bom)) span = span[Bom.Length..];
         int broken = FirstInvalid(span);
@@ -64,13 +65,17 @@ public static class WordListFormats
         return Convert(fileName, format, Encoding.UTF8.GetString(span));
     }
 
+    /// <summary>A JSON list saved with a .txt name (as some editors insist) is read as the JSON it is.</summary>
+    private static bool LooksLikeJson(WordListFormat format, string text) =>
+        format == WordListFormat.PlainText && text.AsSpan().TrimStart("\uFEFF \t\r\n").StartsWith("{");
+
     private static WordListSource Convert(string fileName, WordListFormat format, string text)
     {
         WordListDraft draft = format switch
         {
             WordListFormat.PlainText => WordListPlainText.Read(text),
             WordListFormat.TabSeparated => WordListTable.Read(text, '\t'),
-            _ => WordListTable.Read(text, WordListTableCells.CommaOrSemicolon(text)),
+            _ => WordListTable.Read(text, ','),
         };
         (string json, WordListOrigins origins) = WordListJsonWriter.Write(draft);
         return new WordListSource(fileName, format, json, null, origins, draft.Problems, true);

@@ -11,12 +11,24 @@ namespace WordSplash.Game.Words;
 /// </summary>
 internal static class WordListTable
 {
+    /// <param name="separator">A tab for .tsv; for .csv a comma, unless the file says otherwise ("sep=;" on its first
+    /// line, as one spreadsheet writes it) or its first line has more semicolons than commas.</param>
     public static WordListDraft Read(string text, char separator)
     {
         var draft = new WordListDraft();
+        int skip = 0;
+        if (separator == ',')
+        {
+            separator = WordListTableCells.CommaOrSemicolon(text);
+            if (text.StartsWith("sep=", StringComparison.OrdinalIgnoreCase) && text.Length > 4 && text[4] is not ('\r' or '\n'))
+            {
+                separator = text[4];
+                skip = 1;
+            }
+        }
         List<List<Cell>> rows = WordListTableCells.Read(text, separator, draft);
         int header = -1;
-        for (int r = 0; r < rows.Count && header < 0; r++)
+        for (int r = skip; r < rows.Count && header < 0; r++)
         {
             if (IsBlank(rows[r])) continue;
             if (LanguageRow(rows[r], draft)) continue;
