@@ -162,7 +162,7 @@ internal static class ListsScene
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (home.Length > 1 && folder.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)) folder = "~" + folder[home.Length..];
-        return folder.Length <= 40 ? folder : "..." + folder[^37..];
+        return folder.Length <= 48 ? folder : "..." + folder[^45..];
     }
 
     private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
