@@ -119,6 +119,24 @@ public sealed class ListPlayTests : IDisposable
         Assert.Equal("wombat", g.Logic.CurrentData?.word);
     }
 
+    [Fact]
+    public void A_list_that_cannot_be_played_is_not_chosen_and_the_back_key_returns_to_the_settings()
+    {
+        File.WriteAllText(lists.File("zahlen.txt"), "# Zahlen\n42\n");
+        var settings = new MemorySettings();
+        GameHost g = Title(settings);
+
+        ChooseOnListsScreen(g, "lists:zahlen.txt");
+        g.Host.Run(0.5f);
+        Assert.Equal(ListScenes.SCENE_LISTS, g.Scene.Name);
+        Assert.False(settings.HasKey(ListChoice.PREF_WORD_LIST));
+        Assert.Contains("zahlen.txt:2:1: error: ", Label(g, "UI/Detail"), StringComparison.Ordinal);
+        g.Host.Press(InputAction.Back);
+        g.Host.Step();
+        g.Host.Step();
+        Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
+    }
+
     private GameHost Title(MemorySettings settings)
     {
         var g = new GameHost(settings: settings, listsDirectory: lists.Path);
