@@ -70,6 +70,32 @@ public class ListDropTests
         Assert.Empty(Directory.GetFiles(lists.Path));
     }
 
+    [Fact]
+    public async Task A_pipe_among_the_lists_or_dropped_is_never_opened_so_nothing_waits_on_it()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var lists = new TempFolder();
+        using var outside = new TempFolder();
+        Assert.Equal(0, MakeFifo(lists.File("pipe.txt"), 0x180));
+        Assert.Equal(0, MakeFifo(outside.File("dropped.json"), 0x180));
+        File.WriteAllText(lists.File("good.txt"), "# Pets\ncat\n");
+        GameContent content = Content(lists.Path);
+
+        Task<IReadOnlyList<ShelfList>> gathering = Task.Run(() => ListShelf.Gather(content, content.Languages.English));
+        Task<ShelfList?> dropping = Task.Run(() => ListDrop.Take(content, outside.File("dropped.json"), content.Languages.English, out _));
+
+        Task both = Task.WhenAll(gathering, dropping);
+        Assert.Same(both, await Task.WhenAny(both, Task.Delay(TimeSpan.FromSeconds(10))));
+        IReadOnlyList<ShelfList> shelf = await gathering;
+        ShelfList pipe = shelf.Single(l => l.Id == "lists/pipe.txt");
+        Assert.Equal((false, ListShelf.EmptyFile), (pipe.IsPlayable, pipe.Problems[0].Message));
+        Assert.True(shelf.Single(l => l.Id == "lists/good.txt").IsPlayable);
+        Assert.Null(await dropping);
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo([System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path, uint mode);
+
     private static GameContent Content(string listsFolder)
     {
         var options = new GameOptions { ListsDirectory = listsFolder };

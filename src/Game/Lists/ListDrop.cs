@@ -46,7 +46,8 @@ public static class ListDrop
             notice = Notice(fileName, texts[TextRows.ListsDropNoFolder]);
             return null;
         }
-        byte[]? bytes = WordListCheck.ReadFile(path, out string? problem);
+        string? problem = File.Exists(path) ? ListShelf.EmptyFile : null;
+        byte[]? bytes = File.Exists(path) && ListShelf.IsEmpty(path) ? null : WordListCheck.ReadFile(path, out problem);
         if (bytes == null)
         {
             notice = Notice(fileName, texts[TextRows.ListsDropUnreadable] + " " + problem);

@@ -59,7 +59,10 @@ public static class ListShelf
         string cacheKey = path + "|" + gameLanguage.Id;
         if (content.ShelfCache.TryGetValue(cacheKey, out (string Stamp, ShelfList List) cached) && cached.Stamp == stamp && stamp.Length > 0)
             return cached.List;
-        byte[]? bytes = WordListCheck.ReadFile(path, out string? problem);
+        // A pipe or a device looks like an empty file and would keep the screen waiting: it is never opened.
+        byte[]? bytes = null;
+        string? problem = EmptyFile;
+        if (!IsEmpty(path)) bytes = WordListCheck.ReadFile(path, out problem);
         ShelfList list = bytes == null
             ? Unreadable(prefix + fileName, kind, fileName, gameLanguage, problem ?? "the file cannot be read")
             : Checked(prefix + fileName, kind, fileName, bytes, content.Languages, gameLanguage);
@@ -139,6 +142,26 @@ public static class ListShelf
         paths.Sort(StringComparer.OrdinalIgnoreCase);
         if (paths.Count > MaxPerFolder) paths.RemoveRange(MaxPerFolder, paths.Count - MaxPerFolder);
         return paths;
+    }
+
+    /// <summary>What is said of a list file with nothing in it (or a pipe or device, which look the same).</summary>
+    public const string EmptyFile = "the file is empty";
+
+    /// <summary>
+    /// Whether the file has no bytes, as far as its size says: then it is an empty file, or a pipe or device, which
+    /// an open could wait on for ever; such a file is never read.
+    /// </summary>
+    public static bool IsEmpty(string path)
+    {
+        try
+        {
+            var info = new FileInfo(path);
+            return !info.Exists || info.Length == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private static string Stamp(string path)
