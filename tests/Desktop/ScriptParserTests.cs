@@ -55,6 +55,7 @@ public class ScriptParserTests
     [InlineData("resize 0 600", 1, "at least 1")]
     [InlineData("screenshot shot.jpg", 1, "must end in .png")]
     [InlineData("click-object", 1, "needs an object path")]
+    [InlineData("drop", 1, "drop needs the path of a file")]
     [InlineData("report-labels UI", 1, "report-labels takes no arguments")]
     [InlineData("wait-until", 1, "wait-until needs keyboard-open")]
     [InlineData("wait-until keyboard-opened", 1, "wait-until needs keyboard-open")]

@@ -67,6 +67,7 @@ public class ScriptRunnerTests
             if (i.Pressed(InputAction.Menu)) f += "M";
             if (i.Pressed(InputAction.Confirm)) f += "C";
             if (i.Typed != '\0') f += "T" + i.Typed;
+            if (i.Dropped != null) f += "F" + i.Dropped;
             frames.Add(f.Length == 0 ? "." : f);
             host.Headless.Step();
             Assert.True(frames.Count < 5000, "the script never ended");
@@ -79,6 +80,7 @@ public class ScriptRunnerTests
     [InlineData("click 10 20\nkey back", "D10,20 D10,20 D10,20 D10,20 D10,20 D10,20 U10,20 B")]
     [InlineData("down 5 6\nmove 7 8\nup\nkey menu\nkey confirm", "D5,6 D7,8 U7,8 M C")]
     [InlineData("move 1 1\nup\ntype ab", ". . Ta Tb")]
+    [InlineData("drop /tmp/a list.txt\nframes 1", "F/tmp/a list.txt .")]
     [InlineData("frames 2\nlog hi\nframes 1\nquit\nframes 5", ". . .")]
     [InlineData("wait 0.05\nwait 0", ". . .")]
     [InlineData("resize 1000 600\nframes 1", ". .")]

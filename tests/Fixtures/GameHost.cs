@@ -11,7 +11,7 @@ namespace WordSplash.Tests.Fixtures;
 internal sealed class GameHost
 {
     public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null,
-        string wordsFileEnd = ".json", MemoryKeptFiles? files = null)
+        string wordsFileEnd = ".json", MemoryKeptFiles? files = null, string? listsDirectory = null)
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
@@ -20,7 +20,7 @@ internal sealed class GameHost
             wordsFile = Path.Combine(Path.GetTempPath(), "wordsplash-test-" + Guid.NewGuid().ToString("N") + wordsFileEnd);
             File.WriteAllText(wordsFile, wordsJson);
         }
-        var options = new GameOptions { WordsFile = wordsFile, Mute = mute, SystemLanguage = systemLanguage };
+        var options = new GameOptions { WordsFile = wordsFile, Mute = mute, SystemLanguage = systemLanguage, ListsDirectory = listsDirectory };
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         Settings = settings ?? new MemorySettings();

@@ -4,6 +4,7 @@ using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -31,7 +32,7 @@ public class DrawnTextsTests
     public void Every_text_drawn_on_every_screen_has_its_glyphs_in_the_font_and_is_in_the_language(string id)
     {
         WordLanguage language = ShippedLanguages.Get(id);
-        var walk = new Walk(language);
+        using var walk = new Walk(language);
         walk.All();
 
         foreach (string scene in walk.SceneNames)
@@ -59,18 +60,31 @@ public class DrawnTextsTests
     }
 
     /// <summary>One run through every screen, noting each visible text after each frame.</summary>
-    private sealed class Walk
+    private sealed class Walk : IDisposable
     {
         private readonly WordLanguage language;
-        private readonly GameHost g;
+        private readonly TempFolder lists = new();
+        private readonly TempFolder dropped = new();
+        private GameHost g;
 
         public Walk(WordLanguage language)
         {
             this.language = language;
+            // A muted run shows the menu's note about it; the shipped word list of the language is played.
+            g = new GameHost(settings: Settings(), mute: true, listsDirectory: lists.Path);
+        }
+
+        private MemorySettings Settings()
+        {
             var settings = new MemorySettings();
             settings.SetString(LanguageSettings.PREF_LANGUAGE, language.Id);
-            // A muted run shows the menu's note about it; the shipped word list of the language is played.
-            g = new GameHost(settings: settings, mute: true);
+            return settings;
+        }
+
+        public void Dispose()
+        {
+            lists.Dispose();
+            dropped.Dispose();
         }
 
         public HashSet<(string Scene, string Text)> Drawn { get; } = [];
@@ -114,6 +128,10 @@ public class DrawnTextsTests
             Until(() => WordGameOver.self?.IsStarted == true, "the results");
             Frames(90);
             Progress();
+
+            WordLists();
+            OwnWord();
+            WithoutListsFolder();
 
             // A screen the walk does not play through on purpose is still opened and watched for a while,
             // so a new screen's texts are checked the day it is registered.
@@ -181,6 +199,82 @@ public class DrawnTextsTests
             g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
         }
 
+        /// <summary>
+        /// The lists screen with a playable and a broken list of the player's, one chosen; drops of a file that is
+        /// no list, one that is missing, one that cannot be played and one that is added; then the chosen list
+        /// gone, which the title says.
+        /// </summary>
+        private void WordLists()
+        {
+            string own = WordWithItsLetters();
+            File.WriteAllText(Path.Combine(lists.Path, "mine.json"), GameHost.OneWord(own));
+            File.WriteAllText(Path.Combine(lists.Path, "broken.json"), GameHost.OneWord("42"));
+            g.Engine.LoadScene(Constants.SCENE_TITLE);
+            Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title before the lists");
+            g.Host.Press(InputAction.Menu);
+            Until(() => g.Scene.Name == Constants.SCENE_MENU, "the menu for the lists");
+            Choose(MenuIds.WordLists);
+            Until(() => g.Scene.Name == ListScenes.SCENE_LISTS, "the lists");
+            Focus("lists:broken.json");
+            Frames(3);
+            foreach (string file in (string[])["notes.png", "gone.json", "bad.json", "good.json"])
+            {
+                if (file != "gone.json") File.WriteAllText(Path.Combine(dropped.Path, file), GameHost.OneWord(file == "bad.json" ? "42" : own));
+                g.Host.Drop(Path.Combine(dropped.Path, file));
+                Frames(4);
+            }
+            Focus("lists:mine.json");
+            g.Host.Press(InputAction.Confirm);
+            Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title with a list chosen");
+            Frames(3);
+            File.Delete(Path.Combine(lists.Path, "mine.json"));
+            g.Host.Press(InputAction.Menu);
+            Until(() => g.Scene.Name == Constants.SCENE_MENU, "the menu once more");
+            g.Host.Press(InputAction.Back);
+            Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title whose list is gone");
+            Frames(3);
+        }
+
+        /// <summary>A word of the players' own: nothing typed first, then a word with no category, played.</summary>
+        private void OwnWord()
+        {
+            TapLabel("UI/Own Word");
+            Until(() => g.Scene.Name == ListScenes.SCENE_OWN_WORD && g.Scene.FindFirst<WordOwnWord>()!.IsStarted, "the own word screen");
+            // Enter goes on to the category, and hands over from there: with no word yet, the screen says so.
+            foreach (InputAction key in (InputAction[])[InputAction.Confirm, InputAction.Confirm, InputAction.Tab])
+            {
+                g.Host.Press(key);
+                Frames(2);
+            }
+            g.Host.Type(WordWithItsLetters());
+            Frames(3);
+            g.Host.Press(InputAction.Confirm);
+            Frames(2);
+            g.Host.Press(InputAction.Confirm);
+            Until(() => g.Scene.Name == Constants.SCENE_GAME && WordLogic.self!.IsPlaying, "the own word's game");
+        }
+
+        /// <summary>A run whose settings live in memory has no lists folder, which the lists screen and a drop say.</summary>
+        private void WithoutListsFolder()
+        {
+            g = new GameHost(settings: Settings(), mute: true);
+            Until(() => WordTitle.self?.IsStarted == true, "the title of a run without a lists folder");
+            g.Engine.LoadScene(ListScenes.SCENE_LISTS);
+            Frames(3);
+            g.Host.Drop(Path.Combine(dropped.Path, "good.json"));
+            Frames(4);
+        }
+
+        /// <summary>A word of the language's own list, which its letters can spell.</summary>
+        private string WordWithItsLetters()
+        {
+            string text = File.ReadAllText(Path.Combine(new GameOptions().DataDirectory, language.WordsFile));
+            JsonNode data = JsonReader.Parse(text, new CaptureLog(), language.WordsFile)!["data"]!;
+            JsonNode first = data[data.MemberNames[0]]!["words"]![0]!;
+            // A word may come with its hint and meaning, as an object.
+            return (first.IsObject ? first["word"]! : first).AsText().Trim();
+        }
+
         private void SolveTheWord()
         {
             WordKeyboard keyboard = WordLogic.keyboard!;
@@ -229,7 +323,24 @@ public class DrawnTextsTests
                 g.Host.ScrollWheel(-1f);
                 Frames(1);
             }
-            RectF r = label.GetScreenRect(g.Scene.MainCamera);
+            TapLabel(MenuIds.EntryPath(id));
+        }
+
+        /// <summary>Moves a long menu's focus down to the entry, scrolling it into sight.</summary>
+        private void Focus(string id)
+        {
+            WordMenu menu = g.Scene.FindFirst<WordMenu>()!;
+            for (int i = 0; i < 40 && menu.FocusedId != id; i++)
+            {
+                g.Host.Press(InputAction.Down);
+                Frames(2);
+            }
+            Assert.Equal(id, menu.FocusedId);
+        }
+
+        private void TapLabel(string path)
+        {
+            RectF r = g.Scene.Find(path)!.GetComponent<ScreenLabel>()!.GetScreenRect(g.Scene.MainCamera);
             g.Host.Tap(r.X + r.Width / 2, r.Y + r.Height / 2);
             Frames(3);
         }

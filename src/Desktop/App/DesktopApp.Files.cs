@@ -57,4 +57,8 @@ internal sealed partial class DesktopApp
         if (options.ProgressDirectory == null) keptFiles = new FolderKeptFiles(folder, log);
         return new JsonSettingsStore(folder, log, [Constants.PREF_HIGH_SCORE]);
     }
+
+    /// <summary>The player's own word lists live in "lists" beside settings.json, made when the first is added; none when settings live in memory.</summary>
+    internal static string? ListsFolder(ISettingsStore settings) =>
+        settings is JsonSettingsStore stored && Path.GetDirectoryName(stored.FilePath) is string folder ? Path.Combine(folder, "lists") : null;
 }

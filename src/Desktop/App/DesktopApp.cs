@@ -67,6 +67,7 @@ internal sealed partial class DesktopApp : IScriptHost
         byte[]? wordBytes = null;
         string? wordsProblem = null;
         if (options.WordsFile != null) wordBytes = WordListCheck.ReadFile(options.WordsFile, out wordsProblem);
+        settings = OpenSettings();
         var gameOptions = new GameOptions
         {
             DebugMode = options.Debug,
@@ -74,8 +75,8 @@ internal sealed partial class DesktopApp : IScriptHost
             WordsText = wordBytes == null ? null : WordListCheck.Text(wordBytes),
             Mute = options.Mute,
             SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable),
+            ListsDirectory = ListsFolder(settings),
         };
-        settings = OpenSettings();
         if (ReadGameData(gameOptions) is not GameData data) return ExitCodes.UnplayableWords;
         languages = data.Languages;
         if (!WordsArePlayable(gameOptions, languages, settings, Console.Error, wordBytes, wordsProblem)) return ExitCodes.UnplayableWords;

@@ -22,4 +22,5 @@ internal enum ScriptCommandKind
     ReportLabels,
     Sleep,
     Quit,
+    Drop,
 }

@@ -30,6 +30,9 @@ internal sealed class ScriptInput
     /// <summary>The character typed this frame, or '\0'.</summary>
     public char Typed { get; set; }
 
+    /// <summary>A file dropped onto the window this frame, as the window system hands it over; null for none.</summary>
+    public string? Dropped { get; set; }
+
     public void Press(Vector2 at)
     {
         PointerDown = true;
@@ -55,5 +58,6 @@ internal sealed class ScriptInput
         releasing = false;
         Array.Clear(pressed);
         Typed = '\0';
+        Dropped = null;
     }
 }

@@ -93,6 +93,9 @@ internal static class ScriptParser
             case "quit":
                 Expect(line, word, args, 0, string.Empty);
                 return new ScriptCommand(line, ScriptCommandKind.Quit);
+            case "drop":
+                if (rest.Length == 0) throw new ScriptException(line, "drop needs the path of a file");
+                return new ScriptCommand(line, ScriptCommandKind.Drop) { Text = rest };
             default:
                 throw new ScriptException(line, "unknown command \"" + word + "\"");
         }

@@ -166,6 +166,9 @@ internal sealed class ScriptRunner
             case ScriptCommandKind.Screenshot:
                 if (s == 0) host.RequestScreenshot(c.Text, c.Line);
                 return s == 0;
+            case ScriptCommandKind.Drop:
+                if (s == 0) Input.Dropped = c.Text;
+                return s == 0;
             default:
                 return false;
         }

@@ -86,10 +86,27 @@ internal sealed class DesktopInput : IKeyReader
             }
         }
         if (script != null && script.Typed != '\0') input.TypedAhead.Add(script.Typed);
+        // Backspace rubs out in a text field; the play screen's keyboard keeps only its letters, so it drops it.
+        if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            stirred = true;
+            input.TypedAhead.Add(TypedBuffer.Erase);
+        }
+        if (IsFileDropped())
+        {
+            stirred = true;
+            FilePathList dropped = LoadDroppedFiles();
+            for (uint i = 0; i < dropped.Count; i++) input.Dropped.Add(DroppedPath(dropped, i));
+            UnloadDroppedFiles(dropped);
+        }
+        if (script?.Dropped is string scriptedDrop) input.Dropped.Add(scriptedDrop);
         Stirred = stirred || script != null;
     }
 
     bool IKeyReader.WentDown(KeyboardKey key) => IsKeyPressed(key);
 
     bool IKeyReader.IsDown(KeyboardKey key) => IsKeyDown(key);
+
+    private static unsafe string DroppedPath(FilePathList list, uint index) =>
+        System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)list.Paths[index]) ?? string.Empty;
 }

@@ -1,5 +1,6 @@
 using WordSplash.Game.Content;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Support;
 using WordSplash.Game.Words;
 using WordSplash.Platform;
@@ -42,6 +43,9 @@ internal static class AtlasCharacters
                 texts.AddRange(layout.Rows);
             }
         }
+        // The lists the lists screen may show (one added later brings letters of its language only).
+        paths.AddRange(ListShelf.ListPaths(Path.Combine(game.DataDirectory, ListShelf.SHIPPED_FOLDER)).Where(p => !ListShelf.IsEmpty(p)));
+        if (game.ListsDirectory != null) paths.AddRange(ListShelf.ListPaths(game.ListsDirectory).Where(p => !ListShelf.IsEmpty(p)));
         // The --words list was read once already (it may be a pipe); ours are read with the same cap.
         if (game.WordsText != null) texts.Add(game.WordsText);
         else if (game.WordsFile != null) paths.Add(game.WordsFile);

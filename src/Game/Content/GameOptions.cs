@@ -20,4 +20,7 @@ public sealed class GameOptions
 
     /// <summary>Sound effects off for this run; the stored setting stays as it is.</summary>
     public bool Mute { get; init; }
+
+    /// <summary>The player's own word lists: the "lists" folder beside the settings file; null when settings live in memory only.</summary>
+    public string? ListsDirectory { get; init; }
 }

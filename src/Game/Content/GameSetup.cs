@@ -2,6 +2,7 @@ using WordSplash.Game.Content.Scenes;
 using WordSplash.Game.Content.Templates;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Content;
@@ -33,6 +34,8 @@ public static class GameSetup
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME_OVER, scene => GameOverScene.Build(scene, content));
         scenes.Add(Progress.WordStatistics.SCENE_STATISTICS, scene => StatisticsScene.Build(scene, content));
+        scenes.Add(ListScenes.SCENE_LISTS, scene => ListsScene.Build(scene, content));
+        scenes.Add(ListScenes.SCENE_OWN_WORD, scene => OwnWordScene.Build(scene, content));
         return scenes;
     }
 

@@ -132,6 +132,13 @@ public sealed partial class WordLogic
             EndDailySolved();
             yield break;
         }
+        if (playsOneWord)
+        {
+            // The players' own word was the whole game.
+            IsStarted = false;
+            StartSequence(HideScene(Constants.SCENE_GAME_OVER));
+            yield break;
+        }
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_NEXT), 0f);
         Next();
     }

@@ -122,7 +122,8 @@ public sealed partial class WordLogic
     /// <summary>Writes the game as it stands now for the next start.</summary>
     private void KeepGame()
     {
-        if (listText.Length == 0 || currentData == null || currentData.word.Length == 0 || slider == null) return;
+        // The players' own word stays out of any file: it is a secret for the one who guesses it.
+        if (playsOneWord || listText.Length == 0 || currentData == null || currentData.word.Length == 0 || slider == null) return;
         var platform = new System.Text.StringBuilder();
         // A letter still being taken back off the platform is gone already.
         int count = slider.SlideLetters.Count - (removal is { IsDone: false } ? 1 : 0);

@@ -2,6 +2,7 @@ using System.Globalization;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Letters;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
@@ -43,6 +44,12 @@ public sealed partial class WordLogic : FadedScreen
     /// characters that fold onto its letter, and slots and key faces show capitals by them.
     /// </summary>
     public LetterRules letterRules = LetterRules.English;
+
+    /// <summary>The list whose best score this game keeps (its id); null: the built-in list's, "High Score".</summary>
+    public string? scoreList;
+
+    /// <summary>A word of the players' own: one word, then the results, and no best score is kept.</summary>
+    public bool playsOneWord;
 
     private int wordCount;
     private int score;
@@ -196,16 +203,20 @@ public sealed partial class WordLogic : FadedScreen
 
     private void CheckHighScore()
     {
-        if (score <= highScore) return;
+        if (score <= highScore || playsOneWord) return;
         highScore = score;
         Globals.GLOBAL_HIGH_SCORE = score;
         Globals.GLOBAL_BEAT_HIGH_SCORE = true;
         SetHighScorePref(score);
     }
 
-    private int GetHighScorePref() => Engine.Settings.GetInt(Constants.PREF_HIGH_SCORE, 0);
+    private int GetHighScorePref() => scoreList == null ? Engine.Settings.GetInt(Constants.PREF_HIGH_SCORE, 0) : ListBest.Get(Engine.Settings, scoreList);
 
-    private void SetHighScorePref(int hs) => Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, hs);
+    private void SetHighScorePref(int hs)
+    {
+        if (scoreList == null) Engine.Settings.SetInt(Constants.PREF_HIGH_SCORE, hs);
+        else ListBest.Raise(Engine.Settings, scoreList, hs);
+    }
 
     /// <summary>Keys are enabled and presses taken only once the fade-in has ended.</summary>
     protected override void AfterFadeIn()

@@ -79,6 +79,36 @@ public static class TextRows
     public static readonly TextRow StatsResetAgain = Row("progress", "statsResetAgain", "Press again to reset");
     public static readonly TextRow StatsResetDone = Row("progress", "statsResetDone", "Statistics have been reset");
     public static readonly TextRow StatsHint = Row("progress", "statsHint", "Click: reset  |  Esc: back to the settings");
+    public static readonly TextRow ListsEntry = Row("lists", "entry", "Word lists");
+    public static readonly TextRow ListsHeading = Row("lists", "heading", "Word lists");
+    public static readonly TextRow ListsHint = Row("lists", "hint", "Click or Enter: play this list  |  Up, Down: move  |  Esc: back");
+    public static readonly TextRow ListsCategories = Row("lists", "categories", "categories:");
+    public static readonly TextRow ListsWords = Row("lists", "words", "words:");
+    public static readonly TextRow ListsBuiltIn = Row("lists", "builtIn", "built-in list");
+    public static readonly TextRow ListsExample = Row("lists", "example", "example");
+    public static readonly TextRow ListsInPlay = Row("lists", "inPlay", "in play");
+    public static readonly TextRow ListsErrors = Row("lists", "errors", "cannot be played, errors:");
+    public static readonly TextRow ListsFolder = Row("lists", "folder", "Drop a list file onto this window, or put it in:");
+    public static readonly TextRow ListsNoFolder = Row("lists", "noFolder", "Settings live in memory in this run, so no lists of your own can be kept.");
+    public static readonly TextRow ListsFellBack = Row("lists", "fellBack", "this word list cannot be played any more, so the built-in list is played.");
+    public static readonly TextRow ListsDropNotList = Row("lists", "dropNotList", "this is no word list; word lists end in:");
+    public static readonly TextRow ListsDropNoFolder = Row("lists", "dropNoFolder", "it cannot be kept, as settings live in memory in this run.");
+    public static readonly TextRow ListsDropUnreadable = Row("lists", "dropUnreadable", "it cannot be added:");
+    public static readonly TextRow ListsDropNotPlayable = Row("lists", "dropNotPlayable", "it cannot be played, so it was not added. Fix these problems and drop it again:");
+    public static readonly TextRow ListsDropAdded = Row("lists", "dropAdded", "added to your lists.");
+    public static readonly TextRow ListsOwnWord = Row("lists", "ownWord", "A word of your own ...");
+    public static readonly TextRow ListsInPlayList = Row("lists", "inPlayList", "Word list:");
+    public static readonly TextRow ListsBest = Row("lists", "best", "best:");
+    public static readonly TextRow OwnHeading = Row("own", "heading", "A word of your own");
+    public static readonly TextRow OwnIntro = Row("own", "intro", "Type a word for the other player to guess. It stays hidden; then hand over.");
+    public static readonly TextRow OwnWordLabel = Row("own", "word", "Word:");
+    public static readonly TextRow OwnCategoryLabel = Row("own", "category", "Category (optional):");
+    public static readonly TextRow OwnPlay = Row("own", "play", "Hand over and play");
+    public static readonly TextRow OwnBack = Row("own", "back", "Back");
+    public static readonly TextRow OwnHint = Row("own", "hint", "Enter: next, then play  |  Tab: other field  |  Backspace: erase  |  Esc: back");
+    public static readonly TextRow OwnNoWord = Row("own", "noWord", "Type a word first.");
+    public static readonly TextRow OwnCategory = Row("own", "ownCategory", "A word of your own");
+    public static readonly TextRow OwnButton = Row("own", "button", "Your word");
 
     private static TextRow Row(string group, string key, string english)
     {

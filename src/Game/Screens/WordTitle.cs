@@ -10,7 +10,8 @@ namespace WordSplash.Game.Screens;
 /// it starts the music with its fade-in together with the screen's fade-in, and only once that has ended
 /// does it take input: a touch starts a game, the menu key opens the settings at once, the back key fades
 /// out and quits. The prompt blinks while the screen waits. A settings button in the corner opens the
-/// menu for a mouse (a touch on it does not start a game).
+/// menu for a mouse (a touch on it does not start a game); any other button of <see cref="buttons"/> fades
+/// out to its own screen instead.
 /// </summary>
 public sealed class WordTitle : FadedScreen
 {
@@ -32,6 +33,9 @@ public sealed class WordTitle : FadedScreen
 
     private Color4 plateColor;
     private bool platePointed;
+
+    /// <summary>More buttons for a mouse, each leading to a screen of its own; a touch on one starts no game.</summary>
+    public TitleButton[] buttons = [];
 
     /// <summary>The prompt and its shadow blink together, so both must be there.</summary>
     protected override bool HasPrompt => tapText != null && tapTextShadow != null;
@@ -58,7 +62,10 @@ public sealed class WordTitle : FadedScreen
         // A touch on one of the progress buttons is theirs.
         bool claimed = Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began && GetComponent<Progress.TitleProgressButtons>() is { } progress &&
             progress.Claims(Input.GetTouch(0).Position);
-        if (IsStarted && TapBegan && !onButton && !claimed)
+        TitleButton? onOther = IsStarted && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Began ? ButtonAt(Input.GetTouch(0).Position) : null;
+        if (onOther != null)
+            StartSequence(HideScene(onOther.sceneToLoad));
+        else if (IsStarted && TapBegan && !onButton && !claimed)
             StartSequence(HideScene(Constants.SCENE_GAME));
         if (IsStarted && (Input.Pressed(InputAction.Menu) || onButton))
             Engine.LoadScene(Constants.SCENE_MENU);
@@ -74,6 +81,13 @@ public sealed class WordTitle : FadedScreen
         Camera? camera = Scene.MainCamera;
         if (settingsPlate != null && settingsPlate.IsVisible && Contains(settingsPlate.GetScreenRect(camera), p)) return true;
         return settingsText != null && settingsText.Enabled && Contains(settingsText.GetScreenRect(camera), p);
+    }
+
+    private TitleButton? ButtonAt(System.Numerics.Vector2 p)
+    {
+        foreach (TitleButton button in buttons)
+            if (button.Contains(p)) return button;
+        return null;
     }
 
     private static bool Contains(RectF r, System.Numerics.Vector2 p) =>

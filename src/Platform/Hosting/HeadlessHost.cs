@@ -161,4 +161,7 @@ public sealed class HeadlessHost
     }
 
     public void Resize(int width, int height) => Engine.Screen.SetSize(width, height);
+
+    /// <summary>A file is dropped onto the window before the next frame.</summary>
+    public void Drop(string path) => Engine.Input.Dropped.Add(path);
 }

@@ -34,6 +34,9 @@ public sealed class InputState
     /// </summary>
     public TypedBuffer TypedAhead { get; } = new();
 
+    /// <summary>Files dropped onto the window that wait for a screen that takes them; they outlast frames and scenes.</summary>
+    public DroppedFiles Dropped { get; } = new();
+
     /// <summary>Whether a key giving the action went down this frame.</summary>
     public bool Pressed(InputAction action) => pressed[(int)action];
 

@@ -15,6 +15,9 @@ public sealed class TypedBuffer
     /// <summary>How many characters wait at most.</summary>
     public const int Capacity = 32;
 
+    /// <summary>What the host adds for the key that rubs out the last typed character (Backspace); only text fields read it.</summary>
+    public const char Erase = '\b';
+
     private readonly char[] chars = new char[Capacity];
     private int first;
 

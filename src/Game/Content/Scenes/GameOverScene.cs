@@ -1,5 +1,6 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -58,6 +59,13 @@ internal static class GameOverScene
         screen.HintLine(t => t.ResultsHint);
         (ScreenLabel summary, ScreenLabel summaryShadow) = SceneKit.ShadowedLabel(scene, "Summary", ui, 0.5f, 0.118f, string.Empty, 17, TextAnchor.MiddleCenter,
             Palette.Hint, Palette.Shadow, 1.5f);
+        // The list in play, when it is not the built-in list; the panel's best is that list's.
+        string? listName = content.PlaysRunList ? Path.GetFileNameWithoutExtension(content.Options.WordsFile) : content.Chosen?.Name;
+        if (listName != null && !content.LastWasOwnWord)
+        {
+            string line = content.Language.Texts[TextRows.ListsInPlayList] + " " + listName;
+            SceneKit.Label(scene, "List In Play", ui, 0.5f, 0.115f, line, 17, TextAnchor.MiddleCenter, default, Palette.Hint);
+        }
 
         WordGameOver controller = screen.Controller("Game Over Logic", new WordGameOver
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Support;
 using WordSplash.Platform;
@@ -23,6 +24,7 @@ internal static class MenuScene
         (MenuIds.ResetHighScore, t => t.MenuResetHighScore, new ResetHighScoreEntry()),
         (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
         (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
+        (MenuIds.WordLists, t => t[TextRows.ListsEntry], new SceneEntry(ListScenes.SCENE_LISTS)),
         (WordLengthEntry.ID, null, new WordLengthEntry()),
         ("Statistics", t => t[TextRows.MenuStatistics], new SceneEntry(Progress.WordStatistics.SCENE_STATISTICS)),
     ];
@@ -67,12 +69,14 @@ internal static class MenuScene
         screen.HintLine(t => t.MenuHint);
         SceneKit.Label(scene, "Version", screen.Ui, 0.99f, 0.02f, "v" + GameVersion.Text, 13, TextAnchor.LowerRight, default, Palette.Hint);
 
-        screen.Controller("Menu Logic", new WordMenu
+        WordMenu menu = screen.Controller("Menu Logic", new WordMenu
         {
             menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
             // The entries the menu has always had stand where they always stood; later ones scroll into sight below them.
             closestStep = 0.125f,
         }, 0f);
+        // A list file dropped here opens the lists screen with it.
+        menu.SceneObject.AddComponent(new ListDropTaker { content = content });
     }
 
     /// <summary>Each row's place: the fixed entries in their order first, then the others top down.</summary>

@@ -5,6 +5,7 @@ using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Letters;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Game.Slider;
 using WordSplash.Game.Support;
@@ -42,8 +43,13 @@ internal static class PlayScene
         // when the controller lays out the first word.
         SceneObject logic = scene.CreateObject("Game Logic");
         WordLanguage language = content.Language;
-        LetterRules rules = content.Rules(language);
-        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode, wordLength = WordLengths.Read(scene.Engine.Settings) });
+        // A word of the players' own is this game's only word, played by the language's own rules.
+        OwnWord? own = content.OwnWord;
+        content.OwnWord = null;
+        content.LastWasOwnWord = own != null;
+        LetterRules rules = own != null ? language.Rules : content.Rules(language);
+        TextAsset? words = own != null ? new TextAsset("own word", own.Text) : content.Words(language);
+        logic.AddComponent(new WordData { dataFile = words, debugMode = content.Options.DebugMode, wordLength = WordLengths.Read(scene.Engine.Settings) });
         logic.AddComponent(new WordResources());
         logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = rules });
         logic.AddComponent(new WordLetters());
@@ -61,7 +67,8 @@ internal static class PlayScene
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
-            listText = content.Words(language)?.Text ?? string.Empty, languageId = language.Id,
+            listText = words?.Text ?? string.Empty, languageId = language.Id,
+            scoreList = ListChoice.InPlay(content), playsOneWord = own != null,
         });
         _ = slider;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSplash.Game.Content;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Progress;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
@@ -53,11 +54,24 @@ internal static class TitleScene
 
         (ScreenImage continuePlate, ScreenLabel continueText, ScreenImage dailyPlate, ScreenLabel dailyText) = ProgressButtons(screen);
 
+        // Word lists and a word of the players' own: a button in the top left corner; over the water above the hint,
+        // the list in play, or the notice that a chosen list gave way (never both).
+        ScreenImage ownPlate = screen.Image("Own Word Button", new Vector3(0.015f, 0.965f, 0f), "Button", Palette.Plate, new RectF(0f, -38f, 150f, 38f));
+        ScreenLabel ownText = screen.Label("Own Word", 0.015f, 0.965f, t => t[TextRows.OwnButton], 20, TextAnchor.MiddleCenter, new Vector2(75f, -19f));
+        ScreenLabel listLine = SceneKit.Label(scene, "List In Play", screen.Ui, 0.5f, 0.11f, string.Empty, 18, TextAnchor.MiddleCenter, default, Palette.Hint);
+        ScreenLabel listNotice = SceneKit.Label(scene, "List Notice", screen.Ui, 0.5f, 0.11f, string.Empty, 16, TextAnchor.MiddleCenter, default, Palette.Gold);
+        listLine.Enabled = listNotice.Enabled = false;
+        SceneObject buttons = SceneKit.Empty(scene, "Title Buttons");
+        TitleButton ownWord = buttons.AddComponent(new TitleButton { plate = ownPlate, label = ownText, sceneToLoad = ListScenes.SCENE_OWN_WORD });
+        buttons.AddComponent(new TitleListLine { content = content, line = listLine, notice = listNotice });
+        buttons.AddComponent(new ListDropTaker { content = content });
+
         WordTitle controller = screen.Controller("Title Logic", new WordTitle
         {
             tapText = tap, tapTextShadow = tapShadow, tapBlinkTime = 0.7f,
             settingsText = settings, settingsPlate = plate,
-            languages = content.Languages, systemLanguage = content.Options.SystemLanguage
+            languages = content.Languages, systemLanguage = content.Options.SystemLanguage,
+            buttons = [ownWord],
         }, 0.8f, (Constants.AUDIO_TITLE_MUSIC, 0.55f, true));
         controller.SceneObject.AddComponent(new TitleProgressButtons
         {
