@@ -64,7 +64,7 @@ internal static class GameOverScene
         if (listName != null && !content.LastWasOwnWord)
         {
             string line = content.Language.Texts[TextRows.ListsInPlayList] + " " + listName;
-            SceneKit.Label(scene, "List In Play", ui, 0.5f, 0.115f, line, 17, TextAnchor.MiddleCenter, default, Palette.Hint);
+            SceneKit.Label(scene, "List In Play", ui, 0.5f, 0.157f, line, 17, TextAnchor.MiddleCenter, default, Palette.Hint);
         }
 
         WordGameOver controller = screen.Controller("Game Over Logic", new WordGameOver

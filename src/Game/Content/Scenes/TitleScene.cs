@@ -54,12 +54,12 @@ internal static class TitleScene
 
         (ScreenImage continuePlate, ScreenLabel continueText, ScreenImage dailyPlate, ScreenLabel dailyText) = ProgressButtons(screen);
 
-        // Word lists and a word of the players' own: a button in the top left corner; over the water above the hint,
+        // Word lists and a word of the players' own: a button in the top left corner; over the water above Continue and the word of the day,
         // the list in play, or the notice that a chosen list gave way (never both).
         ScreenImage ownPlate = screen.Image("Own Word Button", new Vector3(0.015f, 0.965f, 0f), "Button", Palette.Plate, new RectF(0f, -38f, 150f, 38f));
         ScreenLabel ownText = screen.Label("Own Word", 0.015f, 0.965f, t => t[TextRows.OwnButton], 20, TextAnchor.MiddleCenter, new Vector2(75f, -19f));
-        ScreenLabel listLine = SceneKit.Label(scene, "List In Play", screen.Ui, 0.5f, 0.11f, string.Empty, 18, TextAnchor.MiddleCenter, default, Palette.Hint);
-        ScreenLabel listNotice = SceneKit.Label(scene, "List Notice", screen.Ui, 0.5f, 0.11f, string.Empty, 16, TextAnchor.MiddleCenter, default, Palette.Gold);
+        ScreenLabel listLine = SceneKit.Label(scene, "List In Play", screen.Ui, 0.5f, 0.182f, string.Empty, 18, TextAnchor.MiddleCenter, default, Palette.Hint);
+        ScreenLabel listNotice = SceneKit.Label(scene, "List Notice", screen.Ui, 0.5f, 0.182f, string.Empty, 16, TextAnchor.MiddleCenter, default, Palette.Gold);
         listLine.Enabled = listNotice.Enabled = false;
         SceneObject buttons = SceneKit.Empty(scene, "Title Buttons");
         TitleButton ownWord = buttons.AddComponent(new TitleButton { plate = ownPlate, label = ownText, sceneToLoad = ListScenes.SCENE_OWN_WORD });
