@@ -148,7 +148,7 @@ public class LanguagePlayTests
         Assert.Equal("Sprache: Deutsch", EntryText(g, MenuIds.Language));
         Assert.Equal("Tastatur: QWERTZ", EntryText(g, MenuIds.KeyboardLayout));
         Assert.Equal("Soundeffekte sind an", EntryText(g, MenuIds.SoundEffects));
-        Assert.Equal("Zurück zum Titel", EntryText(g, MenuIds.Back));
+        Assert.Equal("Zum Startbildschirm", EntryText(g, MenuIds.Back));
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading Shadow")!.GetComponent<ScreenLabel>()!.Text);
 
@@ -177,7 +177,7 @@ public class LanguagePlayTests
         while (seen[^1] != "de" && seen.Count <= 3 * round.Count) NextLanguage();
         g.Host.Press(InputAction.Back);
         g.Host.Run(0.1f);
-        Assert.Equal("Klicken zum Spielen", WordTitle.self!.tapText!.Text);
+        Assert.Equal("Zum Spielen klicken", WordTitle.self!.tapText!.Text);
     }
 
     public static TheoryData<string?, string?, string?, string, string> StoredSettings => new()
@@ -225,5 +225,18 @@ public class LanguagePlayTests
     {
         string? Env(string name) => name switch { "LANG" => lang, "LC_ALL" => lcAll, _ => null };
         Assert.Equal(expected, LanguageCatalog.SystemLanguage(Env));
+    }
+
+    [Theory]
+    [InlineData("nl", "en_US.UTF-8", null, "nl")]
+    [InlineData("ja_JP:xx:fr", "en_US.UTF-8", null, "fr")]
+    [InlineData("xx:yy", "de_DE.UTF-8", null, "de")]
+    [InlineData("nl", "en_US.UTF-8", "C", null)]
+    [InlineData("nl", null, null, null)]
+    [InlineData("", "el_GR.UTF-8", null, "el")]
+    public void LANGUAGE_comes_first_as_a_list_whose_first_known_language_wins(string language, string? lang, string? lcAll, string? expected)
+    {
+        string? Env(string name) => name switch { "LANGUAGE" => language, "LANG" => lang, "LC_ALL" => lcAll, _ => null };
+        Assert.Equal(expected, LanguageCatalog.SystemLanguage(Env, id => ShippedLanguages.Catalog.Find(id) != null));
     }
 }

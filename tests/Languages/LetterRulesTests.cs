@@ -1,5 +1,6 @@
 using WordSplash.Game.Languages;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Languages;
 
@@ -30,6 +31,25 @@ public class LetterRulesTests
         Assert.Equal(capital, rules.Capital(c));
     }
 
+    /// <summary>Language, a word, the capitals its slots show: each letter read with the one before it.</summary>
+    public static TheoryData<string, string, string> Words => new()
+    {
+        { "en", "quiz", "QUIZ" }, { "de", "straße", "STRAẞE" }, { "fr", "cœur", "CŒUR" }, { "es", "niño", "NIÑO" },
+        // An unaccented ι or υ after an accented vowel is no diphthong: it keeps a dialytika when the accent goes.
+        { "el", "γάιδαρος", "ΓΑΪΔΑΡΟΣ" }, { "el", "τσάι", "ΤΣΑΪ" }, { "el", "ρολόι", "ΡΟΛΟΪ" }, { "el", "κέικ", "ΚΕΪΚ" },
+        { "el", "άυλος", "ΑΫΛΟΣ" }, { "el", "μαϊμού", "ΜΑΪΜΟΥ" },
+        // A diphthong stays one: its accent is on the second letter, or on neither.
+        { "el", "πλοίο", "ΠΛΟΙΟ" }, { "el", "καίω", "ΚΑΙΩ" }, { "el", "αυτί", "ΑΥΤΙ" }, { "el", "ιστός", "ΙΣΤΟΣ" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Words))]
+    public void Each_language_writes_a_word_in_capitals_looking_at_the_letter_before(string language, string word, string capitals)
+    {
+        LetterRules rules = ShippedLanguages.Get(language).Rules;
+        Assert.Equal(capitals, string.Concat(Enumerable.Range(0, word.Length).Select(i => rules.Capital(word, i))));
+    }
+
     [Fact]
     public void Every_layout_of_a_language_has_one_key_for_each_of_its_letters_and_no_other()
     {
@@ -52,20 +72,27 @@ public class LetterRulesTests
     }
 
     [Theory]
-    [InlineData("en", "words.json")]
-    [InlineData("de", "words.de.json")]
-    [InlineData("fr", "words.fr.json")]
-    [InlineData("es", "words.es.json")]
-    [InlineData("nl", "words.nl.json")]
-    [InlineData("el", "words.el.json")]
-    public void The_shipped_word_lists_are_for_their_language_and_play_without_a_problem(string id, string file)
+    [MemberData(nameof(ShippedLanguages.Ids), MemberType = typeof(ShippedLanguages))]
+    public void The_shipped_word_lists_are_for_their_language_and_play_without_a_problem(string id)
     {
         WordLanguage language = ShippedLanguages.Get(id);
-        Assert.Equal(file, language.WordsFile);
-        WordListReport report = WordListCheck.Check(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", file)), WordListAlphabet.Of(language));
+        Assert.Equal(id == "en" ? "words.json" : "words." + id + ".json", language.WordsFile);
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", language.WordsFile));
+        WordListReport report = WordListCheck.Check(text, WordListAlphabet.Of(language));
         Assert.Empty(report.Problems);
         Assert.True(report.WordCount >= 300, id + ": " + report.Summary);
         Assert.True(report.CategoryCount >= 12, id + ": " + report.Summary);
+        // A word is in one category only: the category shown is its clue.
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        JsonNode data = TestJson.Parse(text)["data"]!;
+        foreach (string category in data.MemberNames)
+        {
+            foreach (JsonNode word in data[category]!["words"]!.Items)
+            {
+                Assert.False(seen.TryGetValue(word.AsText(), out string? other), id + ": " + word.AsText() + " is in " + other + " and " + category);
+                seen[word.AsText()] = category;
+            }
+        }
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Words;
@@ -23,6 +24,9 @@ public sealed class WordData : Component
     public int wordCacheSize = 100;
     public int categoryCacheSize = 10;
     public bool debugMode;
+
+    /// <summary>How the words are lowered as they are read (Turkish I is ı).</summary>
+    public LetterRules letterRules = LetterRules.English;
 
     private JsonNode? node;
     private readonly List<WordDataItem> items = [];
@@ -132,7 +136,7 @@ public sealed class WordData : Component
                 int count = words?.Count ?? 0;
                 for (int i = 0; i < count; i++)
                 {
-                    string word = WordText.Word(words![i]?.AsText() ?? string.Empty);
+                    string word = WordText.Word(words![i]?.AsText() ?? string.Empty, letterRules);
                     // A row of thousands of slots would stall every frame: such a word is left out, with the
                     // checker's error (a list the checker refuses never gets here from the program).
                     if (word.Length > Constants.WORD_MAX_CHARS)

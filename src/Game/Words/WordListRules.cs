@@ -117,7 +117,7 @@ internal static class WordListRules
                     + " must be text in quotes, not " + item.KindName);
                 continue;
             }
-            string word = WordText.Word(item.Text);
+            string word = WordText.Word(item.Text, alphabet.Rules);
             if (word.Length == 0)
             {
                 findings.Error(item.Offset, name + " has a blank word");
@@ -175,7 +175,7 @@ internal static class WordListRules
                 + Constants.LETTER_COUNT.ToString(CultureInfo.InvariantCulture) + " is shown smaller so that it fits on the screen");
         }
         bool blanks = WordText.HasOuterBlanks(item.Text);
-        bool capitals = WordText.HasCapitals(item.Text);
+        bool capitals = WordText.HasCapitals(item.Text, alphabet.Rules);
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";

@@ -43,7 +43,7 @@ internal static class PlayScene
         SceneObject logic = scene.CreateObject("Game Logic");
         WordLanguage language = content.Language;
         LetterRules rules = content.Rules(language);
-        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode });
+        logic.AddComponent(new WordData { dataFile = content.Words(language), debugMode = content.Options.DebugMode, letterRules = rules });
         logic.AddComponent(new WordResources());
         logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = rules });
         logic.AddComponent(new WordLetters());
