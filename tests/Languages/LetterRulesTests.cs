@@ -20,6 +20,12 @@ public class LetterRulesTests
         { "el", 'ά', 'α', "Α" }, { "el", 'Ά', 'α', "Α" }, { "el", 'έ', 'ε', "Ε" }, { "el", 'ή', 'η', "Η" }, { "el", 'ί', 'ι', "Ι" },
         { "el", 'ϊ', 'ι', "Ϊ" }, { "el", 'ΐ', 'ι', "Ϊ" }, { "el", 'ό', 'ο', "Ο" }, { "el", 'ύ', 'υ', "Υ" }, { "el", 'ΰ', 'υ', "Ϋ" },
         { "el", 'ώ', 'ω', "Ω" }, { "el", 'ς', 'σ', "Σ" }, { "el", 'Σ', 'σ', "Σ" }, { "el", 'λ', 'λ', "Λ" },
+        { "it", 'è', 'e', "È" }, { "it", 'ò', 'o', "Ò" }, { "pt", 'ã', 'a', "Ã" }, { "pt", 'ç', 'c', "Ç" }, { "pt", 'ô', 'o', "Ô" },
+        { "pl", 'ł', 'ł', "Ł" }, { "pl", 'Ż', 'ż', "Ż" }, { "pl", 'ó', 'ó', "Ó" }, { "pl", 'ź', 'ź', "Ź" },
+        { "tr", 'i', 'i', "İ" }, { "tr", 'İ', 'i', "İ" }, { "tr", 'ı', 'ı', "I" }, { "tr", 'I', 'ı', "I" }, { "tr", 'ş', 'ş', "Ş" },
+        { "tr", 'â', 'a', "Â" }, { "tr", 'î', 'i', "Î" },
+        { "uk", 'ґ', 'ґ', "Ґ" }, { "uk", 'Ї', 'ї', "Ї" }, { "uk", 'і', 'і', "І" }, { "uk", 'є', 'є', "Є" },
+        { "he", 'ך', 'כ', "ך" }, { "he", 'ם', 'מ', "ם" }, { "he", 'ן', 'נ', "ן" }, { "he", 'ף', 'פ', "ף" }, { "he", 'ץ', 'צ', "ץ" }, { "he", 'ש', 'ש', "ש" },
     };
 
     [Theory]
@@ -40,7 +46,19 @@ public class LetterRulesTests
         { "el", "άυλος", "ΑΫΛΟΣ" }, { "el", "μαϊμού", "ΜΑΪΜΟΥ" },
         // A diphthong stays one: its accent is on the second letter, or on neither.
         { "el", "πλοίο", "ΠΛΟΙΟ" }, { "el", "καίω", "ΚΑΙΩ" }, { "el", "αυτί", "ΑΥΤΙ" }, { "el", "ιστός", "ΙΣΤΟΣ" },
+        { "tr", "kitaplık", "KİTAPLIK" }, { "tr", "ıspanak", "ISPANAK" }, { "tr", "şimşek", "ŞİMŞEK" },
+        { "pl", "źrebię", "ŹREBIĘ" }, { "uk", "їжак", "ЇЖАК" }, { "he", "שלום", "שלום" },
     };
+
+    [Theory]
+    [InlineData("tr", "KIRMIZI İP", "kırmızı ip")]
+    [InlineData("en", "KIRMIZI", "kirmizi")]
+    [InlineData("de", "STRAẞE", "straße")]
+    public void A_list_word_written_in_capitals_is_lowered_as_its_language_lowers(string language, string written, string played)
+    {
+        WordListReport report = WordListCheck.Check(GameHost.OneWord(written), WordListAlphabet.Of(ShippedLanguages.Get(language)));
+        Assert.Contains(report.Problems, p => p.Message.EndsWith("the game plays it as \"" + played + "\"", StringComparison.Ordinal));
+    }
 
     [Theory]
     [MemberData(nameof(Words))]
