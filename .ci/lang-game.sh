@@ -3,7 +3,7 @@
 # title and out. Sourced after window-lib.sh, with GAME, OUT and SETTINGS set (the settings name the language).
 #   lang_game NAME WORDS_JSON "solving keys" "hit key" "ten miss keys"   (keys separated by blanks)
 # Screenshots: $OUT/NAME-title.png, NAME-play.png (a word half found, letters on the platform), NAME-results.png;
-# the game's output: $OUT/NAME.out.
+# the game's output: $OUT/NAME.out. PLAY_REPORTS (object paths, one a line) are reported beside the play picture.
 lang_game() {
   local name=$1 words=$2 i
   local -a solve hit miss keys
@@ -19,6 +19,7 @@ lang_game() {
       echo "wait-until keyboard-open"
       if [ "$i" -eq "$before_play" ]; then
         echo "screenshot $OUT/$name-play.png"; echo "report UI/Texts/Category"; echo "report UI/Texts/Scores"
+        if [ -n "${PLAY_REPORTS:-}" ]; then printf '%s\n' "$PLAY_REPORTS" | sed 's/^/report /'; fi
       fi
       echo "log type $i"
       echo "wait-until Game Logic has playing False"

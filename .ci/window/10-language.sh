@@ -24,7 +24,7 @@ expect_report "UI/Entry Language" 2 'label "Sprache: Deutsch"' "$OUT/lang-menu.o
 expect_report "UI/Entry Keyboard Layout" 1 'label "Tastatur: ABC"' "$OUT/lang-menu.out"
 expect_report "UI/Heading" 1 'label "Einstellungen"' "$OUT/lang-menu.out"
 expect_report "UI/Entry Keyboard Layout" 2 'label "Tastatur: QWERTZ"' "$OUT/lang-menu.out"
-expect_report "UI/Tap" 1 'label "Klicken zum Spielen"' "$OUT/lang-menu.out"
+expect_report "UI/Tap" 1 'label "Zum Spielen klicken"' "$OUT/lang-menu.out"
 if ! python3 - "$SETTINGS/settings.json" <<'P'
 import json, sys
 s = json.load(open(sys.argv[1], encoding="utf-8"))

@@ -14,7 +14,10 @@ namespace WordSplash.Tests.Content;
 [Collection(GameStaticsCollection.Name)]
 public sealed class GameDataTests : IDisposable
 {
-    private const string All = "de el en es fr nl";
+    private const string All = "de el en es fr he it nl pl pt tr uk";
+
+    // Every shipped language but the one whose file is damaged.
+    private static string AllBut(string id) => string.Join(' ', All.Split(' ').Where(l => l != id));
 
     private readonly TempFolder folder = new();
 
@@ -30,11 +33,11 @@ public sealed class GameDataTests : IDisposable
         { "keyboard.json not UTF-8", "data/keyboard.json is damaged (line 2, column 12: not UTF-8 text): reinstall the game", true, "en" },
         { "keyboard.json without layouts", "data/keyboard.json is damaged (it holds no keyboard layouts): reinstall the game", true, "en" },
         { "keyboard.json without qwerty", "data/keyboard.json is damaged (it has no keys for the layout \"qwerty\"): reinstall the game", true, "en" },
-        { "language.de.json broken", "data/language.de.json is damaged (line 1, column 34): reinstall the game; the language \"de\" is left out", false, "en el es fr nl" },
+        { "language.de.json broken", "data/language.de.json is damaged (line 1, column 34): reinstall the game; the language \"de\" is left out", false, AllBut("de") },
         { "language.en.json broken", "data/language.en.json is damaged (line 1, column 2): reinstall the game; English is played as built in", false, All },
-        { "language.fr.json on an old layout", "data/language.fr.json is damaged (its layout \"azerty-old\" is not in keyboard.json): reinstall the game; the language \"fr\" is left out", false, "en de el es nl" },
-        { "words.de.json broken", "data/words.de.json is damaged (line 1, column 11): reinstall the game; Deutsch (de) is left out", false, "en el es fr nl" },
-        { "words.nl.json with a runaway word", "data/words.nl.json is damaged (line 1, column 41): reinstall the game; Nederlands (nl) is left out", false, "en de el es fr" },
+        { "language.fr.json on an old layout", "data/language.fr.json is damaged (its layout \"azerty-old\" is not in keyboard.json): reinstall the game; the language \"fr\" is left out", false, AllBut("fr") },
+        { "words.de.json broken", "data/words.de.json is damaged (line 1, column 11): reinstall the game; Deutsch (de) is left out", false, AllBut("de") },
+        { "words.nl.json with a runaway word", "data/words.nl.json is damaged (line 1, column 41): reinstall the game; Nederlands (nl) is left out", false, AllBut("nl") },
         { "words.json missing", "data/words.json is missing: reinstall the game", true, All },
         { "words.json missing, own list", "data/words.json is missing: reinstall the game", false, All },
     };

@@ -96,4 +96,11 @@ public class FontChoiceTests
         Assert.Equal("latin.ttf", FontChoice.Pick(["latin.ttf", "broken.ttf"], p => fonts[p], needed, log));
         Assert.EndsWith("using latin.ttf, which lacks Greek (ά λ φ α).", log.Errors[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void What_a_font_lacks_is_named_script_by_script()
+    {
+        List<int> missing = [.. "שלוםґїıő".Select(c => (int)c)];
+        Assert.Equal("Cyrillic (ґ ї), Hebrew (ש ל ו ם), Latin (ı ő)", FontChoice.Describe(missing));
+    }
 }

@@ -111,6 +111,48 @@ public class LanguagePlayTests
         Assert.Equal("Letter Σ", WordLogic.letters!.Letters[5]!.SceneObject.Name);
     }
 
+    [Fact]
+    public void Turkish_dotted_and_dotless_i_are_two_letters_typed_in_either_case()
+    {
+        GameHost g = Play("tr", "q-tr", GameHost.OneWord("kitaplık"));
+        Assert.Equal("qwertyuıopğü", WordLogic.keyboard!.Lines[0]);
+        Assert.Equal("Key İ", WordLogic.keyboard.KeyFor('i')!.SceneObject.Name);
+        Assert.Equal("Key I", WordLogic.keyboard.KeyFor('ı')!.SceneObject.Name);
+        // A capital I is the capital of ı, not of i.
+        Type(g, "I");
+        Assert.Equal("______I_", Shown(g));
+        Type(g, "İ");
+        Assert.Equal("_İ____I_", Shown(g));
+        Assert.Equal(WordKeyState.Disabled, WordLogic.keyboard.KeyFor('i')!.State);
+    }
+
+    [Fact]
+    public void Hebrew_fills_its_slots_right_to_left_guesses_a_final_form_by_its_base_letter_and_turns_the_labels()
+    {
+        GameHost g = Play("he", "hebrew", GameHost.OneWord("שלום", "חיות"));
+        IReadOnlyList<WordLetter?> slots = WordLogic.letters!.Letters;
+        for (int i = 1; i < slots.Count; i++) Assert.True(slots[i]!.SceneObject.LocalPosition.X < slots[i - 1]!.SceneObject.LocalPosition.X);
+        Type(g, "ם");
+        Assert.Equal("___ם", Shown(g));
+        Type(g, "ש");
+        Assert.Equal("ש__ם", Shown(g));
+        // The label keeps its words in reading order; they are drawn from the right, each run with its colour.
+        ScreenLabel category = WordLogic.ui!.categoryText!;
+        Assert.Equal("קטגוריה: חיות", category.PlainText);
+        Assert.Equal("תויח :הירוגטק", category.DrawnText);
+        Assert.Equal(category.Runs.First(r => r.Color != null && r.Start == 0).Color, category.DrawnRuns.Last(r => r.Length > 1).Color);
+    }
+
+    [Fact]
+    public void A_Greek_iota_after_an_accented_vowel_shows_a_dialytika_in_its_slot()
+    {
+        GameHost g = Play("el", "greek", GameHost.OneWord("τσάι"));
+        Type(g, "ι");
+        Assert.Equal("___Ϊ", Shown(g));
+        Type(g, "α");
+        Assert.Equal("__ΑΪ", Shown(g));
+    }
+
     private static string EntryText(GameHost g, string id) => g.Scene.Find(MenuIds.EntryPath(id))!.GetComponent<ScreenLabel>()!.PlainText;
 
     private static void Choose(GameHost g, string id)
@@ -148,7 +190,7 @@ public class LanguagePlayTests
         Assert.Equal("Sprache: Deutsch", EntryText(g, MenuIds.Language));
         Assert.Equal("Tastatur: QWERTZ", EntryText(g, MenuIds.KeyboardLayout));
         Assert.Equal("Soundeffekte sind an", EntryText(g, MenuIds.SoundEffects));
-        Assert.Equal("Zurück zum Titel", EntryText(g, MenuIds.Back));
+        Assert.Equal("Zum Startbildschirm", EntryText(g, MenuIds.Back));
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading")!.GetComponent<ScreenLabel>()!.Text);
         Assert.Equal("Einstellungen", g.Scene.Find("UI/Heading Shadow")!.GetComponent<ScreenLabel>()!.Text);
 
@@ -177,7 +219,7 @@ public class LanguagePlayTests
         while (seen[^1] != "de" && seen.Count <= 3 * round.Count) NextLanguage();
         g.Host.Press(InputAction.Back);
         g.Host.Run(0.1f);
-        Assert.Equal("Klicken zum Spielen", WordTitle.self!.tapText!.Text);
+        Assert.Equal("Zum Spielen klicken", WordTitle.self!.tapText!.Text);
     }
 
     public static TheoryData<string?, string?, string?, string, string> StoredSettings => new()
@@ -225,5 +267,18 @@ public class LanguagePlayTests
     {
         string? Env(string name) => name switch { "LANG" => lang, "LC_ALL" => lcAll, _ => null };
         Assert.Equal(expected, LanguageCatalog.SystemLanguage(Env));
+    }
+
+    [Theory]
+    [InlineData("nl", "en_US.UTF-8", null, "nl")]
+    [InlineData("ja_JP:xx:fr", "en_US.UTF-8", null, "fr")]
+    [InlineData("xx:yy", "de_DE.UTF-8", null, "de")]
+    [InlineData("nl", "en_US.UTF-8", "C", null)]
+    [InlineData("nl", null, null, null)]
+    [InlineData("", "el_GR.UTF-8", null, "el")]
+    public void LANGUAGE_comes_first_as_a_list_whose_first_known_language_wins(string language, string? lang, string? lcAll, string? expected)
+    {
+        string? Env(string name) => name switch { "LANGUAGE" => language, "LANG" => lang, "LC_ALL" => lcAll, _ => null };
+        Assert.Equal(expected, LanguageCatalog.SystemLanguage(Env, id => ShippedLanguages.Catalog.Find(id) != null));
     }
 }

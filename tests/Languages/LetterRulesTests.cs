@@ -1,5 +1,6 @@
 using WordSplash.Game.Languages;
 using WordSplash.Game.Words;
+using WordSplash.Platform;
 
 namespace WordSplash.Tests.Languages;
 
@@ -19,6 +20,12 @@ public class LetterRulesTests
         { "el", 'ά', 'α', "Α" }, { "el", 'Ά', 'α', "Α" }, { "el", 'έ', 'ε', "Ε" }, { "el", 'ή', 'η', "Η" }, { "el", 'ί', 'ι', "Ι" },
         { "el", 'ϊ', 'ι', "Ϊ" }, { "el", 'ΐ', 'ι', "Ϊ" }, { "el", 'ό', 'ο', "Ο" }, { "el", 'ύ', 'υ', "Υ" }, { "el", 'ΰ', 'υ', "Ϋ" },
         { "el", 'ώ', 'ω', "Ω" }, { "el", 'ς', 'σ', "Σ" }, { "el", 'Σ', 'σ', "Σ" }, { "el", 'λ', 'λ', "Λ" },
+        { "it", 'è', 'e', "È" }, { "it", 'ò', 'o', "Ò" }, { "pt", 'ã', 'a', "Ã" }, { "pt", 'ç', 'c', "Ç" }, { "pt", 'ô', 'o', "Ô" },
+        { "pl", 'ł', 'ł', "Ł" }, { "pl", 'Ż', 'ż', "Ż" }, { "pl", 'ó', 'ó', "Ó" }, { "pl", 'ź', 'ź', "Ź" },
+        { "tr", 'i', 'i', "İ" }, { "tr", 'İ', 'i', "İ" }, { "tr", 'ı', 'ı', "I" }, { "tr", 'I', 'ı', "I" }, { "tr", 'ş', 'ş', "Ş" },
+        { "tr", 'â', 'a', "Â" }, { "tr", 'î', 'i', "Î" },
+        { "uk", 'ґ', 'ґ', "Ґ" }, { "uk", 'Ї', 'ї', "Ї" }, { "uk", 'і', 'і', "І" }, { "uk", 'є', 'є', "Є" },
+        { "he", 'ך', 'כ', "ך" }, { "he", 'ם', 'מ', "ם" }, { "he", 'ן', 'נ', "ן" }, { "he", 'ף', 'פ', "ף" }, { "he", 'ץ', 'צ', "ץ" }, { "he", 'ש', 'ש', "ש" },
     };
 
     [Theory]
@@ -28,6 +35,37 @@ public class LetterRulesTests
         LetterRules rules = ShippedLanguages.Get(language).Rules;
         Assert.Equal(key, rules.KeyLetter(c));
         Assert.Equal(capital, rules.Capital(c));
+    }
+
+    /// <summary>Language, a word, the capitals its slots show: each letter read with the one before it.</summary>
+    public static TheoryData<string, string, string> Words => new()
+    {
+        { "en", "quiz", "QUIZ" }, { "de", "straße", "STRAẞE" }, { "fr", "cœur", "CŒUR" }, { "es", "niño", "NIÑO" },
+        // An unaccented ι or υ after an accented vowel is no diphthong: it keeps a dialytika when the accent goes.
+        { "el", "γάιδαρος", "ΓΑΪΔΑΡΟΣ" }, { "el", "τσάι", "ΤΣΑΪ" }, { "el", "ρολόι", "ΡΟΛΟΪ" }, { "el", "κέικ", "ΚΕΪΚ" },
+        { "el", "άυλος", "ΑΫΛΟΣ" }, { "el", "μαϊμού", "ΜΑΪΜΟΥ" },
+        // A diphthong stays one: its accent is on the second letter, or on neither.
+        { "el", "πλοίο", "ΠΛΟΙΟ" }, { "el", "καίω", "ΚΑΙΩ" }, { "el", "αυτί", "ΑΥΤΙ" }, { "el", "ιστός", "ΙΣΤΟΣ" },
+        { "tr", "kitaplık", "KİTAPLIK" }, { "tr", "ıspanak", "ISPANAK" }, { "tr", "şimşek", "ŞİMŞEK" },
+        { "pl", "źrebię", "ŹREBIĘ" }, { "uk", "їжак", "ЇЖАК" }, { "he", "שלום", "שלום" },
+    };
+
+    [Theory]
+    [InlineData("tr", "KIRMIZI İP", "kırmızı ip")]
+    [InlineData("en", "KIRMIZI", "kirmizi")]
+    [InlineData("fr", "CŒUR", "cœur")]
+    public void A_list_word_written_in_capitals_is_lowered_as_its_language_lowers(string language, string written, string played)
+    {
+        WordListReport report = WordListCheck.Check(GameHost.OneWord(written), WordListAlphabet.Of(ShippedLanguages.Get(language)));
+        Assert.Contains(report.Problems, p => p.Message.EndsWith("the game plays it as \"" + played + "\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(Words))]
+    public void Each_language_writes_a_word_in_capitals_looking_at_the_letter_before(string language, string word, string capitals)
+    {
+        LetterRules rules = ShippedLanguages.Get(language).Rules;
+        Assert.Equal(capitals, string.Concat(Enumerable.Range(0, word.Length).Select(i => rules.Capital(word, i))));
     }
 
     [Fact]
@@ -52,20 +90,27 @@ public class LetterRulesTests
     }
 
     [Theory]
-    [InlineData("en", "words.json")]
-    [InlineData("de", "words.de.json")]
-    [InlineData("fr", "words.fr.json")]
-    [InlineData("es", "words.es.json")]
-    [InlineData("nl", "words.nl.json")]
-    [InlineData("el", "words.el.json")]
-    public void The_shipped_word_lists_are_for_their_language_and_play_without_a_problem(string id, string file)
+    [MemberData(nameof(ShippedLanguages.Ids), MemberType = typeof(ShippedLanguages))]
+    public void The_shipped_word_lists_are_for_their_language_and_play_without_a_problem(string id)
     {
         WordLanguage language = ShippedLanguages.Get(id);
-        Assert.Equal(file, language.WordsFile);
-        WordListReport report = WordListCheck.Check(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", file)), WordListAlphabet.Of(language));
+        Assert.Equal(id == "en" ? "words.json" : "words." + id + ".json", language.WordsFile);
+        string text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "data", language.WordsFile));
+        WordListReport report = WordListCheck.Check(text, WordListAlphabet.Of(language));
         Assert.Empty(report.Problems);
         Assert.True(report.WordCount >= 300, id + ": " + report.Summary);
         Assert.True(report.CategoryCount >= 12, id + ": " + report.Summary);
+        // A word is in one category only: the category shown is its clue.
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        JsonNode data = TestJson.Parse(text)["data"]!;
+        foreach (string category in data.MemberNames)
+        {
+            foreach (JsonNode word in data[category]!["words"]!.Items)
+            {
+                Assert.False(seen.TryGetValue(word.AsText(), out string? other), id + ": " + word.AsText() + " is in " + other + " and " + category);
+                seen[word.AsText()] = category;
+            }
+        }
     }
 
     [Fact]

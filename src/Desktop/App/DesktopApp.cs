@@ -74,7 +74,9 @@ internal sealed partial class DesktopApp : IScriptHost
             WordsFile = options.WordsFile,
             WordsText = wordBytes == null ? null : WordListCheck.Text(wordBytes),
             Mute = options.Mute,
-            SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable),
+            // LANGUAGE may list several; the first the data folder has a file for is the one.
+            SystemLanguage = LanguageCatalog.SystemLanguage(Environment.GetEnvironmentVariable, id => id == LanguageCatalog.ID_ENGLISH
+                || File.Exists(Path.Combine(new GameOptions().DataDirectory, LanguageCatalog.FILE_PREFIX + id + LanguageCatalog.FILE_SUFFIX))),
             ListsDirectory = ListsFolder(settings),
         };
         if (ReadGameData(gameOptions) is not GameData data) return ExitCodes.UnplayableWords;

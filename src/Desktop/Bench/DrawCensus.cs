@@ -169,9 +169,9 @@ internal sealed class DrawCensus(GlyphTable font)
 
     private int CountLabel(ScreenLabel label, Camera? main, int screenHeight)
     {
-        string plain = label.PlainText;
+        string plain = label.DrawnText;
         if (plain.Length == 0 || label.FontSize <= 0) return 0;
-        IReadOnlyList<TextRun> runs = label.Runs;
+        IReadOnlyList<TextRun> runs = label.DrawnRuns;
         LabelLayout.Layout(plain, runs, label.GetScreenRect(main), screenHeight, label.FontSize, label.Anchor, font, chunks);
         int n = 0;
         for (int i = 0; i < chunks.Count; i++)

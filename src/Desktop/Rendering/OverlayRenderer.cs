@@ -76,9 +76,9 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
 
     private void DrawLabel(ScreenLabel label, Camera? main, int screenHeight)
     {
-        string plain = label.PlainText;
+        string plain = label.DrawnText;
         if (plain.Length == 0 || label.FontSize <= 0) return;
-        IReadOnlyList<TextRun> runs = label.Runs;
+        IReadOnlyList<TextRun> runs = label.DrawnRuns;
         float size = label.FontSize;
         LabelLayout.Layout(plain, runs, label.GetScreenRect(main), screenHeight, size, label.Anchor, font.Glyphs, chunks);
         float spacing = font.Glyphs.SpacingFor(size);

@@ -17,8 +17,24 @@ internal static class AtlasCharacters
     /// </summary>
     public const int MaxBeyondAscii = 1024;
 
+    /// <summary>
+    /// The characters besides ASCII the atlas was first laid out with (the texts and words of English, German,
+    /// French, Spanish, Dutch and Greek). They are always in it and keep their places; any other character goes
+    /// on shelves of its own below them, so a language added later moves no glyph the first ones draw, and
+    /// their pictures stay as they were.
+    /// </summary>
+    public const string FirstLaidOut = "¡·ÀÁÂÄÇÈÉÊËÍÎÏÑÓÖÚÛÜßàáâäçèéêëíîïñóöúûüŒœΆΈΉΊΌΎΏΐΑΒΓΔΕΖΗΘΙΚΛΜΝΞΟΠΡΣΤΥΦΧΨΩΪΫάέήίαβγδεζηθικλμνξοπρςστυφχψωϊϋόύώẞ";
+
+    /// <summary>Whether the glyph has its place among those the atlas was first laid out with.</summary>
+    public static bool IsFirstLaidOut(int codepoint) => codepoint < 128 || codepoint <= char.MaxValue && FirstLaidOut.Contains((char)codepoint, StringComparison.Ordinal);
+
     /// <summary>The atlas's characters for the game's languages and the word list of the command line.</summary>
-    public static int[] ForGame(LanguageCatalog languages, GameOptions game, ILog log) => Capped(FontCharacters.Collect(GameTexts(languages, game)), log);
+    public static int[] ForGame(LanguageCatalog languages, GameOptions game, ILog log)
+    {
+        List<string> texts = GameTexts(languages, game);
+        texts.Add(FirstLaidOut);
+        return Capped(FontCharacters.Collect(texts), log);
+    }
 
     /// <summary>
     /// Every text the game may show, so the font holds each character of it whatever the script: the word

@@ -138,29 +138,67 @@ internal sealed unsafe partial class FontAtlas : IDisposable
     /// <summary>The widest and tallest atlas the glyphs are packed into; every GL the game runs on takes this size.</summary>
     private const int MaxAtlasSide = 8192;
 
+    /// <summary>The later shelves start on a row of this multiple, so no mipmap level mixes them with the first ones.</summary>
+    private const int LaterShelvesAlign = 64;
+
     /// <summary>
-    /// Places every glyph, tallest first, on shelves across an atlas about as wide as it is tall, each with
-    /// <see cref="FieldPadding"/> blank pixels round it; false when they do not fit.
+    /// Places every glyph, tallest first, on shelves across an atlas about as wide as the glyphs of
+    /// <see cref="AtlasCharacters.IsFirstLaidOut"/> need, each with <see cref="FieldPadding"/> blank pixels round it;
+    /// false when they do not fit. Those glyphs take the places they have always had; every other one goes on
+    /// shelves below them, so a new language never moves a glyph the others draw.
     /// </summary>
     private static bool Pack(GlyphInfo* glyphs, Rectangle* recs, int count, out int width, out int height)
     {
-        var order = new int[count];
+        var first = new List<int>(count);
+        var later = new List<int>();
         long area = 0;
         for (int i = 0; i < count; i++)
         {
-            order[i] = i;
+            if (!AtlasCharacters.IsFirstLaidOut(glyphs[i].Value))
+            {
+                later.Add(i);
+                continue;
+            }
+            first.Add(i);
             Image im = glyphs[i].Image;
             area += (long)(Math.Max(0, im.Width) + 2 * FieldPadding) * (Math.Max(0, im.Height) + 2 * FieldPadding);
         }
-        Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
         width = Math.Clamp((int)Math.Ceiling(Math.Sqrt(area) / 64.0) * 64, 256, MaxAtlasSide);
         int x = 0, y = 0, shelf = 0;
+        if (!Shelve(glyphs, recs, [.. first], width, ref x, ref y, ref shelf)) return Fail(out height);
+        height = (y + shelf + 3) / 4 * 4;
+        if (later.Count > 0)
+        {
+            int firstHeight = height;
+            y = (y + shelf + LaterShelvesAlign - 1) / LaterShelvesAlign * LaterShelvesAlign;
+            x = 0;
+            shelf = 0;
+            if (!Shelve(glyphs, recs, [.. later], width, ref x, ref y, ref shelf)) return Fail(out height);
+            // A power-of-two multiple of the first height: a first glyph's texture coordinates are then its old
+            // ones halved exactly, so the GL samples the very texels it did.
+            while (height < y + shelf && height > 0) height *= 2;
+            if (height < firstHeight) return Fail(out height);
+        }
+        return height is > 0 and <= MaxAtlasSide || Fail(out height);
+
+        static bool Fail(out int height)
+        {
+            height = 0;
+            return false;
+        }
+    }
+
+    // The glyphs in order, tallest first, shelf after shelf from where the last one ended.
+    private static bool Shelve(GlyphInfo* glyphs, Rectangle* recs, int[] order, int width, ref int x, ref int y, ref int shelf)
+    {
+        // The same sort of the same heights gives the same order it always did.
+        Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
         foreach (int i in order)
         {
             Image im = glyphs[i].Image;
             int gw = Math.Max(0, im.Width), gh = Math.Max(0, im.Height);
             int cw = gw + 2 * FieldPadding, ch = gh + 2 * FieldPadding;
-            if (cw > width) return Fail(out height);
+            if (cw > width) return false;
             if (x + cw > width)
             {
                 x = 0;
@@ -171,14 +209,7 @@ internal sealed unsafe partial class FontAtlas : IDisposable
             x += cw;
             shelf = Math.Max(shelf, ch);
         }
-        height = (y + shelf + 3) / 4 * 4;
-        return height is > 0 and <= MaxAtlasSide || Fail(out height);
-
-        static bool Fail(out int height)
-        {
-            height = 0;
-            return false;
-        }
+        return true;
     }
 
     // A glyph's coverage (raylib's one byte a pixel) into its place in the atlas.

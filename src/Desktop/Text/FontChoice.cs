@@ -79,6 +79,8 @@ internal static class FontChoice
         >= 0x370 and < 0x400 => "Greek",
         >= 0x1F00 and < 0x2000 => "Greek",
         >= 0x400 and < 0x530 => "Cyrillic",
+        >= 0x590 and < 0x600 => "Hebrew",
+        >= 0xFB1D and < 0xFB50 => "Hebrew",
         >= 0x1E00 and < 0x1F00 => "Latin",
         _ => "other characters",
     };

@@ -17,6 +17,8 @@ internal static class FontLocator
         @"C:\Windows\Fonts\arialbd.ttf",
         "/System/Library/Fonts/Helvetica.ttc",
         "/Library/Fonts/Arial Bold.ttf",
+        // Where newer macOS keeps Arial: it has the Cyrillic and Hebrew that Helvetica lacks.
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
     ];
 
     public static List<string> Candidates()

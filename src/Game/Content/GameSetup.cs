@@ -29,6 +29,8 @@ public static class GameSetup
         // A word list that names its language plays in it for the run, whatever the settings say.
         if (content.WordsLanguage != null) LanguageSettings.PlayRunIn(content.WordsLanguage, content.Languages);
         else Globals.RUN_LANGUAGE = null;
+        // A language written right to left turns every screen text with it.
+        scenes.TextRightToLeft = () => content.Language.Rules.RightToLeft;
         scenes.Add(Constants.SCENE_TITLE, scene => TitleScene.Build(scene, content));
         scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));

@@ -137,10 +137,10 @@ public sealed class WordKeyboard : Component
         Point(Input.HasPointer && Input.TouchCount == 0 ? KeyUnderPoint(Input.PointerPosition) : null);
     }
 
-    /// <summary>Whether a row holds the character, ignoring case.</summary>
+    /// <summary>Whether a row holds the character, ignoring case as the language lowers it.</summary>
     public bool Contains(char c)
     {
-        char lower = char.ToLowerInvariant(c);
+        char lower = letterRules.Lower(c);
         foreach (string line in lines)
         {
             if (line.Contains(lower)) return true;
@@ -152,7 +152,7 @@ public sealed class WordKeyboard : Component
     public bool Contains(string s)
     {
         if (s == null) return false;
-        string lower = s.ToLowerInvariant();
+        string lower = letterRules.Lower(s);
         foreach (string line in lines)
         {
             if (line.Contains(lower, StringComparison.Ordinal)) return true;

@@ -85,18 +85,35 @@ public sealed class LanguageCatalog
         return new WordLanguage(ID_ENGLISH, "English", "words.json", [Layout("abc"), Layout("qwerty")], LetterRules.English, LanguageTexts.English);
     }
 
-    /// <summary>"de" from LC_ALL, LC_MESSAGES or LANG ("de_DE.UTF-8"), the first that is set; null for "C", "POSIX" or none.</summary>
-    public static string? SystemLanguage(Func<string, string?> environment)
+    /// <summary>
+    /// "de" from the system's locale: LANGUAGE first, a colon list ("pt_BR:fr") whose first language
+    /// <paramref name="known"/> takes wins (any first entry when it is null), then LC_ALL, LC_MESSAGES or LANG
+    /// ("de_DE.UTF-8"), the first that is set. As gettext has it, LANGUAGE counts only under a real locale:
+    /// null for "C", "POSIX" or none.
+    /// </summary>
+    public static string? SystemLanguage(Func<string, string?> environment, Func<string, bool>? known = null)
     {
         ArgumentNullException.ThrowIfNull(environment);
+        string? locale = null;
         foreach (string name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         {
             string? value = environment(name);
             if (string.IsNullOrWhiteSpace(value)) continue;
-            int cut = value.IndexOfAny(['_', '.', '@', '-']);
-            string id = (cut < 0 ? value : value[..cut]).Trim().ToLowerInvariant();
-            return id is "c" or "posix" or "" ? null : id;
+            locale = LanguageOf(value);
+            if (locale == null) return null;
+            break;
         }
-        return null;
+        if (locale == null) return null;
+        foreach (string entry in (environment("LANGUAGE") ?? string.Empty).Split(':', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            if (LanguageOf(entry) is string id && (known == null || known(id))) return id;
+        return locale;
+    }
+
+    /// <summary>The language of a locale name ("de" of "de_DE.UTF-8"); null for "C" and "POSIX".</summary>
+    private static string? LanguageOf(string value)
+    {
+        int cut = value.IndexOfAny(['_', '.', '@', '-']);
+        string id = (cut < 0 ? value : value[..cut]).Trim().ToLowerInvariant();
+        return id is "c" or "posix" or "" ? null : id;
     }
 }

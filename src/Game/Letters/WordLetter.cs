@@ -166,6 +166,12 @@ public sealed class WordLetter : Component
         if (LetterTexts.SetLetter(text, textShadow, c)) letter = c;
     }
 
+    /// <summary>Shows <paramref name="capital"/> (the capital the word writes here) and keeps <paramref name="c"/> as passed.</summary>
+    public void SetLetter(char c, string capital)
+    {
+        if (LetterTexts.SetLetter(text, textShadow, capital)) letter = c;
+    }
+
     /// <summary>Acts only for a string of exactly one character.</summary>
     public void SetLetter(string s)
     {

@@ -70,24 +70,26 @@ public sealed class WordLetters : Component
     private void CreateLetters(string s)
     {
         DestroyLetters();
-        float x = 0f;
-        foreach (char c in s)
+        LetterRules rules = WordLogic.self?.letterRules ?? LetterRules.English;
+        // A word written right to left fills its slots from the right end of the row's span.
+        float x = rules.RightToLeft ? (s.Length - 1) * letterDistance : 0f;
+        float step = rules.RightToLeft ? -letterDistance : letterDistance;
+        for (int i = 0; i < s.Length; i++)
         {
-            letters.Add(InstantiateLetter(c, new Vector3(x, 0f, 0f)));
-            x += letterDistance;
+            letters.Add(InstantiateLetter(s[i], rules.Capital(s, i), rules, new Vector3(x, 0f, 0f)));
+            x += step;
         }
     }
 
-    private WordLetter? InstantiateLetter(char c, Vector3 position)
+    private WordLetter? InstantiateLetter(char c, string capital, LetterRules rules, Vector3 position)
     {
         ObjectTemplate? template = WordLogic.resources?.templateLetter;
         if (template == null || parent == null) return null;
         // Each word would otherwise leave an untracked object behind.
-        WordLetter? slot = Scene.InstantiateUnder<WordLetter>(template, parent, position, Constants.OBJECT_LETTER + " " + LetterTexts.Capital(c));
+        WordLetter? slot = Scene.InstantiateUnder<WordLetter>(template, parent, position, Constants.OBJECT_LETTER + " " + capital);
         if (slot == null) return null;
-        slot.SetLetter(c);
+        slot.SetLetter(c, capital);
         WordKeyboard? keyboard = WordLogic.keyboard;
-        LetterRules rules = WordLogic.self?.letterRules ?? LetterRules.English;
         switch (WordCharacters.Of(c, rules, keyboard?.Offers(c) == true))
         {
             case LetterShow.Blank:

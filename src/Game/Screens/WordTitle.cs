@@ -53,7 +53,26 @@ public sealed class WordTitle : FadedScreen
         if (settingsPlate != null) plateColor = settingsPlate.Color;
     }
 
-    protected override void OnScreenFirstFrame() => StartSequence(ShowScene());
+    protected override void OnScreenFirstFrame()
+    {
+        FitSettingsButton();
+        StartSequence(ShowScene());
+    }
+
+    /// <summary>Blank pixels the settings button keeps each side of its word at the least.</summary>
+    private const float SettingsMargin = 12f;
+
+    // A long word for "Settings" (the language's text is on the label by now) widens the button to the left,
+    // from the corner it stands in; a word that fits leaves it as it is.
+    private void FitSettingsButton()
+    {
+        if (settingsPlate == null || settingsText == null) return;
+        RectF plate = settingsPlate.PixelRect;
+        float width = Engine.TextMeasurer.MeasureWidth(settingsText.PlainText, settingsText.FontSize) + 2f * SettingsMargin;
+        if (width <= plate.Width) return;
+        settingsPlate.PixelRect = new RectF(plate.XMax - width, plate.Y, width, plate.Height);
+        settingsText.PixelOffset = new System.Numerics.Vector2(plate.XMax - width / 2f, settingsText.PixelOffset.Y);
+    }
 
     protected override void OnScreenFrame()
     {

@@ -17,10 +17,12 @@ internal static class LetterTexts
     public static string Capital(char c) => (WordLogic.self?.letterRules ?? LetterRules.English).Capital(c);
 
     /// <summary>Shows the capital of the character on both; false when either text is missing.</summary>
-    public static bool SetLetter(TextMesh? text, TextMesh? shadow, char c)
+    public static bool SetLetter(TextMesh? text, TextMesh? shadow, char c) => SetLetter(text, shadow, Capital(c));
+
+    /// <summary>Shows <paramref name="shown"/> on both; false when either text is missing.</summary>
+    public static bool SetLetter(TextMesh? text, TextMesh? shadow, string shown)
     {
         if (text == null || shadow == null) return false;
-        string shown = Capital(c);
         text.Text = shown;
         shadow.Text = shown;
         return true;

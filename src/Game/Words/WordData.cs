@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using WordSplash.Game.Gameplay;
+using WordSplash.Game.Languages;
 using WordSplash.Platform;
 
 namespace WordSplash.Game.Words;
@@ -29,6 +30,8 @@ public sealed class WordData : Component
 
     /// <summary>Which words the draws take; the scene sets it from the player's setting.</summary>
     public WordLength wordLength = WordLength.Any;
+    /// <summary>How the words are lowered as they are read (Turkish I is ı).</summary>
+    public LetterRules letterRules = LetterRules.English;
 
     private JsonNode? node;
     private readonly List<WordDataItem> items = [];
@@ -177,7 +180,7 @@ public sealed class WordData : Component
                     JsonNode? element = words![i];
                     // A word written as an object names itself in "word"; its hint and meaning come along.
                     JsonNode? written = element is { IsObject: true } ? element["word"] : element;
-                    string word = WordText.Word(written?.AsText() ?? string.Empty);
+                    string word = WordText.Word(written?.AsText() ?? string.Empty, letterRules);
                     // A row of thousands of slots would stall every frame: such a word is left out, with the
                     // checker's error (a list the checker refuses never gets here from the program).
                     if (word.Length > Constants.WORD_MAX_CHARS)

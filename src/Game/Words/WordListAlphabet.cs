@@ -14,7 +14,7 @@ public sealed class WordListAlphabet
         ArgumentNullException.ThrowIfNull(keys);
         ArgumentNullException.ThrowIfNull(rules);
         var lower = new HashSet<char>();
-        foreach (char c in keys) lower.Add(char.ToLowerInvariant(c));
+        foreach (char c in keys) lower.Add(rules.Lower(c));
         Keys = lower;
         Rules = rules;
         LanguageName = languageName;

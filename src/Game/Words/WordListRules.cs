@@ -123,7 +123,7 @@ internal static class WordListRules
         for (int i = 0; i < category.Items.Count; i++)
         {
             if (WordOf(category.Items[i], i, name, findings) is not WordListEntry item) continue;
-            string word = WordText.Word(item.Text);
+            string word = WordText.Word(item.Text, alphabet.Rules);
             if (word.Length == 0)
             {
                 findings.Error(item.Offset, name + " has a blank word");
@@ -234,7 +234,7 @@ internal static class WordListRules
         }
         bool blanks = WordText.HasOuterBlanks(item.Text);
         // Where words are written with capitals (German nouns), lowering them is no news.
-        bool capitals = WordText.HasCapitals(item.Text) && !alphabet.Rules.CapitalWords;
+        bool capitals = WordText.HasCapitals(item.Text, alphabet.Rules) && !alphabet.Rules.CapitalWords;
         if (blanks || capitals)
         {
             string fixes = blanks && capitals ? "blanks at the start or end and capitals" : blanks ? "blanks at the start or end" : "capitals";

@@ -31,6 +31,9 @@ public abstract class Component
     /// <summary>Whether the object has been destroyed (or is about to be, at the end of this frame).</summary>
     public bool IsDestroyed => destroyed || (sceneObject?.IsDestroyed ?? true);
 
+    /// <summary>Whether the component sits on an object yet.</summary>
+    public bool IsAttached => sceneObject != null;
+
     internal void Attach(SceneObject owner) => sceneObject = owner;
 
     protected internal virtual void OnCreate() { }

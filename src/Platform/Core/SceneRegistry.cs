@@ -11,6 +11,12 @@ public sealed class SceneRegistry
 
     public IReadOnlyList<string> Names => order;
 
+    /// <summary>
+    /// Whether the screen texts of the scenes run right to left now (the language they speak is written that
+    /// way); asked by each label as it is drawn, so a change of language turns them at once. Null: never.
+    /// </summary>
+    public Func<bool>? TextRightToLeft { get; set; }
+
     public void Add(string name, Action<Scene> build)
     {
         if (!builders.ContainsKey(name)) order.Add(name);

@@ -49,7 +49,7 @@ internal static class PlayScene
         content.LastWasOwnWord = own != null;
         LetterRules rules = own != null ? language.Rules : content.Rules(language);
         TextAsset? words = own != null ? new TextAsset("own word", own.Text) : content.Words(language);
-        logic.AddComponent(new WordData { dataFile = words, debugMode = content.Options.DebugMode, wordLength = WordLengths.Read(scene.Engine.Settings) });
+        logic.AddComponent(new WordData { dataFile = words, debugMode = content.Options.DebugMode, wordLength = WordLengths.Read(scene.Engine.Settings), letterRules = rules });
         logic.AddComponent(new WordResources());
         logic.AddComponent(new WordKeyboard { keyboardFile = content.Keyboard, letterRules = rules });
         logic.AddComponent(new WordLetters());
