@@ -23,8 +23,8 @@ fi
 if command -v appstreamcli >/dev/null 2>&1 && ! appstreamcli validate --no-net "$pkg/share/metainfo/org.wordsplash.WordSplash.metainfo.xml"; then
   fail "the AppStream metadata is not valid"
 fi
-shown=$("$pkg/WordSplash" --version)
-if [ "$shown" != "$version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
+shown=$("$pkg/WordSplash" --version | head -1)
+if [ "$shown" != "Word Splash $version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
 
 # Two whole games on the shipped words (the same seed draws the same words), typed on the keyboard, then a
 # settings change and back to the title, in the smallest window (the menu's first entry stands at 400 144).

@@ -24,6 +24,7 @@ internal sealed partial class DesktopApp : IScriptHost
     private bool screenshotFailed;
     private ISettingsStore? settings;
     private LanguageCatalog languages = LanguageCatalog.Default;
+    private WindowMemory? windowMemory;
 
     private DesktopApp(DesktopOptions options) => this.options = options;
 
@@ -117,6 +118,12 @@ internal sealed partial class DesktopApp : IScriptHost
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
+        windowMemory = options.RemembersWindow ? new WindowMemory(settings) : null;
+        // The remembered window, unless the command line says otherwise; checked against the monitors once open.
+        bool restore = windowMemory != null && !options.WindowGiven && !options.Fullscreen;
+        WindowRect? stored = restore ? windowMemory!.Stored : null;
+        if (stored is WindowRect s && s.Width > 0 && s.Height > 0 && s.Width <= WindowSize.Largest && s.Height <= WindowSize.Largest)
+            size = new WindowSize(s.Width, s.Height).AtLeastMinimum();
         InitWindow(size.Width, size.Height, "Word Splash");
         GlProbe.Release(probeConnection);
         if (!IsWindowReady())
@@ -126,7 +133,8 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleBorderlessWindowed();
+        if (restore) windowMemory!.Restore(WindowSize.Default, windowMemory.StoredFullScreen);
+        else if (options.Fullscreen) ToggleFullScreen();
 
         var stop = StopSignals.Listen();
         try
@@ -210,6 +218,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         finally
         {
+            windowMemory?.Save();
             // Whatever a failed write left in memory gets one more try on the way out.
             engine.Settings.Flush();
             (audio as IDisposable)?.Dispose();
@@ -228,6 +237,7 @@ internal sealed partial class DesktopApp : IScriptHost
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
         var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
+        var stallGuard = new StallGuard();
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
         while (!lastFrame && !WindowShouldClose() && !engine.QuitRequested && !stop.Requested)
@@ -244,14 +254,16 @@ internal sealed partial class DesktopApp : IScriptHost
             framesRun++;
             if (frameLimit is int limit && framesRun >= limit) lastFrame = true;
 
-            if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
-                ToggleBorderlessWindowed();
+            input.TakeKeyQueue();
+            if (input.WentDown(KeyboardKey.F11) || (input.WentDown(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
+                ToggleFullScreen();
+            windowMemory?.Track();
             int width = GetScreenWidth(), height = GetScreenHeight();
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = pacing.Minimised;
             bool stirred = false;
-            if (FramePacer.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
+            if (stallGuard.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
@@ -303,6 +315,12 @@ internal sealed partial class DesktopApp : IScriptHost
             }
         }
         return ExitCodes.Ok;
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (windowMemory != null) windowMemory.ToggleFullScreen();
+        else ToggleBorderlessWindowed();
     }
 
     // The same frame drawn once more with every text left out, saved beside the picture.
