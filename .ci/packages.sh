@@ -1,0 +1,17 @@
+# Every package a player can download, checked as a distribution or a school's IT would look at it; sourced by
+# .ci/run under `set -euo pipefail` with OUT and ROOT set and the window helpers loaded (`bash .ci/run packages`).
+# It builds the portable packages (tools/package.sh --no-aot) and reads them without running them.
+cd "$ROOT"
+if ! bash tools/package.sh --no-aot; then fail "tools/package.sh --no-aot could not build the packages"; fi
+version=$(dotnet msbuild src/Desktop/WordSplash.csproj -nologo -getProperty:Version)
+box=$(mktemp -d)
+trap 'rm -rf "$box"' EXIT
+for archive in artifacts/packages/*.tar.gz; do tar -xzf "$archive" -C "$box"; done
+for archive in artifacts/packages/*.zip; do python3 -c "import zipfile,sys; zipfile.ZipFile(sys.argv[1]).extractall(sys.argv[2])" "$archive" "$box"; done
+
+# Windows: a windowed program (no console opens beside the game), aware of each monitor's DPI.
+exe="$box/WordSplash-$version-win-x64/WordSplash.exe"
+[ -f "$exe" ] || fail "the Windows package lacks WordSplash.exe"
+python3 .ci/pe_info.py "$exe" | tee "$OUT/pe-info.txt"
+expect_line '^subsystem gui$' "$OUT/pe-info.txt"
+expect_line '^dpi-aware PerMonitorV2' "$OUT/pe-info.txt"
