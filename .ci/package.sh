@@ -23,6 +23,9 @@ fi
 if command -v appstreamcli >/dev/null 2>&1 && ! appstreamcli validate --no-net "$pkg/share/metainfo/org.wordsplash.WordSplash.metainfo.xml"; then
   fail "the AppStream metadata is not valid"
 fi
+for f in LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt; do
+  if [ ! -s "$pkg/$f" ]; then fail "the native package lacks $f"; fi
+done
 shown=$("$pkg/WordSplash" --version | head -1)
 if [ "$shown" != "Word Splash $version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
 

@@ -15,3 +15,20 @@ exe="$box/WordSplash-$version-win-x64/WordSplash.exe"
 python3 .ci/pe_info.py "$exe" | tee "$OUT/pe-info.txt"
 expect_line '^subsystem gui$' "$OUT/pe-info.txt"
 expect_line '^dpi-aware PerMonitorV2' "$OUT/pe-info.txt"
+
+# The licences, in every package: the game's, the components' notices and the .NET runtime's own.
+for pkg in "$box"/*/; do
+  for f in LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt; do
+    [ -s "$pkg$f" ] || fail "$(basename "$pkg") lacks $f"
+  done
+  grep -q "^MIT License" "$pkg/LICENSE.txt" || fail "$(basename "$pkg")'s LICENSE.txt is not the game's licence"
+  for component in ".NET runtime" "System.CommandLine" "Raylib-cs" "raylib 5.5" "GLFW"; do
+    grep -qF "$component" "$pkg/THIRD-PARTY-NOTICES.txt" || fail "$(basename "$pkg")'s notices do not name $component"
+  done
+done
+for app in "$box"/*/"Word Splash.app"; do
+  for f in LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt; do
+    [ -s "$app/Contents/Resources/$f" ] || fail "$app lacks Contents/Resources/$f"
+  done
+done
+echo "licences: $(ls -d "$box"/*/ | wc -l) packages hold LICENSE.txt, THIRD-PARTY-NOTICES.txt and dotnet-THIRD-PARTY-NOTICES.txt"

@@ -83,6 +83,7 @@ linux_layout() {
   cp tools/packaging/linux/install-desktop-entry.sh "$dir/"
   chmod +x "$dir/install-desktop-entry.sh" "$dir/WordSplash"
   sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+  notices "$dir" "$3"
 }
 
 # Lays out "Word Splash.app": the program with its library and data in Contents/MacOS (where it looks for
@@ -97,6 +98,9 @@ macos_layout() {
   printf 'APPL????' >"$app/PkgInfo"
   cp "$icons/WordSplash.icns" "$app/Resources/WordSplash.icns"
   sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+  # Beside the app for whoever unpacks it, and inside it for whoever copies only the app.
+  notices "$dir" "$3"
+  notices "$app/Resources" "$3"
 }
 
 windows_layout() {
@@ -104,6 +108,21 @@ windows_layout() {
   mkdir -p "$dir"
   cp -a "$from"/. "$dir/"
   sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt | sed 's/$/\r/' >"$dir/PLAYING.txt"
+  notices "$dir" "$3" crlf
+}
+
+# The licences: the game's, the notices of every component it ships, and the .NET runtime pack's own notices
+# (of the exact pack the program was built with: PACK is its NuGet name, such as microsoft.netcore.app.runtime.win-x64).
+nuget=$(dotnet nuget locals global-packages -l | sed -E 's/^global-packages: *//')
+runtime_version=$(dotnet msbuild src/Desktop/WordSplash.csproj -nologo -getProperty:BundledNETCoreAppPackageVersion)
+notices() {
+  local dir=$1 pack=$2 crlf=${3:-}
+  local from="$nuget/$pack/$runtime_version/THIRD-PARTY-NOTICES.TXT"
+  [ -f "$from" ] || fail "no notices of the .NET runtime at $from"
+  local f
+  for f in LICENSE:LICENSE.txt THIRD-PARTY-NOTICES.txt:THIRD-PARTY-NOTICES.txt "$from":dotnet-THIRD-PARTY-NOTICES.txt; do
+    if [ -n "$crlf" ]; then sed 's/\r*$/\r/' "${f%%:*}" >"$dir/${f##*:}"; else cp "${f%%:*}" "$dir/${f##*:}"; fi
+  done
 }
 
 # Packs a laid-out folder as a .tar.gz (keeps the executable bit) or a .zip for Windows.
@@ -140,9 +159,9 @@ for rid in "${rids[@]}"; do
   publish "$rid" "$rid" "${extra[@]}"
   case "$rid" in
     linux-*) [ "$rid" = linux-arm64 ] && raylib_missing "$work/publish/$rid"
-             linux_layout "$work/publish/$rid" "$work/pkg/$name"; pack "$name" tar ;;
-    osx-*) macos_layout "$work/publish/$rid" "$work/pkg/$name"; pack "$name" tar ;;
-    win-*) windows_layout "$work/publish/$rid" "$work/pkg/$name"; pack "$name" zip ;;
+             linux_layout "$work/publish/$rid" "$work/pkg/$name" "microsoft.netcore.app.runtime.$rid"; pack "$name" tar ;;
+    osx-*) macos_layout "$work/publish/$rid" "$work/pkg/$name" "microsoft.netcore.app.runtime.$rid"; pack "$name" tar ;;
+    win-*) windows_layout "$work/publish/$rid" "$work/pkg/$name" "microsoft.netcore.app.runtime.$rid"; pack "$name" zip ;;
   esac
 done
 
@@ -152,8 +171,8 @@ if [ "$aot" -eq 1 ]; then
   step "$name (native AOT)"
   publish "$host" "$host-aot" -p:PublishAot=true
   case "$host" in
-    linux-*) linux_layout "$work/publish/$host-aot" "$work/pkg/$name" ;;
-    osx-*) macos_layout "$work/publish/$host-aot" "$work/pkg/$name" ;;
+    linux-*) linux_layout "$work/publish/$host-aot" "$work/pkg/$name" "microsoft.netcore.app.runtime.nativeaot.$host" ;;
+    osx-*) macos_layout "$work/publish/$host-aot" "$work/pkg/$name" "microsoft.netcore.app.runtime.nativeaot.$host" ;;
   esac
   pack "$name" tar
 fi
