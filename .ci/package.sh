@@ -26,6 +26,7 @@ fi
 for f in LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt; do
   if [ ! -s "$pkg/$f" ]; then fail "the native package lacks $f"; fi
 done
+if ! bash .ci/glibc_need.sh "$pkg"; then fail "the native package needs a glibc newer than 2.31"; fi
 shown=$("$pkg/WordSplash" --version | head -1)
 if [ "$shown" != "Word Splash $version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
 

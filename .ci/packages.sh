@@ -32,3 +32,13 @@ for app in "$box"/*/"Word Splash.app"; do
   done
 done
 echo "licences: $(ls -d "$box"/*/ | wc -l) packages hold LICENSE.txt, THIRD-PARTY-NOTICES.txt and dotnet-THIRD-PARTY-NOTICES.txt"
+
+# Linux: nothing shipped needs a glibc newer than 2.31 (Debian 11, Ubuntu 20.04, RHEL 9), and the arm64 package
+# carries its own raylib, built for arm64.
+for pkg in "$box"/*-linux-*/; do
+  if ! bash .ci/glibc_need.sh "$pkg" | tee -a "$OUT/glibc-need.txt"; then fail "$(basename "$pkg") needs a glibc newer than 2.31"; fi
+done
+arm="$box/WordSplash-$version-linux-arm64"
+[ -f "$arm/libraylib.so" ] || fail "the linux-arm64 package carries no raylib"
+readelf -h "$arm/libraylib.so" | grep -q 'Machine: *AArch64' || fail "the linux-arm64 package's raylib is not built for arm64"
+readelf -h "$arm/WordSplash" | grep -q 'Machine: *AArch64' || fail "the linux-arm64 package's program is not built for arm64"

@@ -43,11 +43,16 @@ log="$work/build.log"
 step() { echo "== $*"; }
 fail() { echo "package.sh: $*"; tail -30 "$log"; exit 1; }
 
-# Native AOT links with the platform's C toolchain; a fresh Debian machine may only lack it.
-if [ "$aot" -eq 1 ] && [ "${host%%-*}" = linux ] && ! command -v clang >/dev/null 2>&1 && ! command -v gcc >/dev/null 2>&1; then
-  step "installing clang for the native build"
-  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends clang zlib1g-dev) >>"$log" 2>&1 \
-    || fail "no C toolchain (clang or gcc) for the native build, and apt-get could not install clang"
+# The Linux libraries and the native program are built with Zig's C compiler, which npm brings
+# (tools/build-raylib.sh); the native program's symbols are stripped with binutils' objcopy. A fresh Debian
+# machine may lack either client.
+need=()
+if [ "$portable" -eq 1 ] || [ "${host%%-*}" = linux ]; then command -v zig >/dev/null 2>&1 || command -v npm >/dev/null 2>&1 || need+=(npm); fi
+if [ "$aot" -eq 1 ] && [ "${host%%-*}" = linux ]; then command -v objcopy >/dev/null 2>&1 || need+=(binutils); fi
+if [ ${#need[@]} -gt 0 ]; then
+  step "installing ${need[*]}"
+  (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${need[@]}") >>"$log" 2>&1 \
+    || fail "apt-get could not install ${need[*]}"
 fi
 
 version=$(dotnet msbuild src/Desktop/WordSplash.csproj -nologo -getProperty:Version)
@@ -138,16 +143,17 @@ pack() {
   awk -v n="$name" -v b="$bytes" 'BEGIN { printf "   %-42s %6.1f MB unpacked\n", n, b / 1048576 }'
 }
 
-# raylib's bindings ship no linux-arm64 library: a package for it needs one given here (RAYLIB_LINUX_ARM64=
-# path of a raylib 5.5 libraylib.so built for arm64), or it relies on the system's raylib 5.5 (libraylib.so.550).
-raylib_missing() {
-  local dir=$1
-  [ -e "$dir/libraylib.so" ] && return 0
-  if [ -n "${RAYLIB_LINUX_ARM64:-}" ]; then
-    cp "$RAYLIB_LINUX_ARM64" "$dir/libraylib.so"
-  else
-    echo "   note: no raylib library for linux-arm64 (set RAYLIB_LINUX_ARM64); this package uses the system's raylib 5.5"
+# The Linux packages' raylib is built here from its source for glibc 2.31 (tools/build-raylib.sh), for x64 and
+# arm64 alike: the bindings' own linux-x64 library needs glibc 2.35, and they ship none for arm64.
+glibc=2.31
+raylib_for() { # RID: the path of the library built for it (built on first use)
+  local arch=x86_64
+  [ "$1" = linux-arm64 ] && arch=aarch64
+  local lib="$work/raylib/$arch/libraylib.so"
+  if [ ! -e "$lib" ]; then
+    bash tools/build-raylib.sh "$arch" "$lib" >>"$log" 2>&1 || fail "raylib could not be built for $arch (tools/build-raylib.sh)"
   fi
+  echo "$lib"
 }
 
 mkdir -p "$work/pkg"
@@ -158,7 +164,7 @@ for rid in "${rids[@]}"; do
   [ "$rid" = win-x64 ] && extra+=("-p:ApplicationIcon=$icons/WordSplash.ico")
   publish "$rid" "$rid" "${extra[@]}"
   case "$rid" in
-    linux-*) [ "$rid" = linux-arm64 ] && raylib_missing "$work/publish/$rid"
+    linux-*) cp "$(raylib_for "$rid")" "$work/publish/$rid/libraylib.so"
              linux_layout "$work/publish/$rid" "$work/pkg/$name" "microsoft.netcore.app.runtime.$rid"; pack "$name" tar ;;
     osx-*) macos_layout "$work/publish/$rid" "$work/pkg/$name" "microsoft.netcore.app.runtime.$rid"; pack "$name" tar ;;
     win-*) windows_layout "$work/publish/$rid" "$work/pkg/$name" "microsoft.netcore.app.runtime.$rid"; pack "$name" zip ;;
@@ -169,7 +175,17 @@ if [ "$aot" -eq 1 ]; then
   [ -n "$host" ] || fail "no native build for $(uname -s) $(uname -m)"
   name="WordSplash-$version-$host-aot"
   step "$name (native AOT)"
-  publish "$host" "$host-aot" -p:PublishAot=true
+  aot_extra=()
+  if [ "${host%%-*}" = linux ]; then
+    # Linked by Zig's C compiler for the same glibc as raylib (tools/zig-aot-cc), not the machine's newer one.
+    zig=$(bash tools/build-raylib.sh --zig 2>>"$log") || fail "no Zig for the native build (tools/build-raylib.sh --zig)"
+    arch=x86_64
+    [ "$host" = linux-arm64 ] && arch=aarch64
+    export ZIG="$zig" ZIG_TARGET="$arch-linux-gnu.$glibc"
+    aot_extra+=("-p:CppCompilerAndLinker=$root/tools/zig-aot-cc" -p:ObjCopyName=objcopy)
+  fi
+  publish "$host" "$host-aot" -p:PublishAot=true "${aot_extra[@]}"
+  [ "${host%%-*}" = linux ] && cp "$(raylib_for "$host")" "$work/publish/$host-aot/libraylib.so"
   case "$host" in
     linux-*) linux_layout "$work/publish/$host-aot" "$work/pkg/$name" "microsoft.netcore.app.runtime.nativeaot.$host" ;;
     osx-*) macos_layout "$work/publish/$host-aot" "$work/pkg/$name" "microsoft.netcore.app.runtime.nativeaot.$host" ;;
