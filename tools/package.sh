@@ -57,7 +57,13 @@ fi
 
 version=$(dotnet msbuild src/Desktop/WordSplash.csproj -nologo -getProperty:Version)
 [ -n "$version" ] || fail "no <Version> in Directory.Build.props"
-date=$(date -u +%Y-%m-%d)
+# Every version is released with its notes: CHANGELOG.md's entry gives the date, RELEASE-NOTES.txt and the
+# AppStream releases.
+date=$(python3 tools/packaging/changelog.py CHANGELOG.md date "$version" 2>&1) || fail "$date"
+python3 tools/packaging/changelog.py CHANGELOG.md notes "$version" >"$work/RELEASE-NOTES.txt"
+python3 tools/packaging/changelog.py CHANGELOG.md releases "$version" >"$work/releases.xml"
+# The game's page, where the AppStream screenshot (tools/packaging/linux/screenshots/) is published.
+homepage=${WORDSPLASH_HOMEPAGE:-https://wordsplash.org/}
 step "Word Splash $version"
 
 step "icons from the game's art"
@@ -79,7 +85,12 @@ linux_layout() {
   mkdir -p "$dir/share/applications" "$dir/share/metainfo"
   cp -a "$from"/. "$dir/"
   cp tools/packaging/linux/$app_id.desktop "$dir/share/applications/"
-  sed -e "s/@VERSION@/$version/g" -e "s/@DATE@/$date/g" tools/packaging/linux/$app_id.metainfo.xml >"$dir/share/metainfo/$app_id.metainfo.xml"
+  python3 - tools/packaging/linux/$app_id.metainfo.xml "$work/releases.xml" "$homepage" >"$dir/share/metainfo/$app_id.metainfo.xml" <<'P'
+import sys
+text = open(sys.argv[1], encoding="utf-8").read()
+releases = open(sys.argv[2], encoding="utf-8").read().rstrip("\n")
+sys.stdout.write(text.replace("@RELEASES@", releases).replace("@HOMEPAGE@", sys.argv[3]))
+P
   for f in "$icons"/icon-*.png; do
     local size=${f##*/icon-}; size=${size%.png}
     mkdir -p "$dir/share/icons/hicolor/${size}x${size}/apps"
@@ -91,18 +102,23 @@ linux_layout() {
   notices "$dir" "$3"
 }
 
-# Lays out "Word Splash.app": the program with its library and data in Contents/MacOS (where it looks for
-# them), the icon in Contents/Resources.
+# Lays out "Word Splash.app": the program and raylib's library in Contents/MacOS, data/ and the icon in
+# Contents/Resources (the program looks there when it runs from Contents/MacOS). The oldest macOS the app
+# promises in Info.plist is the highest that its code says it needs (the program, raylib), read from them.
 macos_layout() {
   local from=$1 dir=$2
   local app="$dir/Word Splash.app/Contents"
   mkdir -p "$app/MacOS" "$app/Resources"
   cp -a "$from"/. "$app/MacOS/"
+  mv "$app/MacOS/data" "$app/Resources/data"
   chmod +x "$app/MacOS/WordSplash"
-  sed "s/@VERSION@/$version/g" tools/packaging/macos/Info.plist >"$app/Info.plist"
+  local minos
+  minos=$(python3 tools/packaging/macos/minos.py "$app/MacOS/WordSplash" "$app/MacOS/libraylib.dylib" | sed -n 's/^max //p')
+  [ -n "$minos" ] || fail "the macOS code names no minimum system version"
+  sed -e "s/@VERSION@/$version/g" -e "s/@MINOS@/$minos/g" tools/packaging/macos/Info.plist >"$app/Info.plist"
   printf 'APPL????' >"$app/PkgInfo"
   cp "$icons/WordSplash.icns" "$app/Resources/WordSplash.icns"
-  sed "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
+  sed -e "s/@VERSION@/$version/g" tools/packaging/PLAYING.txt >"$dir/PLAYING.txt"
   # Beside the app for whoever unpacks it, and inside it for whoever copies only the app.
   notices "$dir" "$3"
   notices "$app/Resources" "$3"
@@ -128,6 +144,7 @@ notices() {
   for f in LICENSE:LICENSE.txt THIRD-PARTY-NOTICES.txt:THIRD-PARTY-NOTICES.txt "$from":dotnet-THIRD-PARTY-NOTICES.txt; do
     if [ -n "$crlf" ]; then sed 's/\r*$/\r/' "${f%%:*}" >"$dir/${f##*:}"; else cp "${f%%:*}" "$dir/${f##*:}"; fi
   done
+  if [ -n "$crlf" ]; then sed 's/$/\r/' "$work/RELEASE-NOTES.txt" >"$dir/RELEASE-NOTES.txt"; else cp "$work/RELEASE-NOTES.txt" "$dir/"; fi
 }
 
 # Packs a laid-out folder as a .tar.gz (keeps the executable bit) or a .zip for Windows.
@@ -192,4 +209,6 @@ if [ "$aot" -eq 1 ]; then
   esac
   pack "$name" tar
 fi
-echo "packages in $out"
+# One checksum file for the set, as `sha256sum -c SHA256SUMS` reads it.
+(cd "$out" && shopt -s nullglob && sha256sum -- *.tar.gz *.zip >SHA256SUMS)
+echo "packages in $out, with SHA256SUMS ($SECONDS s)"
