@@ -29,8 +29,8 @@ internal sealed partial class DesktopApp : IScriptHost
     private DesktopApp(DesktopOptions options) => this.options = options;
 
     public Engine Engine => engine ?? throw new InvalidOperationException("the engine is not running");
-    public int ScreenWidth => GetScreenWidth();
-    public int ScreenHeight => GetScreenHeight();
+    public int ScreenWidth => Density.PointWidth;
+    public int ScreenHeight => Density.PointHeight;
 
     public static int Run(DesktopOptions options)
     {
@@ -112,7 +112,8 @@ internal sealed partial class DesktopApp : IScriptHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        // High DPI: the picture at the display's pixels, the layout in points (Density).
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         WindowSize size = options.Window.AtLeastMinimum();
@@ -131,7 +132,8 @@ internal sealed partial class DesktopApp : IScriptHost
             Console.Error.WriteLine(DisplayCheck.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+        Density.Update();
+        SetWindowMinSize(Density.ToWindowUnits(WindowSize.Minimum.Width), Density.ToWindowUnits(WindowSize.Minimum.Height));
         SetExitKey(KeyboardKey.Null);
         if (restore) windowMemory!.Restore(WindowSize.Default, windowMemory.StoredFullScreen);
         else if (options.Fullscreen) ToggleFullScreen();
@@ -206,7 +208,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         try
         {
-            engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            engine.Screen.SetSize(Density.PointWidth, Density.PointHeight);
             engine.Start(options.SceneName);
             int status = Loop(engine, renderer, script, icon, stop);
             return status == ExitCodes.Ok && screenshotFailed ? ExitCodes.ScreenshotFailed : status;
@@ -258,7 +260,8 @@ internal sealed partial class DesktopApp : IScriptHost
             if (input.WentDown(KeyboardKey.F11) || (input.WentDown(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
                 ToggleFullScreen();
             windowMemory?.Track();
-            int width = GetScreenWidth(), height = GetScreenHeight();
+            Density.Update();
+            int width = Density.PointWidth, height = Density.PointHeight;
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = pacing.Minimised;
@@ -343,7 +346,7 @@ internal sealed partial class DesktopApp : IScriptHost
     private void SaveScreenshots()
     {
         Rlgl.DrawRenderBatchActive();
-        Image image = LoadImageFromScreen();
+        Image image = ReadScreen();
         try
         {
             foreach ((string path, int line) in screenshots)
@@ -382,6 +385,16 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
+    /// <summary>The picture as drawn, at its pixels (raylib's own reader takes a size that a resize at high DPI makes wrong).</summary>
+    private static unsafe Image ReadScreen() => new()
+    {
+        Width = Density.PixelWidth,
+        Height = Density.PixelHeight,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+        Data = Rlgl.ReadScreenPixels(Density.PixelWidth, Density.PixelHeight),
+    };
+
     public void RequestScreenshot(string path, int line) => screenshots.Add((path, line));
 
     public void RequestScreenshotPair(string path, int line)
@@ -392,13 +405,15 @@ internal sealed partial class DesktopApp : IScriptHost
 
     public (int Width, int Height) RequestResize(int width, int height, int line)
     {
-        (int w, int h) = WindowLimits.Clamp(width, height, GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor()));
+        // In points, as the script's coordinates are; the monitor's size is in the window's own units.
+        int monitor = GetCurrentMonitor();
+        (int w, int h) = WindowLimits.Clamp(width, height, Density.FromWindowUnits(GetMonitorWidth(monitor)), Density.FromWindowUnits(GetMonitorHeight(monitor)));
         if (w != width || h != height)
         {
             Console.Error.WriteLine("Word Splash: script " + options.ScriptFile + ", line " + line + ": resize " + width + " " + height +
                 " does not fit this screen; the window is made " + w + " " + h + " instead.");
         }
-        SetWindowSize(w, h);
+        SetWindowSize(Density.ToWindowUnits(w), Density.ToWindowUnits(h));
         return (w, h);
     }
 

@@ -38,8 +38,9 @@ internal sealed class WindowMemory(ISettingsStore settings)
     public bool StoredFullScreen => settings.GetInt(PREF_WINDOW_FULL_SCREEN, 0) == 1;
 
     /// <summary>
-    /// Puts the open window where it was stored, or centres it at <paramref name="fallback"/> when that place is
-    /// gone; then full screen when it was. Nothing happens when nothing was stored.
+    /// Puts the open window where it was stored, or centres it at <paramref name="fallback"/> (in points) when
+    /// that place is gone; then full screen when it was. Nothing happens when nothing was stored. Places and sizes
+    /// are stored in the window's own units, those of its position (pixels; points on macOS).
     /// </summary>
     public void Restore(WindowSize fallback, bool fullScreen)
     {
@@ -48,8 +49,8 @@ internal sealed class WindowMemory(ISettingsStore settings)
             int count = Math.Clamp(GetMonitorCount(), 0, 16);
             Span<WindowRect> monitors = stackalloc WindowRect[count];
             for (int i = 0; i < count; i++) monitors[i] = Monitor(i);
-            WindowRect place = WindowPlacement.Restored(stored, monitors) ?? WindowPlacement.Centred(fallback.Width, fallback.Height, Monitor(GetCurrentMonitor()));
-            if (place.Width != GetScreenWidth() || place.Height != GetScreenHeight()) SetWindowSize(place.Width, place.Height);
+            WindowRect place = WindowPlacement.Restored(stored, monitors) ?? WindowPlacement.Centred(Density.ToWindowUnits(fallback.Width), Density.ToWindowUnits(fallback.Height), Monitor(GetCurrentMonitor()));
+            if (place.Width != GetRenderWidth() || place.Height != GetRenderHeight()) SetWindowSize(place.Width, place.Height);
             SetWindowPosition(place.X, place.Y);
             windowed = place;
             known = true;
@@ -69,7 +70,8 @@ internal sealed class WindowMemory(ISettingsStore settings)
     {
         if (IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowMinimized()) return;
         Vector2 at = GetWindowPosition();
-        windowed = new WindowRect((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight());
+        // The window's own units, which its position and SetWindowSize use too (pixels, or points on macOS).
+        windowed = new WindowRect((int)at.X, (int)at.Y, GetRenderWidth(), GetRenderHeight());
         known = true;
     }
 
