@@ -31,9 +31,7 @@ high_dpi() {
   xdotool mousemove --window "$win" $((x * 2)) $((y * 2)) mousedown 1 sleep 0.1 mouseup 1 || fail "xdotool could not click"
   expect_status 0 wait "$game_pid"
 }
-command -v xrdb >/dev/null 2>&1 || (DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends x11-xserver-utils >/dev/null 2>&1) \
-  || fail "no xrdb (x11-xserver-utils) to set the screen's DPI"
-command -v xprop >/dev/null 2>&1 || fail "no xprop (x11-utils)"
+command -v xrdb >/dev/null 2>&1 && command -v xprop >/dev/null 2>&1 || fail "no xrdb (x11-xserver-utils) or xprop (x11-utils) to set the screen's DPI"
 with_display high_dpi
 log="$OUT/high-dpi.out"
 cat "$log"
