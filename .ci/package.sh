@@ -29,8 +29,12 @@ for f in word-lists/template.txt word-lists/template.csv; do
   if ! checked=$("$pkg/WordSplash" check-words "$pkg/$f" --language en --settings-dir "$box/settings"); then fail "check-words refuses the shipped $f: $checked"; fi
   if [ "$(printf '%s\n' "$checked" | wc -l)" -ne 3 ]; then fail "check-words finds problems in the shipped $f: $checked"; fi
 done
-shown=$("$pkg/WordSplash" --version)
-if [ "$shown" != "$version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
+for f in LICENSE.txt THIRD-PARTY-NOTICES.txt dotnet-THIRD-PARTY-NOTICES.txt; do
+  if [ ! -s "$pkg/$f" ]; then fail "the native package lacks $f"; fi
+done
+if ! bash .ci/glibc_need.sh "$pkg"; then fail "the native package needs a glibc newer than 2.31"; fi
+shown=$("$pkg/WordSplash" --version | head -1)
+if [ "$shown" != "Word Splash $version" ]; then fail "--version says \"$shown\", the project says \"$version\""; fi
 
 # Two whole games on the shipped words (the same seed draws the same words), typed on the keyboard, then a
 # settings change and back to the title, in the smallest window (the menu's first entry stands at 400 144).

@@ -94,6 +94,38 @@ public class DesktopInputTests
         Assert.Equal(expected, FramePacer.FrameTime(measured, minimised, fixedStep));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_five_second_frame_after_a_stall_or_a_restore_moves_the_game_clock_by_one_step(bool restored)
+    {
+        GameHost g = Play();
+        g.Press('z');
+        if (restored)
+        {
+            g.Host.Minimised = true;
+            for (int i = 0; i < 60; i++) g.Host.StepMeasured(1f / 60f);
+            g.Host.Minimised = false;
+        }
+        float at = g.Host.Now;
+        g.Host.StepMeasured(5f);
+        Assert.InRange(g.Host.Now - at, 0f, FramePacer.FixedFrameTime + 1e-6f);
+    }
+
+    [Theory]
+    [InlineData(0.25f, false, 0.25f)]
+    [InlineData(0.5f, false, 1f / 3f)]
+    [InlineData(5f, false, 1f / 60f)]
+    [InlineData(0.25f, true, 1f / 60f)]
+    [InlineData(float.PositiveInfinity, false, 0f)]
+    public void Only_stalls_and_restores_shrink_to_one_step_slow_frames_keep_the_cap(float measured, bool afterRestore, float expected)
+    {
+        var guard = new StallGuard();
+        if (afterRestore) Assert.Null(guard.FrameTime(0.02f, minimised: true, fixedStep: false));
+        Assert.Equal(expected, guard.FrameTime(measured, minimised: false, fixedStep: false));
+        Assert.Equal(0.02f, guard.FrameTime(0.02f, minimised: false, fixedStep: false));
+    }
+
     [Fact]
     public void A_muted_run_is_silent_in_every_scene_and_the_menu_says_so_without_touching_the_stored_setting()
     {

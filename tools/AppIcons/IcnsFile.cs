@@ -5,13 +5,14 @@ namespace WordSplash.AppIcons;
 
 /// <summary>
 /// Writes a macOS icon family: the "icns" magic and total length, then one element per size, each a
-/// four-letter type, its length and a PNG (the PNG-carrying types macOS reads since 10.7).
+/// four-letter type, its length and a PNG (the PNG-carrying types macOS reads since 10.7), up to the 1024 px
+/// one (ic10, 512 pt at Retina density) that the Finder and the App Store show.
 /// </summary>
 internal static class IcnsFile
 {
     private static readonly (string Type, int Size)[] Types =
     [
-        ("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512),
+        ("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024),
     ];
 
     public static byte[] Encode(IReadOnlyDictionary<int, byte[]> pngs)

@@ -21,6 +21,8 @@ foreach (int size in GameIcon.Sizes)
     File.WriteAllBytes(Path.Combine(dir, "icon-" + size + ".png"), pngs[size]);
 }
 File.WriteAllBytes(Path.Combine(dir, "WordSplash.ico"), IcoFile.Encode([16, 24, 32, 48, 64, 128, 256], s => pngs[s]));
+// macOS alone asks for 1024 px (its Retina 512 pt); the window and the other systems stop at 512.
+pngs[1024] = PngFile.Encode(GameIcon.Paint(1024, animal));
 File.WriteAllBytes(Path.Combine(dir, "WordSplash.icns"), IcnsFile.Encode(pngs));
 Console.WriteLine("icons written to " + dir);
 return 0;

@@ -24,12 +24,13 @@ internal sealed partial class DesktopApp : IScriptHost
     private bool screenshotFailed;
     private ISettingsStore? settings;
     private LanguageCatalog languages = LanguageCatalog.Default;
+    private WindowMemory? windowMemory;
 
     private DesktopApp(DesktopOptions options) => this.options = options;
 
     public Engine Engine => engine ?? throw new InvalidOperationException("the engine is not running");
-    public int ScreenWidth => GetScreenWidth();
-    public int ScreenHeight => GetScreenHeight();
+    public int ScreenWidth => Density.PointWidth;
+    public int ScreenHeight => Density.PointHeight;
 
     public static int Run(DesktopOptions options)
     {
@@ -114,12 +115,19 @@ internal sealed partial class DesktopApp : IScriptHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        // High DPI: the picture at the display's pixels, the layout in points (Density).
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!options.Automated && options.BenchSeconds == null) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         WindowSize size = options.Window.AtLeastMinimum();
         if (size != options.Window)
             Console.Error.WriteLine("Word Splash: the window is at least " + WindowSize.Minimum + "; opening it at " + size + " instead of " + options.Window + ".");
+        windowMemory = options.RemembersWindow ? new WindowMemory(settings) : null;
+        // The remembered window, unless the command line says otherwise; checked against the monitors once open.
+        bool restore = windowMemory != null && !options.WindowGiven && !options.Fullscreen;
+        WindowRect? stored = restore ? windowMemory!.Stored : null;
+        if (stored is WindowRect s && s.Width > 0 && s.Height > 0 && s.Width <= WindowSize.Largest && s.Height <= WindowSize.Largest)
+            size = new WindowSize(s.Width, s.Height).AtLeastMinimum();
         InitWindow(size.Width, size.Height, "Word Splash");
         GlProbe.Release(probeConnection);
         if (!IsWindowReady())
@@ -127,9 +135,11 @@ internal sealed partial class DesktopApp : IScriptHost
             Console.Error.WriteLine(DisplayCheck.WindowFailed);
             return ExitCodes.NoDisplay;
         }
-        SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+        Density.Update();
+        SetWindowMinSize(Density.ToWindowUnits(WindowSize.Minimum.Width), Density.ToWindowUnits(WindowSize.Minimum.Height));
         SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleBorderlessWindowed();
+        if (restore) windowMemory!.Restore(WindowSize.Default, windowMemory.StoredFullScreen);
+        else if (options.Fullscreen) ToggleFullScreen();
 
         var stop = StopSignals.Listen();
         try
@@ -204,7 +214,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         try
         {
-            engine.Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            engine.Screen.SetSize(Density.PointWidth, Density.PointHeight);
             engine.Start(options.SceneName);
             int status = Loop(engine, renderer, script, icon, stop);
             return status == ExitCodes.Ok && screenshotFailed ? ExitCodes.ScreenshotFailed : status;
@@ -216,6 +226,7 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         finally
         {
+            windowMemory?.Save();
             // Whatever a failed write left in memory gets one more try on the way out.
             engine.Settings.Flush();
             (audio as IDisposable)?.Dispose();
@@ -234,6 +245,7 @@ internal sealed partial class DesktopApp : IScriptHost
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
         var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
+        var stallGuard = new StallGuard();
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
         while (!lastFrame && !WindowShouldClose() && !engine.QuitRequested && !stop.Requested)
@@ -250,14 +262,17 @@ internal sealed partial class DesktopApp : IScriptHost
             framesRun++;
             if (frameLimit is int limit && framesRun >= limit) lastFrame = true;
 
-            if (IsKeyPressed(KeyboardKey.F11) || (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
-                ToggleBorderlessWindowed();
-            int width = GetScreenWidth(), height = GetScreenHeight();
+            input.TakeKeyQueue();
+            if (input.WentDown(KeyboardKey.F11) || (input.WentDown(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt))))
+                ToggleFullScreen();
+            windowMemory?.Track();
+            Density.Update();
+            int width = Density.PointWidth, height = Density.PointHeight;
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = pacing.Minimised;
             bool stirred = false;
-            if (FramePacer.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
+            if (stallGuard.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
                 engine.Frame(dt);
@@ -311,6 +326,12 @@ internal sealed partial class DesktopApp : IScriptHost
         return ExitCodes.Ok;
     }
 
+    private void ToggleFullScreen()
+    {
+        if (windowMemory != null) windowMemory.ToggleFullScreen();
+        else ToggleBorderlessWindowed();
+    }
+
     // The same frame drawn once more with every text left out, saved beside the picture.
     private void SaveTextlessTwins(Engine engine, SceneRenderer renderer, int width, int height)
     {
@@ -331,7 +352,7 @@ internal sealed partial class DesktopApp : IScriptHost
     private void SaveScreenshots()
     {
         Rlgl.DrawRenderBatchActive();
-        Image image = LoadImageFromScreen();
+        Image image = ReadScreen();
         try
         {
             foreach ((string path, int line) in screenshots)
@@ -370,6 +391,16 @@ internal sealed partial class DesktopApp : IScriptHost
         }
     }
 
+    /// <summary>The picture as drawn, at its pixels (raylib's own reader takes a size that a resize at high DPI makes wrong).</summary>
+    private static unsafe Image ReadScreen() => new()
+    {
+        Width = Density.PixelWidth,
+        Height = Density.PixelHeight,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+        Data = Rlgl.ReadScreenPixels(Density.PixelWidth, Density.PixelHeight),
+    };
+
     public void RequestScreenshot(string path, int line) => screenshots.Add((path, line));
 
     public void RequestScreenshotPair(string path, int line)
@@ -380,13 +411,15 @@ internal sealed partial class DesktopApp : IScriptHost
 
     public (int Width, int Height) RequestResize(int width, int height, int line)
     {
-        (int w, int h) = WindowLimits.Clamp(width, height, GetMonitorWidth(GetCurrentMonitor()), GetMonitorHeight(GetCurrentMonitor()));
+        // In points, as the script's coordinates are; the monitor's size is in the window's own units.
+        int monitor = GetCurrentMonitor();
+        (int w, int h) = WindowLimits.Clamp(width, height, Density.FromWindowUnits(GetMonitorWidth(monitor)), Density.FromWindowUnits(GetMonitorHeight(monitor)));
         if (w != width || h != height)
         {
             Console.Error.WriteLine("Word Splash: script " + options.ScriptFile + ", line " + line + ": resize " + width + " " + height +
                 " does not fit this screen; the window is made " + w + " " + h + " instead.");
         }
-        SetWindowSize(w, h);
+        SetWindowSize(Density.ToWindowUnits(w), Density.ToWindowUnits(h));
         return (w, h);
     }
 

@@ -83,6 +83,8 @@ internal static class DesktopCommandLine
             date, progressDir,
         };
         root.Subcommands.Add(CheckWordsCommand());
+        foreach (Option option in root.Options)
+            if (option is VersionOption) option.Action = new VersionLines();
         root.Validators.Add(r =>
         {
             if (r.GetResult(bench) != null && (r.GetResult(frames) ?? r.GetResult(screenshot) ?? r.GetResult(script) ?? r.GetResult(scene)) != null)
@@ -100,6 +102,7 @@ internal static class DesktopCommandLine
             ScriptFile = parse.GetValue(script),
             WordsFile = parse.GetValue(words),
             Window = parse.GetValue(window) ?? WindowSize.Default,
+            WindowGiven = parse.GetResult(window) != null,
             Fullscreen = parse.GetValue(fullscreen),
             Mute = parse.GetValue(mute),
             FullResolution = parse.GetValue(fullResolution),
@@ -150,6 +153,20 @@ internal static class DesktopCommandLine
                 r.AddError("--settings-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
         });
         return option;
+    }
+
+    /// <summary>
+    /// Parses and runs a command line. A line with mistakes runs nothing: each mistake is one line on
+    /// <paramref name="error"/>, then a pointer to --help, rather than the whole help after it.
+    /// </summary>
+    public static int Invoke(string[] args, Func<DesktopOptions, int> run, TextWriter output, TextWriter error)
+    {
+        ParseResult parse = Create(run).Parse(args);
+        if (parse.Errors.Count == 0) return parse.Invoke(new InvocationConfiguration { Output = output, Error = error });
+        foreach (ParseError e in parse.Errors) error.WriteLine("Word Splash: " + e.Message);
+        string command = parse.CommandResult.Command is RootCommand ? "" : " " + parse.CommandResult.Command.Name;
+        error.WriteLine("Try \"WordSplash" + command + " --help\" for the options.");
+        return ExitCodes.BadArguments;
     }
 
     /// <summary>Highest --frames: about six months at 60 frames a second.</summary>

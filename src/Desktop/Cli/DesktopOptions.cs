@@ -14,6 +14,8 @@ internal sealed record DesktopOptions
     public string? ScriptFile { get; init; }
     public string? WordsFile { get; init; }
     public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>--window was given: its size wins over the remembered window.</summary>
+    public bool WindowGiven { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
 
@@ -31,6 +33,9 @@ internal sealed record DesktopOptions
 
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;
+
+    /// <summary>A player's run: the window's place, size and full screen are remembered across runs.</summary>
+    public bool RemembersWindow => !Automated && BenchSeconds == null;
 
     /// <summary>How many frames to run before leaving; a lone screenshot waits a second of game time.</summary>
     public int? FrameLimit => Frames ?? (Screenshot != null && ScriptFile == null ? 60 : null);

@@ -11,10 +11,19 @@ namespace WordSplash.Desktop;
 /// <see cref="KeyBindings"/> (a script's keys add theirs), the mouse's place is the hover pointer, and typed
 /// characters go to the typed buffer as text. A press that begins in the bars beside or above the picture
 /// does nothing. Losing focus mid-press cancels the touch, and the button is ignored until it has been let go.
+/// A key went down when raylib queued its press this frame or saw it down after being up: a press and release
+/// inside one frame (remote desktops, on-screen keyboards, synthetic keys) leaves the key up at the frame's
+/// poll, and only the queue still knows it was pressed. <see cref="TakeKeyQueue"/> reads that queue once at the
+/// start of every frame, drawn or not.
 /// </summary>
 internal sealed class DesktopInput : IKeyReader
 {
+    // Above raylib's highest key code (KEY_KB_MENU, 348).
+    private const int KeyCodes = 512;
+
     private readonly TouchTracker touch = new();
+    private readonly bool[] queued = new bool[KeyCodes];
+    private bool anyQueued;
     private bool hadFocus;
     private bool ignoreUntilUp;
 
@@ -59,8 +68,7 @@ internal sealed class DesktopInput : IKeyReader
         bool stirred = GetMouseDelta() != Vector2.Zero || GetMouseWheelMoveV() != Vector2.Zero || IsWindowResized();
         for (int b = (int)MouseButton.Left; b <= (int)MouseButton.Back && !stirred; b++)
             stirred = IsMouseButtonDown((MouseButton)b) || IsMouseButtonReleased((MouseButton)b);
-        // Nothing else reads the queue of keys that went down, so it is emptied here.
-        while (GetKeyPressed() != 0) stirred = true;
+        stirred |= anyQueued;
 
         KeyBindings.Press(input, this);
         if (script != null)
@@ -103,7 +111,22 @@ internal sealed class DesktopInput : IKeyReader
         Stirred = stirred || script != null;
     }
 
-    bool IKeyReader.WentDown(KeyboardKey key) => IsKeyPressed(key);
+    /// <summary>Empties raylib's queue of keys that went down since the last frame into this frame's set.</summary>
+    public void TakeKeyQueue()
+    {
+        Array.Clear(queued);
+        anyQueued = false;
+        for (int key = GetKeyPressed(); key != 0; key = GetKeyPressed())
+        {
+            anyQueued = true;
+            if (key > 0 && key < KeyCodes) queued[key] = true;
+        }
+    }
+
+    /// <summary>The key went down this frame, however short its press.</summary>
+    public bool WentDown(KeyboardKey key) => IsKeyPressed(key) || ((uint)key < KeyCodes && queued[(int)key]);
+
+    bool IKeyReader.WentDown(KeyboardKey key) => WentDown(key);
 
     bool IKeyReader.IsDown(KeyboardKey key) => IsKeyDown(key);
 

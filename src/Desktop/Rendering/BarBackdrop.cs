@@ -65,7 +65,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         }
         else
         {
-            Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+            Rlgl.Viewport(0, 0, Density.PixelWidth, Density.PixelHeight);
         }
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -92,8 +92,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        Density.LoadScreenModelView();
         drawList.Clear();
         if (!reduced) return;
 

@@ -198,13 +198,13 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         bool cover = clipped && r.X <= picture.X && r.Y <= picture.Y && r.XMax >= picture.XMax && r.YMax >= picture.YMax;
         // An image marked to go on past the picture (a band across the screen) reaches the window's edges it names.
         BarEdges reach = clipped && !cover ? image.SceneObject.GetComponent<BarFill>()?.Stretch ?? BarEdges.None : BarEdges.None;
-        var dest = cover ? new Rectangle(0, 0, GetScreenWidth(), GetScreenHeight()) : new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
+        var dest = cover ? new Rectangle(0, 0, Density.PointWidth, Density.PointHeight) : new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
         if (cover) EndScissorMode();
         if (reach != BarEdges.None)
         {
-            dest = Reach(dest, reach, GetScreenWidth(), screenHeight);
+            dest = Reach(dest, reach, Density.PointWidth, screenHeight);
             EndScissorMode();
-            Rectangle area = Reach(new Rectangle(picture.X, screenHeight - picture.YMax, picture.Width, picture.Height), reach, GetScreenWidth(), screenHeight);
+            Rectangle area = Reach(new Rectangle(picture.X, screenHeight - picture.YMax, picture.Width, picture.Height), reach, Density.PointWidth, screenHeight);
             BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
         }
         if (image.Texture == null)

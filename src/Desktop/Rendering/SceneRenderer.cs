@@ -118,7 +118,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
         int w = (int)MathF.Round(px.XMax) - x, h = (int)MathF.Round(px.YMax) - y;
         if (w <= 0 || h <= 0) return;
-        float sx = (float)GetRenderWidth() / Math.Max(1, screenWidth), sy = (float)GetRenderHeight() / Math.Max(1, screenHeight);
+        float sx = (float)Density.PixelWidth / Math.Max(1, screenWidth), sy = (float)Density.PixelHeight / Math.Max(1, screenHeight);
         int vx = (int)(x * sx), vy = (int)(y * sy), vw = (int)(w * sx), vh = (int)(h * sy);
 
         Vector3 camPos = cam.Position;
@@ -237,9 +237,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
+        Density.RestoreScreen();
     }
 
     /// <summary>

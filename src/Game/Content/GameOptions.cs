@@ -4,7 +4,7 @@ namespace WordSplash.Game.Content;
 public sealed class GameOptions
 {
     /// <summary>The folder that holds the word lists, keyboard.json and the language files.</summary>
-    public string DataDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "data");
+    public string DataDirectory { get; init; } = DataFolder.Find(AppContext.BaseDirectory);
 
     /// <summary>Another word data file to play with, in the same format.</summary>
     public string? WordsFile { get; init; }

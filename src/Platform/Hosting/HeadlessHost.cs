@@ -19,6 +19,7 @@ public sealed class HeadlessHost
     private readonly bool[] pressed = new bool[InputState.ActionCount];
     private Vector2? pointer;
     private readonly List<char> typed = [];
+    private readonly StallGuard stallGuard = new();
 
     public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480,
         IKeptFiles? files = null)
@@ -65,6 +66,17 @@ public sealed class HeadlessHost
     {
         // Tests choose their frame lengths exactly; only the minimised rule of the hosts applies here.
         if (FramePacer.FrameTime(frameTime, Minimised, fixedStep: false) == null) return;
+        RunFrame(frameTime);
+    }
+
+    /// <summary>Runs one frame that a window host measured as this long, taken as the window host takes it (<see cref="StallGuard"/>).</summary>
+    public void StepMeasured(float measured)
+    {
+        if (stallGuard.FrameTime(measured, Minimised, fixedStep: false) is float frameTime) RunFrame(frameTime);
+    }
+
+    private void RunFrame(float frameTime)
+    {
         InputState input = Engine.Input;
         input.BeginFrame();
         finger.Update(input, fingerDown, fingerAt, fingerCanceled, Engine.ActiveScene?.MainCamera?.PixelRect);
