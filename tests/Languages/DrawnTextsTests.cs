@@ -102,6 +102,11 @@ public class DrawnTextsTests
             Frames(3);
             g.Host.Press(InputAction.Menu);
             Frames(3);
+            // The pause shows its panel; the Pause key again plays on.
+            g.Host.Press(InputAction.Pause);
+            Frames(3);
+            g.Host.Press(InputAction.Pause);
+            Frames(3);
             SolveTheWord();
             Until(() => WordLogic.self!.WordCount == 2 && WordLogic.self.IsPlaying, "the second word");
             LoseTheGame();

@@ -37,6 +37,7 @@ internal static class ObjectReport
                 case WordKey key: line.Append(", key ").Append(key.State); break;
                 case WordKeyboard keyboard: line.Append(keyboard.IsActive ? ", keyboard open" : ", keyboard closed"); break;
                 case WordLogic logic: line.Append(Inv($", word {logic.WordCount} score {logic.Score} high {logic.HighScore} playing {logic.IsPlaying} started {logic.IsStarted}")); break;
+                case PausePanel pause: line.Append(Inv($", paused {pause.IsPaused} clock {host.Engine.Clock.NowPrecise:0.0000}")); break;
                 case WordSlider slider: line.Append(Inv($", slide letters {slider.SlideLetters.Count}")); break;
                 case WordLetters row when cam != null: AppendRow(line, row, cam, host.ScreenHeight); break;
                 case ScreenLabel label:

@@ -50,6 +50,9 @@ public static class TextRows
     public static readonly TextRow ResultsTap = Row("results", "tap", "Click to play again");
     public static readonly TextRow ResultsHint = Row("results", "hint", "Esc: title");
 
+    public static readonly TextRow PausePaused = Row("pause", "paused", "Paused");
+    public static readonly TextRow PauseHint = Row("pause", "hint", "Pause, F3, Enter, Esc or a click: play on");
+
     private static TextRow Row(string group, string key, string english)
     {
         var row = new TextRow(Rows.Count, group, key, english);

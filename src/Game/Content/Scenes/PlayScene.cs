@@ -30,7 +30,7 @@ internal static class PlayScene
     {
         Camera camera = SceneKit.Camera(scene, Palette.Sky);
         World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger, out MeshRenderer player);
-        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts);
+        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts, out PausePanel pause);
         ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
             (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
@@ -56,6 +56,7 @@ internal static class PlayScene
         Tension(scene, content.Language.Texts.PlayOneLeft, celebration, player, danger);
         logic.AddComponent(danger);
         logic.AddComponent(celebration);
+        logic.AddComponent(pause);
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
@@ -229,7 +230,8 @@ internal static class PlayScene
         danger.celebration = celebration;
     }
 
-    private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts)
+    private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts,
+        out PausePanel pause)
     {
         SceneObject root = SceneKit.Empty(scene, Constants.OBJECT_UI);
         // Key rows are centred on x = 0.25 of their parent, so the parent stands a quarter unit left.
@@ -252,6 +254,7 @@ internal static class PlayScene
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
         ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
         LeaveQuestion(scene, root, content, out leavePlate, out leaveTexts);
+        pause = PauseParts.Build(scene, root, content);
         cover = SceneKit.FaderCover(scene, root);
     }
 
