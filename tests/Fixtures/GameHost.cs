@@ -11,7 +11,7 @@ namespace WordSplash.Tests.Fixtures;
 internal sealed class GameHost
 {
     public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null,
-        string wordsFileEnd = ".json")
+        string wordsFileEnd = ".json", ISpeech? speech = null)
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
@@ -24,7 +24,7 @@ internal sealed class GameHost
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         Settings = settings ?? new MemorySettings();
-        Host = new HeadlessHost(GameSetup.CreateScenes(options, new CaptureLog()), resources, Settings, seed, width, height);
+        Host = new HeadlessHost(GameSetup.CreateScenes(options, new CaptureLog()), resources, Settings, seed, width, height, speech);
         Host.Start(scene);
         if (wordsFile != null) File.Delete(wordsFile);
     }

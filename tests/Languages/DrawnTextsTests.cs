@@ -1,6 +1,8 @@
 using System.Text;
 using WordSplash.Desktop;
+using WordSplash.Game.Access;
 using WordSplash.Game.Content;
+using WordSplash.Game.Content.Scenes;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Languages;
@@ -92,6 +94,7 @@ public class DrawnTextsTests
             for (int i = 0; i < language.Layouts.Count; i++) Choose(MenuIds.KeyboardLayout);
             Choose(MenuIds.ResetHighScore);
             Choose(MenuIds.ResetHighScore);
+            Accessibility();
             g.Host.Press(InputAction.Back);
             Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title again");
 
@@ -121,6 +124,32 @@ public class DrawnTextsTests
                 g.Engine.LoadScene(name);
                 Frames(150);
             }
+        }
+
+        /// <summary>
+        /// Every accessibility choice round all its values from the keyboard (the screen scrolls with the focus),
+        /// captions left on, so the rest of the walk shows a caption for every sound; then back to the settings.
+        /// </summary>
+        private void Accessibility()
+        {
+            Choose(MenuIds.Access);
+            Until(() => g.Scene.Name == AccessScene.Name, "the accessibility screen");
+            Frames(3);
+            foreach (AccessOption option in AccessSettings.All)
+            {
+                int presses = option.Count + (option == AccessSettings.Captions ? 1 : 0);
+                for (int i = 0; i < presses; i++)
+                {
+                    g.Host.Press(InputAction.Confirm);
+                    Frames(2);
+                }
+                g.Host.Press(InputAction.Down);
+                Frames(2);
+            }
+            Assert.True(AccessSettings.Captions.On);
+            g.Host.Press(InputAction.Back);
+            Until(() => g.Scene.Name == Constants.SCENE_MENU, "the settings again");
+            Frames(3);
         }
 
         private void SolveTheWord()

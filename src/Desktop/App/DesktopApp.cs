@@ -181,6 +181,7 @@ internal sealed partial class DesktopApp : IScriptHost
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         IAudioBackend? audio = null;
+        using var speech = new SystemSpeech(SpeechCommand.ForSystem(options.SpeechWavFolder), log, interrupt: options.SpeechWavFolder == null);
         engine = new Engine(new EngineServices
         {
             Log = log,
@@ -190,6 +191,7 @@ internal sealed partial class DesktopApp : IScriptHost
             Resources = resources,
             Audio = clock => audio = RaylibAudio.Create(clock, log),
             TextMeasurer = font.Glyphs,
+            Speech = speech,
         });
         if (options.Debug)
         {

@@ -57,9 +57,16 @@ internal static class DesktopCommandLine
                 double.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && s <= 86400 ? s : null),
         };
 
+        var speechWav = new Option<string?>("--speech-wav")
+        {
+            Description = "With speech on, espeak-ng writes each saying to a WAV file in this folder instead of speaking (Linux)",
+            HelpName = "DIR",
+        };
+
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
             seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
+            speechWav,
         };
         root.Subcommands.Add(CheckWordsCommand());
         root.Validators.Add(r =>
@@ -83,6 +90,7 @@ internal static class DesktopCommandLine
             Mute = parse.GetValue(mute),
             FullResolution = parse.GetValue(fullResolution),
             BenchSeconds = parse.GetValue(bench),
+            SpeechWavFolder = parse.GetValue(speechWav),
         }));
         return root;
     }

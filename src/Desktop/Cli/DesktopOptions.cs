@@ -23,6 +23,9 @@ internal sealed record DesktopOptions
     /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
     public double? BenchSeconds { get; init; }
 
+    /// <summary>Where espeak-ng writes what the game says instead of speaking it, or null.</summary>
+    public string? SpeechWavFolder { get; init; }
+
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;
 

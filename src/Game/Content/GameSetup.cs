@@ -32,6 +32,9 @@ public static class GameSetup
         scenes.Add(Constants.SCENE_MENU, scene => MenuScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME, scene => PlayScene.Build(scene, content));
         scenes.Add(Constants.SCENE_GAME_OVER, scene => GameOverScene.Build(scene, content));
+        scenes.Add(AccessScene.Name, scene => AccessScene.Build(scene, content));
+        // Every scene is built for the accessibility choices of the moment.
+        scenes.BeforeBuild = scene => Access.AccessSettings.Load(scene.Engine.Settings);
         return scenes;
     }
 

@@ -49,5 +49,6 @@ public static class Globals
         RUN_LANGUAGE = null;
         SETTING_KEYBOARD_LAYOUT = Constants.PREF_VALUE_KEYBOARD_ABC;
         SETTING_LANGUAGE = LanguageCatalog.ID_ENGLISH;
+        Access.AccessSettings.ResetToDefaults();
     }
 }

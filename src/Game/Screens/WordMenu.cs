@@ -13,7 +13,7 @@ namespace WordSplash.Game.Screens;
 /// centred, a seventh by closing up. With more entries than fit, the column scrolls with the focus (and the
 /// mouse wheel), and small arrows say that more stand above or below. Every change is
 /// stored at once and shown in the entry's label; a new language shows every text of the menu in it at once.
-/// Back or menu key: title at once.
+/// Back or menu key: at once to <see cref="FadedScreen.backScene"/> (the title; the settings from a screen of their own).
 /// From the keyboard: Up and Down (and Tab, which here moves on instead of leaving; F1 stays the menu key)
 /// move a visible focus over the entries in their screen order, Enter or Space choose the focused one. A
 /// hovering mouse lightens the band under it. The menu has no fader and no prompt.
@@ -107,7 +107,7 @@ public sealed class WordMenu : FadedScreen
     {
         // Tab is a menu key on the title; here it moves the focus, so only the other menu key (F1) leaves.
         bool tab = Input.Pressed(InputAction.Tab);
-        if (Input.Pressed(InputAction.Back) || (Input.Pressed(InputAction.Menu) && !tab)) Engine.LoadScene(Constants.SCENE_TITLE);
+        if (Input.Pressed(InputAction.Back) || (Input.Pressed(InputAction.Menu) && !tab)) Engine.LoadScene(backScene);
         if (screenOrder.Length > 0)
         {
             if (Input.Pressed(InputAction.Down) || tab) MoveFocus(1);
@@ -149,6 +149,7 @@ public sealed class WordMenu : FadedScreen
             PlaceEntries();
         }
         ShowFocus();
+        if (menuItems[screenOrder[focus]].text is ScreenLabel label) Access.Speaker.Say(Engine, label.Text);
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public sealed class Engine
     public ResourceRegistry Resources => Services.Resources;
     public IAudioBackend Audio { get; }
     public ITextMeasurer TextMeasurer => Services.TextMeasurer;
+    public ISpeech Speech => Services.Speech;
     public SceneRegistry Scenes => Services.Scenes;
 
     public Scene? ActiveScene { get; private set; }
@@ -130,6 +131,7 @@ public sealed class Engine
         scene.BeginDeferred();
         try
         {
+            Scenes.BeforeBuild?.Invoke(scene);
             build(scene);
         }
         finally

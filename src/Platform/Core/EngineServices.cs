@@ -11,4 +11,7 @@ public sealed class EngineServices
     /// <summary>Makes the audio output once the engine's clock exists; silent audio when not given.</summary>
     public Func<Clock, IAudioBackend>? Audio { get; init; }
     public ITextMeasurer TextMeasurer { get; init; } = new ApproximateTextMeasurer();
+
+    /// <summary>The system's speech engine; none when not given.</summary>
+    public ISpeech Speech { get; init; } = new NoSpeech();
 }

@@ -11,6 +11,9 @@ public sealed class SceneRegistry
 
     public IReadOnlyList<string> Names => order;
 
+    /// <summary>Runs before every scene's own builder, for what every scene is built from alike.</summary>
+    public Action<Scene>? BeforeBuild { get; set; }
+
     public void Add(string name, Action<Scene> build)
     {
         if (!builders.ContainsKey(name)) order.Add(name);

@@ -20,7 +20,8 @@ public sealed class HeadlessHost
     private Vector2? pointer;
     private readonly List<char> typed = [];
 
-    public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480)
+    public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480,
+        ISpeech? speech = null)
     {
         Log = new CaptureLog();
         Settings = settings ?? new MemorySettings();
@@ -33,6 +34,7 @@ public sealed class HeadlessHost
             Scenes = scenes,
             Resources = resources ?? new ResourceRegistry(),
             Audio = clock => audio = new RecordingAudio(clock),
+            Speech = speech ?? new NoSpeech(),
         });
         Audio = audio!;
         Engine.Screen.SetSize(width, height);

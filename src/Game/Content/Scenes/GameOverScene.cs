@@ -65,7 +65,7 @@ internal static class GameOverScene
         }, 0.7f, (Constants.AUDIO_GAME_OVER, 0.8f, false), (Fanfare, 0.75f, false));
     }
 
-    private const string Fanfare = "Fanfare";
+    private const string Fanfare = Access.CaptionLine.FanfareSound;
 
     // Rained from above the top edge and thrown up from both sides of the notice, in front of the water.
     private static ParticleEmitter[] BestConfetti(Scene scene, SceneObject world)

@@ -23,6 +23,7 @@ internal static class MenuScene
         (MenuIds.ResetHighScore, t => t.MenuResetHighScore, new ResetHighScoreEntry()),
         (MenuIds.Back, t => t.MenuBack, new SceneEntry(Constants.SCENE_TITLE)),
         (MenuIds.Quit, t => t.MenuQuit, new QuitEntry()),
+        (MenuIds.Access, t => t[TextRows.MenuAccess], new SceneEntry(AccessScene.Name)),
     ];
 
     /// <summary>
@@ -32,14 +33,17 @@ internal static class MenuScene
     private static readonly string[] FixedPlaces =
         [MenuIds.SoundEffects, MenuIds.KeyboardLayout, MenuIds.ResetHighScore, MenuIds.Back, MenuIds.Quit, MenuIds.Language];
 
-    public static void Build(Scene scene, GameContent content)
+    public static void Build(Scene scene, GameContent content) => Build(scene, content, Entries(), FixedPlaces, t => t.MenuHeading, Constants.SCENE_TITLE);
+
+    /// <summary>A menu screen of these entries under this heading; the back key leads to <paramref name="backScene"/>.</summary>
+    internal static void Build(Scene scene, GameContent content, (string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries, string[] fixedPlaces,
+        Func<LanguageTexts, string> heading, string backScene)
     {
         ScreenKit screen = ScreenKit.Begin(scene, content);
         screen.Backdrop(-2.4f);
-        screen.Heading(t => t.MenuHeading, 0.935f, 44, 2.5f);
+        screen.Heading(heading, 0.935f, 44, 2.5f);
 
-        (string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries = Entries();
-        int[] places = Places(entries);
+        int[] places = Places(entries, fixedPlaces);
         var items = new WordMenuItem[entries.Length];
         var screenOrder = new int[entries.Length];
         for (int row = 0; row < entries.Length; row++)
@@ -67,22 +71,22 @@ internal static class MenuScene
 
         screen.Controller("Menu Logic", new WordMenu
         {
-            menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
+            menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow, backScene = backScene,
         }, 0f);
     }
 
     /// <summary>Each row's place: the fixed entries in their order first, then the others top down.</summary>
-    private static int[] Places((string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries)
+    private static int[] Places((string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries, string[] fixedPlaces)
     {
         var places = new int[entries.Length];
         int next = 0;
-        foreach (string id in FixedPlaces)
+        foreach (string id in fixedPlaces)
         {
             for (int row = 0; row < entries.Length; row++)
                 if (entries[row].id == id) places[row] = next++;
         }
         for (int row = 0; row < entries.Length; row++)
-            if (Array.IndexOf(FixedPlaces, entries[row].id) < 0) places[row] = next++;
+            if (Array.IndexOf(fixedPlaces, entries[row].id) < 0) places[row] = next++;
         return places;
     }
 }

@@ -254,6 +254,8 @@ internal static class PlayScene
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
         ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
         LeaveQuestion(scene, root, content, out leavePlate, out leaveTexts);
+        // Over the water, between the platform and the keys.
+        CaptionParts.Build(scene, content, 0.335f);
         pause = PauseParts.Build(scene, root, content);
         cover = SceneKit.FaderCover(scene, root);
     }

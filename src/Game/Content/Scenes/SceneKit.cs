@@ -118,6 +118,8 @@ internal static class SceneKit
                 Clip = scene.Engine.Resources.Load<AudioClip>(GameResources.RES_SOUNDS + "/" + name),
                 Volume = volume,
                 Loop = loop,
+                // The loop of a screen is its music; every other sound is an effect.
+                Gain = (loop ? Access.AccessSettings.MusicVolume.Value : Access.AccessSettings.EffectsVolume.Value) / 100f,
             });
         }
     }

@@ -71,6 +71,7 @@ internal sealed class ScreenKit
     public T Controller<T>(string name, T controller, float fadeSeconds, params (string name, float volume, bool loop)[] sounds) where T : FadedScreen
     {
         ArgumentNullException.ThrowIfNull(controller);
+        if (sounds.Length > 0) CaptionParts.Build(Scene, Content, 0.11f);
         ScreenImage? cover = fadeSeconds > 0f ? SceneKit.FaderCover(Scene, Ui) : null;
         SceneKit.Sounds(Scene, sounds);
         SceneObject logic = Scene.CreateObject(name);
