@@ -116,7 +116,8 @@ public sealed class WordLetter : Component
         while (true)
         {
             float t = duration > 0f ? (Clock.Now - start) / duration : 1f;
-            float k = t >= 1f ? 1f : PopScale(t);
+            // Calm motion keeps the fade and leaves the letter its size.
+            float k = t >= 1f || Access.AccessSettings.CalmMotion.On ? 1f : PopScale(t);
             if (text != null) text.SceneObject.LocalScale = textScale * k;
             float settled = t >= 1f ? 1f : Settled(t);
             // The shadow joins whole, when the letter lands, rather than growing out of its middle.

@@ -36,7 +36,7 @@ internal static class GameOverScene
                 new Keyframe(2.7f, new Vector3(0f, 0f, -6f), true), new Keyframe(3.6f, new Vector3(0f, 0f, 0f))));
         var bobbing = animal.SceneObject.AddComponent(new ClipAnimation { DefaultClip = bob });
         bobbing.AddClip(bob);
-        bobbing.Play();
+        if (!Access.AccessSettings.CalmMotion.On) bobbing.Play();
 
         // A new best's moment: golden rays from behind the notice over the whole window, and confetti.
         MeshRenderer burst = SceneKit.Quad(scene, "Best Burst", world, new Vector3(0f, -1f, 0.3f), 26f, 26f, "Burst", new Color4(1f, 0.98f, 0.86f, 0.32f));

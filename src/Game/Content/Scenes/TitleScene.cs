@@ -40,7 +40,7 @@ internal static class TitleScene
             new ClipTrack("", ClipProperty.Rotation, new Keyframe(0f, new Vector3(0f, 0f, -1.5f), true), new Keyframe(2.4f, new Vector3(0f, 0f, 1.5f), true), new Keyframe(4.8f, new Vector3(0f, 0f, -1.5f))));
         var titleAnim = title.AddComponent(new ClipAnimation { DefaultClip = sway });
         titleAnim.AddClip(sway);
-        titleAnim.Play();
+        if (!Access.AccessSettings.CalmMotion.On) titleAnim.Play();
 
         (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", screen.Ui, 0.5f, 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
             Color4.White, Palette.PromptShadow, 2.5f).Says(content, t => t.TitleTap);
