@@ -67,6 +67,7 @@ public sealed partial class WordLogic
         {
             if (slot == null || slot.TextVisible) continue;
             slot.SetTextColor(Constants.LETTER_MISSING_COLOR);
+            if (Access.AccessSettings.MissedMarks.On) slot.MarkMissed();
             StartSequence(slot.Show(0f));
         }
     }
