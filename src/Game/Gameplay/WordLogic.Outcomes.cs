@@ -103,7 +103,7 @@ public sealed partial class WordLogic
         {
             WordLetter? slot = row[i];
             if (slot == null || slot.TextVisible) continue;
-            slot.SetTextColor(Constants.LETTER_MISSING_COLOR);
+            slot.SetTextColor(Access.HighContrast.MissingColor);
             if (Access.AccessSettings.MissedMarks.On) slot.MarkMissed();
             yield return Wait.For(StartSequence(slot.Show(0.15f)));
         }

@@ -66,7 +66,7 @@ public sealed partial class WordLogic
         foreach (WordLetter? slot in letters.Letters)
         {
             if (slot == null || slot.TextVisible) continue;
-            slot.SetTextColor(Constants.LETTER_MISSING_COLOR);
+            slot.SetTextColor(Access.HighContrast.MissingColor);
             if (Access.AccessSettings.MissedMarks.On) slot.MarkMissed();
             StartSequence(slot.Show(0f));
         }

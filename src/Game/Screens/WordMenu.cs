@@ -190,6 +190,8 @@ public sealed class WordMenu : FadedScreen
             {
                 Place(item.text.SceneObject, y);
                 item.text.Enabled = shown;
+                // An entry scrolled out of sight is no label on the screen at all, wherever its row would stand.
+                item.text.SceneObject.ActiveSelf = shown;
             }
             if (item.texture != null)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSplash.Game.Access;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Screens;
@@ -41,7 +42,7 @@ internal static class MenuScene
     {
         ScreenKit screen = ScreenKit.Begin(scene, content);
         screen.Backdrop(-2.4f);
-        screen.Heading(heading, 0.935f, 44, 2.5f);
+        screen.Heading(heading, TextLayout.MenuHeadingY(0.935f), 44, 2.5f);
 
         int[] places = Places(entries, fixedPlaces);
         var items = new WordMenuItem[entries.Length];
@@ -50,9 +51,9 @@ internal static class MenuScene
         {
             string id = entries[row].id;
             // The rim is drawn first, so the band covers all of it but a yellow edge above and below.
-            ScreenImage focusRim = screen.Image("Focus " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.FocusRim, new RectF(-400f, -27f, 800f, 54f));
+            ScreenImage focusRim = screen.Image("Focus " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.FocusRim, TextLayout.Plate(new RectF(-400f, -27f, 800f, 54f), 800f));
             focusRim.Enabled = false;
-            ScreenImage band = screen.Image("Band " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.EntryBand, new RectF(-400f, -24f, 800f, 48f));
+            ScreenImage band = screen.Image("Band " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.EntryBand, TextLayout.Plate(new RectF(-400f, -24f, 800f, 48f), 800f));
             // Across the whole window, whatever its shape.
             focusRim.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
             band.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
@@ -72,6 +73,8 @@ internal static class MenuScene
         screen.Controller("Menu Logic", new WordMenu
         {
             menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow, backScene = backScene,
+            entriesTop = TextLayout.EntriesTop(0.825f), entriesBottom = TextLayout.EntriesFloor(0.2f), entriesFloor = TextLayout.EntriesFloor(0.13f),
+            entryStep = TextLayout.Step(0.125f), closestStep = TextLayout.Step(0.11f),
         }, 0f);
     }
 

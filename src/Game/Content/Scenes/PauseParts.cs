@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSplash.Game.Access;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Platform;
@@ -7,12 +8,16 @@ namespace WordSplash.Game.Content.Scenes;
 
 /// <summary>
 /// The play screen's pause: a button under the right end of the status band (a plate with two bars), and,
-/// hidden until the game pauses, a dim cover over the whole window with a plate that says so and which keys go on.
+/// hidden until the game pauses, a dim cover over the whole window with a plate over the keys that says so and
+/// which keys go on.
 /// </summary>
 internal static class PauseParts
 {
     /// <summary>Where the button stands: under the status band at the right, clear of the scores and the keys.</summary>
-    public static readonly Vector3 ButtonAt = new(0.9625f, 0.87f, 0f);
+    public static Vector3 ButtonAt => TextLayout.PauseButton;
+
+    // Over the keys, which take nothing while paused; the question to leave has the middle of the screen.
+    private const float PanelY = 0.3f;
 
     public static PausePanel Build(Scene scene, SceneObject root, GameContent content)
     {
@@ -35,13 +40,13 @@ internal static class PauseParts
             Texture = SceneKit.Texture(scene, "White"), Color = new Color4(0f, 0f, 0.02f, 0.3f), PixelRect = new RectF(-400f, -240f, 800f, 480f),
         });
         cover.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides | BarEdges.Up | BarEdges.Down });
-        ScreenImage plate = SceneKit.Empty(scene, "Plate", shown, new Vector3(0.5f, 0.55f, 0f)).AddComponent(new ScreenImage
+        ScreenImage plate = SceneKit.Empty(scene, "Plate", shown, new Vector3(0.5f, PanelY, 0f)).AddComponent(new ScreenImage
         {
-            Texture = SceneKit.Texture(scene, "Button"), Color = Palette.Plate with { A = 0.47f }, PixelRect = new RectF(-250f, -58f, 500f, 116f),
+            Texture = SceneKit.Texture(scene, "Button"), Color = Palette.Plate with { A = 0.47f }, PixelRect = TextLayout.Plate(new RectF(-250f, -58f, 500f, 116f)),
         });
-        ScreenLabel heading = SceneKit.Label(scene, "Heading", shown, 0.5f, 0.55f, string.Empty, 30, TextAnchor.MiddleCenter, new Vector2(0f, 17f), Palette.Gold)
+        ScreenLabel heading = SceneKit.Label(scene, "Heading", shown, 0.5f, PanelY, string.Empty, 30, TextAnchor.MiddleCenter, new Vector2(0f, 17f), Palette.Gold)
             .Says(content, t => t[TextRows.PausePaused]);
-        ScreenLabel keys = SceneKit.Label(scene, "Keys", shown, 0.5f, 0.55f, string.Empty, 16, TextAnchor.MiddleCenter, new Vector2(0f, -28f), Palette.Hint)
+        ScreenLabel keys = SceneKit.Label(scene, "Keys", shown, 0.5f, PanelY, string.Empty, 16, TextAnchor.MiddleCenter, new Vector2(0f, -28f), Palette.Hint)
             .Says(content, t => t[TextRows.PauseHint]);
         return new PausePanel { button = button, cover = cover, plate = plate, texts = [heading, keys] };
     }

@@ -78,6 +78,9 @@ internal sealed class ScreenKit
         logic.AddComponent(new WordSounds());
         if (cover != null) logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = fadeSeconds });
         controller.mainCamera = Camera;
-        return logic.AddComponent(controller);
+        T added = logic.AddComponent(controller);
+        // After the controller, which adapts the screen first.
+        if (Access.AccessSettings.TextScale > 1f) logic.AddComponent(new Access.TextRoom());
+        return added;
     }
 }
