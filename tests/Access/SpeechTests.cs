@@ -64,7 +64,7 @@ public class SpeechTests
         g.Host.Step();
         g.Host.Press(InputAction.Down);
         g.Host.Step();
-        Assert.Equal(["Effects volume: 100 %", "Captions: off"], speech.Said.Select(s => s.Text));
+        Assert.Equal(["Music volume: 100 %", "Effects volume: 100 %", "Captions: off"], speech.Said.Select(s => s.Text));
 
         var quiet = new RecordingSpeech();
         GameHost off = Start(false, quiet);

@@ -15,10 +15,16 @@ public sealed class PausePanel : Component
     public ScreenImage? button;
     public ScreenLabel? buttonLabel;
 
-    /// <summary>The cover, plate and texts shown while paused; scene data.</summary>
+    /// <summary>
+    /// The cover shown while paused, and the panel it borrows from the question to leave (its plate, and its two
+    /// lines, which say "Paused" and the keys that play on meanwhile); scene data.
+    /// </summary>
     public ScreenImage? cover;
     public ScreenImage? plate;
     public ScreenLabel[] texts = [];
+    public Languages.LanguageCatalog languages = Languages.LanguageCatalog.Default;
+
+    private string[] lent = [];
 
     private bool hadFocus = true;
     private long buttonTappedFrame = -1;
@@ -73,6 +79,21 @@ public sealed class PausePanel : Component
     {
         if (cover != null) cover.Enabled = paused;
         if (plate != null) plate.Enabled = paused;
+        if (paused)
+        {
+            Languages.LanguageTexts words = Languages.LanguageSettings.Current(languages).Texts;
+            lent = new string[texts.Length];
+            for (int i = 0; i < texts.Length; i++)
+            {
+                lent[i] = texts[i].Text;
+                texts[i].Text = words[i == 0 ? Languages.TextRows.PausePaused : Languages.TextRows.PauseHint];
+            }
+        }
+        else
+        {
+            for (int i = 0; i < texts.Length && i < lent.Length; i++) texts[i].Text = lent[i];
+            lent = [];
+        }
         foreach (ScreenLabel label in texts) label.Enabled = paused;
     }
 }

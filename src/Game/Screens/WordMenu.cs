@@ -69,7 +69,12 @@ public sealed class WordMenu : FadedScreen
     }
 
     /// <summary>The menu has no fade-in to start: it takes its input from the first frame on.</summary>
-    protected override void OnScreenFirstFrame() => ShowFocus();
+    protected override void OnScreenFirstFrame()
+    {
+        ShowFocus();
+        // With speech on, a menu says where the focus stands as it opens.
+        if (screenOrder.Length > 0 && menuItems[screenOrder[focus]].text is ScreenLabel label) Access.Speaker.Say(Engine, label.Text);
+    }
 
     protected override void OnScreenCreated()
     {

@@ -57,6 +57,8 @@ internal static class PlayScene
         Tension(scene, content.Language.Texts.PlayOneLeft, celebration, player, danger);
         logic.AddComponent(danger);
         logic.AddComponent(celebration);
+        pause.plate = leavePlate;
+        pause.texts = leaveTexts;
         logic.AddComponent(pause);
         logic.AddComponent(new WordLogic
         {
@@ -266,10 +268,11 @@ internal static class PlayScene
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
         (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, TextLayout.ScoresTop, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
         ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
+        // The pause's cover lies under the panel it shares with the question to leave.
+        pause = PauseParts.Build(scene, root, content);
         LeaveQuestion(scene, root, content, out leavePlate, out leaveTexts);
         // Over the water, between the platform and the keys.
         CaptionParts.Build(scene, content, 0.335f);
-        pause = PauseParts.Build(scene, root, content);
         cover = SceneKit.FaderCover(scene, root);
     }
 
