@@ -16,11 +16,11 @@ expect_status 0 run_game pause --seed 4 --settings-dir "$SETTINGS" --words "$wor
 log="$OUT/pause.out"
 first=$(report_of "Game Logic" 1 "$log"); second=$(report_of "Game Logic" 2 "$log"); third=$(report_of "Game Logic" 3 "$log")
 echo "$first"; echo "$second"; echo "$third"
-case "$first" in *"paused True clock "*"score 0 "*) ;; *) fail "the game did not pause in the middle of the reveal: $first" ;; esac
+case "$first" in *"score 0 "*"paused True clock "*) ;; *) fail "the game did not pause in the middle of the reveal: $first" ;; esac
 clock_of() { local c=${1##*clock }; echo "${c%%,*}"; }
 clock1=$(clock_of "$first"); clock2=$(clock_of "$second"); clock3=$(clock_of "$third")
 [ "$clock1" = "$clock2" ] || fail "the game clock moved while paused: $clock1 then $clock2"
-case "$second" in *"paused True"*"score 0 "*) ;; *) fail "the pause did not hold: $second" ;; esac
+case "$second" in *"score 0 "*"paused True"*) ;; *) fail "the pause did not hold: $second" ;; esac
 case "$third" in *"paused False"*) ;; *) fail "the Pause key did not go on: $third" ;; esac
 python3 -c "import sys; sys.exit(0 if float(sys.argv[2]) > float(sys.argv[1]) else 1)" "$clock2" "$clock3" || fail "the clock did not go on after the pause"
 expect_report "Game Logic" 4 "score 10 " "$log"

@@ -30,14 +30,15 @@ internal static class ObjectReport
             Vector3 p = cam.WorldToScreenPoint(o.WorldPosition);
             if (float.IsFinite(p.X)) line.Append(Inv($", at {p.X:0} {host.ScreenHeight - p.Y:0}"));
         }
+        PausePanel? pause = null;
         foreach (Component c in o.Components)
         {
+            if (c is PausePanel p) pause = p;
             switch (c)
             {
                 case WordKey key: line.Append(", key ").Append(key.State); break;
                 case WordKeyboard keyboard: line.Append(keyboard.IsActive ? ", keyboard open" : ", keyboard closed"); break;
                 case WordLogic logic: line.Append(Inv($", word {logic.WordCount} score {logic.Score} high {logic.HighScore} playing {logic.IsPlaying} started {logic.IsStarted}")); break;
-                case PausePanel pause: line.Append(Inv($", paused {pause.IsPaused} clock {host.Engine.Clock.NowPrecise:0.0000}")); break;
                 case WordSlider slider: line.Append(Inv($", slide letters {slider.SlideLetters.Count}")); break;
                 case WordLetters row when cam != null: AppendRow(line, row, cam, host.ScreenHeight); break;
                 case ScreenLabel label:
@@ -45,6 +46,8 @@ internal static class ObjectReport
                     break;
             }
         }
+        // Last, so the parts every check reads before it keep their order.
+        if (pause != null) line.Append(Inv($", paused {pause.IsPaused} clock {host.Engine.Clock.NowPrecise:0.0000}"));
         return line.ToString();
     }
 
