@@ -103,7 +103,7 @@ public class SpeechTests
         var missing = new SystemSpeech([new SpeechCommand("no-such-engine", _ => [])], log, _ => null);
         Assert.False(missing.Available);
 
-        const string text = "Pets. \"dog\"; rm -rf ~ $(whoami) `id` 'x' | true";
+        const string text = "Ζώα. \"σκύλος\"; rm -rf ~ $(whoami) `id` 'x' | true";
         using var speech = new SystemSpeech([new SpeechCommand("absent", _ => []), new SpeechCommand("stand-in-engine", l => ["-v", l, "--stdin"])], log,
             name => name == "stand-in-engine" ? engine : null, interrupt: false);
         Assert.True(speech.Available);

@@ -4,8 +4,11 @@ namespace WordSplash.Desktop;
 /// How one speech engine is started: the program and its arguments for a language, the text always going to
 /// its standard input, never on a command line and never through a shell.
 /// </summary>
-internal sealed record SpeechCommand(string Program, Func<string, IReadOnlyList<string>> Arguments)
+internal sealed record SpeechCommand(string Program, Func<string, IReadOnlyList<string>> Arguments, bool LanguageInEnvironment = false)
 {
+    /// <summary>Where a command that takes its language from the environment finds it.</summary>
+    public const string LanguageVariable = "WORDSPLASH_SPEECH_LANGUAGE";
+
     /// <summary>
     /// The engines tried in order on this system: espeak-ng, then spd-say on Linux; say on macOS; PowerShell's
     /// speech synthesizer on Windows. With <paramref name="wavFolder"/> espeak-ng writes each saying to a file
@@ -15,15 +18,15 @@ internal sealed record SpeechCommand(string Program, Func<string, IReadOnlyList<
     {
         if (OperatingSystem.IsWindows())
         {
-            // The text arrives on standard input, so nothing the game says is ever part of the script.
-            yield return new SpeechCommand("powershell.exe", language =>
+            // The text arrives on standard input and the language in the environment, so the script is the same
+            // fixed text whatever the game says.
+            yield return new SpeechCommand("powershell.exe", _ =>
             [
                 "-NoProfile", "-NonInteractive", "-Command",
                 "Add-Type -AssemblyName System.Speech; $s = New-Object System.Speech.Synthesis.SpeechSynthesizer; " +
-                "try { $s.SelectVoiceByHints('NotSet', 'NotSet', 0, [Globalization.CultureInfo]::GetCultureInfo($args[0])) } catch { }; " +
-                "$s.Speak([Console]::In.ReadToEnd())",
-                language,
-            ]);
+                "try { $s.SelectVoiceByHints('NotSet', 'NotSet', 0, [Globalization.CultureInfo]::GetCultureInfo($env:" + LanguageVariable + ")) } catch { }; " +
+                "[Console]::InputEncoding = New-Object System.Text.UTF8Encoding $false; $s.Speak([Console]::In.ReadToEnd())",
+            ], LanguageInEnvironment: true);
             yield break;
         }
         if (OperatingSystem.IsMacOS())

@@ -46,12 +46,15 @@ internal sealed class SystemSpeech : ISpeech, IDisposable
         var start = new ProcessStartInfo(command.Program)
         {
             RedirectStandardInput = true,
+            // Every engine here reads UTF-8; the words of every language pass whole.
+            StandardInputEncoding = new System.Text.UTF8Encoding(false),
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             CreateNoWindow = true,
         };
         foreach (string a in command.Arguments(language)) start.ArgumentList.Add(a);
+        if (command.LanguageInEnvironment) start.Environment[SpeechCommand.LanguageVariable] = language;
         try
         {
             Process p = Process.Start(start)!;
