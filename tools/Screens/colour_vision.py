@@ -24,7 +24,8 @@ SIMULATIONS = {
     'tritanopia': ((1.255528, -0.076749, -0.178779), (-0.078411, 0.930809, 0.147602), (0.004733, 0.691367, 0.303900)),
     'greyscale': ((0.2126, 0.7152, 0.0722), (0.2126, 0.7152, 0.0722), (0.2126, 0.7152, 0.0722)),
 }
-FOUND, MISSED, DISC, CROSS = (255, 255, 255), (232, 101, 36), (110, 20, 20), (255, 255, 255)
+# The orange of a missed letter in the usual look and in the high-contrast one.
+FOUND, MISSED, DISC, CROSS = (255, 255, 255), ((232, 101, 36), (255, 140, 61)), (110, 20, 20), (255, 255, 255)
 TOL = 14
 
 
@@ -81,7 +82,7 @@ def measure(path, out):
         text = p != (bare[i], bare[i + 1], bare[i + 2])
         if text and near(p, FOUND):
             found.append(i)
-        elif text and near(p, MISSED):
+        elif text and any(near(p, m) for m in MISSED):
             missed.append(i)
         elif not text and i // 3 < w * h // 3 and near(p, DISC):
             disc.append(i)
