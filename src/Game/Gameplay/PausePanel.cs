@@ -36,7 +36,12 @@ public sealed class PausePanel : Component
     /// <summary>Whether a tap on the pause button began in this frame; such a tap is no skip and no guess.</summary>
     public bool TookTapThisFrame => buttonTappedFrame == Clock.Frame;
 
-    protected override void OnFirstFrame() => Show(false);
+    protected override void OnFirstFrame()
+    {
+        // A window that is in the background as the game opens has lost nothing yet.
+        hadFocus = Input.WindowFocused;
+        Show(false);
+    }
 
     protected override void OnFrame()
     {
