@@ -14,22 +14,31 @@ printf 'wait 3\nreport-labels\nscreenshot %s\nkey menu\nwait-until scene WordMen
   "$OUT/fit-SHAPE-title.png" "$OUT/fit-SHAPE-menu.png" >"$OUT/fit-screens.script"
 printf 'wait-until keyboard-open\nreport-labels\nscreenshot %s\n' "$OUT/fit-SHAPE-play.png" >"$OUT/fit-play.script"
 printf 'wait 3\nreport-labels\nscreenshot %s\n' "$OUT/fit-SHAPE-results.png" >"$OUT/fit-results.script"
-for shape in 2560x1080 1600x600 1920x1080 1024x1024 800x480; do
-  mkdir -p "$SETTINGS-$shape"
-  echo '{ "High Score": 99990 }' >"$SETTINGS-$shape/settings.json"
-  : >"$OUT/fit-$shape.all"
-  for part in screens:WordTitle play:WordGame results:WordGameOver; do
-    name=${part%%:*}
-    sed "s/SHAPE/$shape/" "$OUT/fit-$name.script" >"$OUT/fit-$shape-$name.script"
-    if ! SCREEN=${shape}x24 run_game "fit-$shape-$name" --seed 3 --settings-dir "$SETTINGS-$shape" --words "$words" --window "$shape" \
-      --scene "${part#*:}" --script "$OUT/fit-$shape-$name.script"; then
-      fail "the $name run at $shape did not end well"
-    fi
-    cat "$OUT/fit-$shape-$name.out" >>"$OUT/fit-$shape.all"
+# fit_at SIZE SHAPES...: every screen at each window shape with the text size SIZE (per cent).
+fit_at() {
+  local size=$1 shape tag; shift
+  for shape in "$@"; do
+    tag=$shape; [ "$size" = 100 ] || tag=$shape-text$size
+    mkdir -p "$SETTINGS-$tag"
+    echo '{ "High Score": 99990, "Text Size": '"$size"' }' >"$SETTINGS-$tag/settings.json"
+    : >"$OUT/fit-$tag.all"
+    for part in screens:WordTitle play:WordGame results:WordGameOver; do
+      name=${part%%:*}
+      sed "s/SHAPE/$tag/" "$OUT/fit-$name.script" >"$OUT/fit-$tag-$name.script"
+      if ! SCREEN=${shape}x24 run_game "fit-$tag-$name" --seed 3 --settings-dir "$SETTINGS-$tag" --words "$words" --window "$shape" \
+        --scene "${part#*:}" --script "$OUT/fit-$tag-$name.script"; then
+        fail "the $name run at $shape (text $size %) did not end well"
+      fi
+      cat "$OUT/fit-$tag-$name.out" >>"$OUT/fit-$tag.all"
+    done
+    if ! python3 "$ROOT/.ci/fit_labels.py" "$tag" "$OUT/fit-$tag.all"; then fail "labels do not fit the picture at $shape (text $size %)"; fi
+    for s in title menu play results; do expect_png "$OUT/fit-$tag-$s.png"; done
   done
-  if ! python3 "$ROOT/.ci/fit_labels.py" "$shape" "$OUT/fit-$shape.all"; then fail "labels do not fit the picture at $shape"; fi
-  for s in title menu play results; do expect_png "$OUT/fit-$shape-$s.png"; done
-done
+}
+fit_at 100 2560x1080 1600x600 1920x1080 1024x1024 800x480
+# Larger text makes room for itself: at 200 % on the smallest window and the widest, and at 150 % in between.
+fit_at 200 800x480 2560x1080
+fit_at 150 1920x1080
 expect_line 'label UI/Texts/Category: label "Category: Fairy Tales and Fantasy"' "$OUT/fit-2560x1080.all"
 expect_line 'label UI/Texts/Scores: label "Word: 1 +Score: 0 +High: 99990"' "$OUT/fit-2560x1080.all"
 

@@ -11,7 +11,7 @@ namespace WordSplash.Tests.Fixtures;
 internal sealed class GameHost
 {
     public GameHost(string? wordsJson = null, MemorySettings? settings = null, int seed = 5, int width = 800, int height = 480, string? scene = null, bool mute = false, string? systemLanguage = null,
-        string wordsFileEnd = ".json", MemoryKeptFiles? files = null, string? listsDirectory = null)
+        string wordsFileEnd = ".json", MemoryKeptFiles? files = null, string? listsDirectory = null, ISpeech? speech = null)
     {
         Globals.ResetToDefaults();
         string? wordsFile = null;
@@ -25,7 +25,7 @@ internal sealed class GameHost
         GameSetup.RegisterResources(resources);
         Settings = settings ?? new MemorySettings();
         Files = files ?? new MemoryKeptFiles();
-        Host = new HeadlessHost(GameSetup.CreateScenes(options, new CaptureLog()), resources, Settings, seed, width, height, Files);
+        Host = new HeadlessHost(GameSetup.CreateScenes(options, new CaptureLog()), resources, Settings, seed, width, height, Files, speech);
         Host.Start(scene);
         if (wordsFile != null) File.Delete(wordsFile);
     }

@@ -1,6 +1,8 @@
 using System.Text;
 using WordSplash.Desktop;
+using WordSplash.Game.Access;
 using WordSplash.Game.Content;
+using WordSplash.Game.Content.Scenes;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Keyboard;
 using WordSplash.Game.Languages;
@@ -55,8 +57,34 @@ public class DrawnTextsTests
         {
             if (own.Any(t => t.Contains(row.English, StringComparison.Ordinal))) continue;
             foreach ((string scene, string text) in walk.Drawn)
-                Assert.False(text.Contains(row.English, StringComparison.Ordinal), id + " draws \"" + text + "\" in " + scene + ", with the English of " + row);
+                Assert.False(text.Split('\n').TakeWhile(line => !IsCheckerReport(line)).Any(line => HasWords(line, row.English)), id + " draws \"" + text + "\" in " + scene + ", with the English of " + row);
         }
+    }
+
+    /// <summary>
+    /// The word-list checker's report, which speaks English in every language (as check-words does) and which the
+    /// lists screen shows as it is, after whatever the screen says itself: its first line begins with the list's file name.
+    /// </summary>
+    private static bool IsCheckerReport(string line)
+    {
+        int colon = line.IndexOf(':', StringComparison.Ordinal);
+        if (colon < 0) return false;
+        string name = line[..colon];
+        return name.EndsWith(".json", StringComparison.Ordinal) || name.EndsWith(".txt", StringComparison.Ordinal)
+            || name.EndsWith(".csv", StringComparison.Ordinal) || name.EndsWith(".tsv", StringComparison.Ordinal);
+    }
+
+    /// <summary>Whether the text holds the words as words of its own: "on" is not in "json", nor "miss" in "missing".</summary>
+    private static bool HasWords(string text, string words)
+    {
+        for (int at = text.IndexOf(words, StringComparison.Ordinal); at >= 0; at = text.IndexOf(words, at + 1, StringComparison.Ordinal))
+        {
+            bool openBefore = at == 0 || !char.IsLetter(text[at - 1]) || !char.IsLetter(words[0]);
+            int end = at + words.Length;
+            bool openAfter = end == text.Length || !char.IsLetter(text[end]) || !char.IsLetter(words[^1]);
+            if (openBefore && openAfter) return true;
+        }
+        return false;
     }
 
     /// <summary>One run through every screen, noting each visible text after each frame.</summary>
@@ -108,6 +136,7 @@ public class DrawnTextsTests
             Choose(MenuIds.ResetHighScore);
             // Every word length, and back to any.
             for (int i = 0; i < 3; i++) Choose(WordLengthEntry.ID);
+            Accessibility();
             g.Host.Press(InputAction.Back);
             Until(() => g.Scene.Name == Constants.SCENE_TITLE && WordTitle.self!.IsStarted, "the title again");
 
@@ -122,6 +151,11 @@ public class DrawnTextsTests
             g.Host.Press(InputAction.Hint);
             Frames(3);
             Until(() => WordLogic.self!.IsPlaying || WordLogic.letters!.AllLettersVisible(), "the hint");
+            // The pause shows its panel; the Pause key again plays on.
+            g.Host.Press(InputAction.Pause);
+            Frames(3);
+            g.Host.Press(InputAction.Pause);
+            Frames(3);
             SolveTheWord();
             Until(() => WordLogic.self!.WordCount == 2 && WordLogic.self.IsPlaying, "the second word");
             LoseTheGame();
@@ -273,6 +307,32 @@ public class DrawnTextsTests
             JsonNode first = data[data.MemberNames[0]]!["words"]![0]!;
             // A word may come with its hint and meaning, as an object.
             return (first.IsObject ? first["word"]! : first).AsText().Trim();
+        }
+
+        /// <summary>
+        /// Every accessibility choice round all its values from the keyboard (the screen scrolls with the focus),
+        /// captions left on, so the rest of the walk shows a caption for every sound; then back to the settings.
+        /// </summary>
+        private void Accessibility()
+        {
+            Choose(MenuIds.Access);
+            Until(() => g.Scene.Name == AccessScene.Name, "the accessibility screen");
+            Frames(3);
+            foreach (AccessOption option in AccessSettings.All)
+            {
+                int presses = option.Count + (option == AccessSettings.Captions ? 1 : 0);
+                for (int i = 0; i < presses; i++)
+                {
+                    g.Host.Press(InputAction.Confirm);
+                    Frames(2);
+                }
+                g.Host.Press(InputAction.Down);
+                Frames(2);
+            }
+            Assert.True(AccessSettings.Captions.On);
+            g.Host.Press(InputAction.Back);
+            Until(() => g.Scene.Name == Constants.SCENE_MENU, "the settings again");
+            Frames(3);
         }
 
         private void SolveTheWord()

@@ -301,6 +301,12 @@ public sealed class Monkey
     /// <summary>Runs one frame and checks it; false when the game quit and was started again, which ends the action.</summary>
     private bool Frame()
     {
+        // A tap on the pause button stops the game clock, which every wait here counts on: play on at once.
+        if (host.Engine.Paused)
+        {
+            Note("paused; play on");
+            host.Press(InputAction.Pause);
+        }
         float dt = NextFrameLength();
         Guard("the frame", () => host.Step(dt));
         report.Frames++;

@@ -24,6 +24,8 @@ TEXT_COLOURS = {
     'white': (255, 255, 255), 'yellow': (255, 235, 4), 'gold': (255, 219, 64), 'notice': (255, 224, 74),
     'light blue': (126, 174, 241), 'grey': (119, 119, 119), 'red': (255, 0, 0), 'cream': (255, 245, 219),
     'orange': (232, 101, 36), 'label grey': (213, 227, 237), 'score grey': (204, 220, 232), 'hint': (235, 245, 255),
+    # the high-contrast look's lighter orange, red and grey
+    'light orange': (255, 140, 61), 'light red': (255, 120, 120), 'light grey': (180, 180, 180),
 }
 TOL = 16          # how far (max channel) a pixel may be from the colour and count as its glyph
 

@@ -7,7 +7,7 @@
 #     reset, for the red and grey notices), the question before a game is left, one game that is won once and then lost (rest, hover, hit, miss, seven and nine letters,
 #     the splash, the orange reveal, the celebration, results with a new high score), and a second game lost
 #     at once (results without one). Each picture has its text-free twin (NAME.notext.png) for
-#     tools/Screens/contrast.py. The game is $GAME, else the Debug build.
+#     tools/Screens/contrast.py. The game is $GAME, else the Debug build; $SETTINGS_JSON the settings it starts from.
 #   tools/Screens/shoot.sh --moments OUT_DIR [game options...]
 #     The title, the menu, a game waiting for a key, a reveal and the results at 1280x768 and 1920x1080
 #     (SIZE-title.png ...), with the game built in Release first: for comparing the picture before and after
@@ -63,6 +63,8 @@ if [ "$pictures" = moments ]; then
 fi
 
 # The four runs of the screens share one settings folder: the menu's changes are stored for the games after it.
+# SETTINGS_JSON, when given, is the stored settings they start from (such as '{"High Contrast": 1}').
+if [ -n "${SETTINGS_JSON:-}" ]; then printf '%s\n' "$SETTINGS_JSON" >"$settings/settings.json"; fi
 cat >"$out/title.script" <<S
 wait 2.5
 point-object UI/Settings Button

@@ -194,6 +194,7 @@ internal sealed partial class DesktopApp : IScriptHost
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         IAudioBackend? audio = null;
+        using var speech = new SystemSpeech(SpeechCommand.ForSystem(options.SpeechWavFolder), log, interrupt: options.SpeechWavFolder == null);
         engine = new Engine(new EngineServices
         {
             Log = log,
@@ -206,6 +207,7 @@ internal sealed partial class DesktopApp : IScriptHost
             Files = keptFiles,
             Clipboard = new RaylibClipboard(),
             Today = options.Date is DateOnly day ? () => day : static () => DateOnly.FromDateTime(DateTime.Now),
+            Speech = speech,
         });
         if (options.Debug)
         {

@@ -103,6 +103,23 @@ internal sealed unsafe class ClipSound
         return added;
     }
 
+    /// <summary>Pauses every copy that is playing and adds it to the lists, so a resume goes on where each stood.</summary>
+    public void Pause(List<PooledSound> pausedSounds, List<PooledLoop> pausedLoops)
+    {
+        foreach (PooledSound s in sounds)
+        {
+            if (!IsSoundPlaying(s.Sound)) continue;
+            PauseSound(s.Sound);
+            pausedSounds.Add(s);
+        }
+        foreach (PooledLoop l in loops)
+        {
+            if (!IsMusicStreamPlaying(l.Stream.Music)) continue;
+            PauseMusicStream(l.Stream.Music);
+            pausedLoops.Add(l);
+        }
+    }
+
     public void Unload()
     {
         // Aliases and streams go before the sound whose data they share.

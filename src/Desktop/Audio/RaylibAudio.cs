@@ -12,6 +12,9 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly List<ClipSound> clips = [];
     private readonly List<PooledLoop> feeding = [];
+    private readonly List<PooledSound> pausedSounds = [];
+    private readonly List<PooledLoop> pausedLoops = [];
+    private bool paused;
 
     private RaylibAudio()
     {
@@ -52,6 +55,25 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
         }
     }
 
+    public void SetPaused(bool paused)
+    {
+        if (paused == this.paused) return;
+        this.paused = paused;
+        if (paused)
+        {
+            foreach (ClipSound c in clips) c.Pause(pausedSounds, pausedLoops);
+            return;
+        }
+        foreach (PooledSound s in pausedSounds) ResumeSound(s.Sound);
+        foreach (PooledLoop l in pausedLoops)
+        {
+            ResumeMusicStream(l.Stream.Music);
+            Feed(l);
+        }
+        pausedSounds.Clear();
+        pausedLoops.Clear();
+    }
+
     internal void Feed(PooledLoop loop)
     {
         if (!feeding.Contains(loop)) feeding.Add(loop);
@@ -60,6 +82,8 @@ internal sealed class RaylibAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         feeding.Clear();
+        pausedSounds.Clear();
+        pausedLoops.Clear();
         foreach (ClipSound c in clips) c.Unload();
         clips.Clear();
         CloseAudioDevice();

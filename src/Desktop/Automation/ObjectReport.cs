@@ -30,8 +30,10 @@ internal static class ObjectReport
             Vector3 p = cam.WorldToScreenPoint(o.WorldPosition);
             if (float.IsFinite(p.X)) line.Append(Inv($", at {p.X:0} {host.ScreenHeight - p.Y:0}"));
         }
+        PausePanel? pause = null;
         foreach (Component c in o.Components)
         {
+            if (c is PausePanel p) pause = p;
             switch (c)
             {
                 case WordKey key: line.Append(", key ").Append(key.State); break;
@@ -44,6 +46,8 @@ internal static class ObjectReport
                     break;
             }
         }
+        // Last, so the parts every check reads before it keep their order.
+        if (pause != null) line.Append(Inv($", paused {pause.IsPaused} clock {host.Engine.Clock.NowPrecise:0.0000}"));
         return line.ToString();
     }
 

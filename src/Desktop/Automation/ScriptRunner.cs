@@ -122,10 +122,11 @@ internal sealed class ScriptRunner
         switch (c.Kind)
         {
             case ScriptCommandKind.Wait:
-                return host.Engine.Clock.NowPrecise < waitUntil;
+                // Game time stands while the game is paused: a wait then ends at once instead of never.
+                return host.Engine.Clock.NowPrecise < waitUntil && !host.Engine.Paused;
             case ScriptCommandKind.WaitUntil:
                 if (Holds(c, host)) return false;
-                if (host.Engine.Clock.NowPrecise >= waitUntil && realSeconds() - realStart >= c.Seconds)
+                if ((host.Engine.Clock.NowPrecise >= waitUntil || host.Engine.Paused) && realSeconds() - realStart >= c.Seconds)
                     throw new ScriptException(c.Line, NotReached(c, host));
                 return true;
             case ScriptCommandKind.Frames:

@@ -76,11 +76,17 @@ internal static class DesktopCommandLine
             if (v != null && (v.Trim().Length == 0 || v.Contains('\0', StringComparison.Ordinal)))
                 r.AddError("--progress-dir wants a folder name, not \"" + v.Replace("\0", "\\0", StringComparison.Ordinal) + "\".");
         });
+        var speechWav = new Option<string?>("--speech-wav")
+        {
+            Description = "With speech on, espeak-ng writes each saying to a WAV file in this folder instead of speaking (Linux)",
+            HelpName = "DIR",
+        };
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
             seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
             date, progressDir,
+            speechWav,
         };
         root.Subcommands.Add(CheckWordsCommand());
         foreach (Option option in root.Options)
@@ -109,6 +115,7 @@ internal static class DesktopCommandLine
             BenchSeconds = parse.GetValue(bench),
             Date = parse.GetValue(date),
             ProgressDirectory = parse.GetValue(progressDir),
+            SpeechWavFolder = parse.GetValue(speechWav),
         }));
         return root;
     }

@@ -30,6 +30,8 @@ internal sealed record DesktopOptions
 
     /// <summary>The folder of the statistics and the game that waits; null: the settings folder.</summary>
     public string? ProgressDirectory { get; init; }
+    /// <summary>Where espeak-ng writes what the game says instead of speaking it, or null.</summary>
+    public string? SpeechWavFolder { get; init; }
 
     /// <summary>Runs for a machine, not a player: fixed frame steps, no vsync.</summary>
     public bool Automated => Frames != null || ScriptFile != null || Screenshot != null;

@@ -8,7 +8,7 @@ namespace WordSplash.Desktop;
 /// actions (Tab opens the menu from the title and moves the focus inside it) and an action may have several
 /// keys. Letters, digits and punctuation are never bound: they are typed guesses. F11 and Alt+Enter are the
 /// window's own full-screen keys, so Enter gives nothing with Alt held. Pause waits on the Pause key and on
-/// F3 (for keyboards without one), Hint on F2; the game reads Hint in play.
+/// F3 (for keyboards without one), Hint on F2; the play screen reads both.
 /// </summary>
 internal static class KeyBindings
 {

@@ -38,6 +38,9 @@ public static class GameSetup
         scenes.Add(Progress.WordStatistics.SCENE_STATISTICS, scene => StatisticsScene.Build(scene, content));
         scenes.Add(ListScenes.SCENE_LISTS, scene => ListsScene.Build(scene, content));
         scenes.Add(ListScenes.SCENE_OWN_WORD, scene => OwnWordScene.Build(scene, content));
+        scenes.Add(AccessScene.Name, scene => AccessScene.Build(scene, content));
+        // Every scene is built for the accessibility choices of the moment.
+        scenes.BeforeBuild = scene => Access.AccessSettings.Load(scene.Engine.Settings);
         return scenes;
     }
 

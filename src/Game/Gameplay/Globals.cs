@@ -64,5 +64,6 @@ public static class Globals
         GLOBAL_NEXT_DAILY = null;
         GLOBAL_NEXT_SAVED = null;
         GLOBAL_DAILY_SHARE_LINE = null;
+        Access.AccessSettings.ResetToDefaults();
     }
 }

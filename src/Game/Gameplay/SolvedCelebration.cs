@@ -57,18 +57,21 @@ public sealed class SolvedCelebration : Component
         ArgumentNullException.ThrowIfNull(slots);
         Settle();
         startedAt = Clock.Now;
-        for (int i = 0; i < slots.Count; i++)
+        // Calm motion: the banner comes and fades, and nothing hops, turns or rains.
+        bool calm = Access.AccessSettings.CalmMotion.On;
+        for (int i = 0; i < slots.Count && !calm; i++)
         {
             WordLetter? slot = slots[i];
             if (slot != null && !slot.IsDestroyed) hopping.Add((slot.SceneObject, slot.SceneObject.LocalPosition));
         }
         foreach (ParticleEmitter e in confetti)
         {
+            if (calm) break;
             e.Enabled = true;
             e.EmitBurst();
         }
         if (banner != null) banner.ActiveSelf = true;
-        if (burst != null) burst.Enabled = true;
+        if (burst != null) burst.Enabled = !calm;
     }
 
     protected override void OnFrame()
@@ -94,6 +97,7 @@ public sealed class SolvedCelebration : Component
     {
         if (banner == null) return;
         float grow = t < 0.3f ? 1.15f * MathF.Sin(t / 0.3f * MathF.PI * 0.5f) : t < 0.45f ? 1.15f - (t - 0.3f) : 1f;
+        if (Access.AccessSettings.CalmMotion.On) grow = 1f;
         banner.LocalScale = bannerScale * MathF.Max(0.01f, grow);
         float alpha = t < bannerSeconds - 0.5f ? 1f : Math.Clamp((bannerSeconds - t) / 0.5f, 0f, 1f);
         for (int i = 0; i < bannerTexts.Length; i++) bannerTexts[i].Material.Color = bannerColors[i].WithAlpha(bannerColors[i].A * alpha);
@@ -102,7 +106,7 @@ public sealed class SolvedCelebration : Component
     // Opens out from the middle with the banner, turning slowly, and fades with it.
     private void ShowBurst(float t)
     {
-        if (burst == null) return;
+        if (burst == null || !burst.Enabled) return;
         float open = t < 0.4f ? 1f - (1f - t / 0.4f) * (1f - t / 0.4f) : 1f;
         burst.SceneObject.LocalScale = burstScale * MathF.Max(0.01f, open);
         burst.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * burstTurnsPerSecond * MathF.Tau);

@@ -50,6 +50,7 @@ public sealed partial class WordLogic
             WordLetter? slot = row[i];
             if (slot == null || !GuessedWith(slot.Letter, c)) continue;
             sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_SHOW_LETTER), 0f);
+            Access.Speaker.Say(Engine, slot.Text?.Text ?? slot.Letter.ToString());
             yield return Wait.For(StartSequence(slot.Show(0.8f)));
             IncreaseScore(Constants.SCORE_LETTER);
         }
@@ -106,10 +107,18 @@ public sealed partial class WordLogic
         {
             WordLetter? slot = row[i];
             if (slot == null || slot.TextVisible) continue;
-            slot.SetTextColor(Constants.LETTER_MISSING_COLOR);
+            slot.SetTextColor(Access.HighContrast.MissingColor);
+            if (Access.AccessSettings.MissedMarks.On) slot.MarkMissed();
             yield return Wait.For(StartSequence(slot.Show(0.15f)));
         }
+        SayWord();
         yield return Wait.Seconds(3.5f);
+    }
+
+    /// <summary>With speech on, the category and the word are said when the word is solved or lost.</summary>
+    private void SayWord()
+    {
+        if (currentData != null) Access.Speaker.Say(Engine, currentData.title + ". " + currentData.word);
     }
 
     private IEnumerator<Wait> Solved()
@@ -121,6 +130,7 @@ public sealed partial class WordLogic
         keyboard?.DropTypedAhead();
         if (keyboard != null) keyboard.RemembersTaps = false;
         sounds?.Play(sounds.GetSoundSource(Constants.AUDIO_SOLVED), 0f);
+        SayWord();
         // The waits of the celebration stay as they are; the celebration's look runs in them on its own.
         if (letters != null) GetComponent<SolvedCelebration>()?.Play(letters.Letters);
         yield return Wait.For(Skippable(Celebrate()));

@@ -13,7 +13,7 @@ public sealed partial class WordLogic
     private Sequence? jump;
 
     /// <summary>Whether the player asks to skip in this frame: a touch began or Confirm, unless it answers the question to leave.</summary>
-    private bool SkipAsked => !asking && answeredFrame != Clock.Frame && TapBegan;
+    private bool SkipAsked => !asking && answeredFrame != Clock.Frame && TapBegan && GetComponent<PausePanel>() is not { TookTapThisFrame: true };
 
     /// <summary>
     /// Starts a part that the player may cut short and returns the sequence to wait for: it ends with the part,
@@ -66,7 +66,8 @@ public sealed partial class WordLogic
         foreach (WordLetter? slot in letters.Letters)
         {
             if (slot == null || slot.TextVisible) continue;
-            slot.SetTextColor(Constants.LETTER_MISSING_COLOR);
+            slot.SetTextColor(Access.HighContrast.MissingColor);
+            if (Access.AccessSettings.MissedMarks.On) slot.MarkMissed();
             StartSequence(slot.Show(0f));
         }
     }

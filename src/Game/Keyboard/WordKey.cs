@@ -33,6 +33,11 @@ public sealed class WordKey : Component
     // hit's green about 5.5:1, the miss's red about 9:1), and they differ in lightness as well as in hue.
     private static readonly Color4 HitBackground = new(0.12f, 0.47f, 0.22f, 1f);
     private static readonly Color4 MissBackground = new(0.55f, 0.13f, 0.13f, 1f);
+
+    // High contrast: the used keys lighter, so that on the dark plate behind the keys each stands over 3:1.
+    private static readonly Color4 HighContrastHit = new(0.3f, 0.78f, 0.42f, 1f);
+    private static readonly Color4 HighContrastMiss = new(0.95f, 0.4f, 0.4f, 1f);
+    private static readonly Color4 HighContrastDisabled = new(0.62f, 0.62f, 0.62f, 1f);
     private static readonly Color4 UsedText = new(1f, 1f, 1f, 1f);
     private static readonly Color4 UsedTextShadow = new(0f, 0f, 0f, 0.6f);
 
@@ -104,13 +109,13 @@ public sealed class WordKey : Component
                 Paint(EnabledBackground, EnabledText, EnabledTextShadow);
                 break;
             case WordKeyState.Disabled when outcome == WordKeyOutcome.Hit:
-                Paint(HitBackground, UsedText, UsedTextShadow);
+                Paint(Access.HighContrast.On ? HighContrastHit : HitBackground, UsedText, UsedTextShadow);
                 break;
             case WordKeyState.Disabled when outcome == WordKeyOutcome.Miss:
-                Paint(MissBackground, UsedText, UsedTextShadow);
+                Paint(Access.HighContrast.On ? HighContrastMiss : MissBackground, UsedText, UsedTextShadow);
                 break;
             case WordKeyState.Disabled:
-                Paint(DisabledBackground, DisabledText, DisabledTextShadow);
+                Paint(Access.HighContrast.On ? HighContrastDisabled : DisabledBackground, DisabledText, DisabledTextShadow);
                 break;
             case WordKeyState.Hover:
                 Paint(HoverBackground, HoverText, HoverTextShadow);

@@ -64,9 +64,9 @@ public sealed class LanguageTexts
     public string ResultHintsFormat => resultHintsFormat ??= Fill(Constants.UI_TEXT_RESULT_SCORE, ("Score:", this[TextRows.ResultsHints]));
 
     public string MenuOnText => Constants.MENU_TEXT_ON.Replace("enabled", MenuOn, StringComparison.Ordinal);
-    public string MenuOffText => Constants.MENU_TEXT_OFF.Replace("disabled", MenuOff, StringComparison.Ordinal);
+    public string MenuOffText => Access.HighContrast.Tags(Constants.MENU_TEXT_OFF.Replace("disabled", MenuOff, StringComparison.Ordinal));
     public string MenuMutedRunText => Constants.MENU_TEXT_MUTED_RUN.Replace("(muted for this run)", MenuMutedRun, StringComparison.Ordinal);
-    public string MenuHighScoreResetText => Constants.MENU_HIGH_SCORE_RESET.Replace("High score has been reset", MenuHighScoreReset, StringComparison.Ordinal);
+    public string MenuHighScoreResetText => Access.HighContrast.Tags(Constants.MENU_HIGH_SCORE_RESET.Replace("High score has been reset", MenuHighScoreReset, StringComparison.Ordinal));
 
     /// <summary>"Keyboard layout: QWERTY" with the layout's name in yellow, as the English entry reads.</summary>
     public string MenuLayoutText(string layoutTitle) =>

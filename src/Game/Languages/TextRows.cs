@@ -109,6 +109,36 @@ public static class TextRows
     public static readonly TextRow OwnNoWord = Row("own", "noWord", "Type a word first.");
     public static readonly TextRow OwnCategory = Row("own", "ownCategory", "A word of your own");
     public static readonly TextRow OwnButton = Row("own", "button", "Your word");
+    public static readonly TextRow PausePaused = Row("pause", "paused", "Paused");
+    public static readonly TextRow PauseHint = Row("pause", "hint", "Pause, F3, Enter, Esc or a click: play on");
+
+    public static readonly TextRow MenuAccess = Row("access", "entry", "Accessibility");
+    public static readonly TextRow AccessHeading = Row("access", "heading", "Accessibility");
+    public static readonly TextRow AccessMusicVolume = Row("access", "musicVolume", "Music volume:");
+    public static readonly TextRow AccessEffectsVolume = Row("access", "effectsVolume", "Effects volume:");
+    public static readonly TextRow AccessCaptions = Row("access", "captions", "Captions:");
+    public static readonly TextRow AccessCalmMotion = Row("access", "calmMotion", "Calm motion:");
+    public static readonly TextRow AccessMissedMarks = Row("access", "missedMarks", "Marks on missed letters:");
+    public static readonly TextRow AccessTextSize = Row("access", "textSize", "Text size:");
+    public static readonly TextRow AccessHighContrast = Row("access", "highContrast", "High contrast:");
+    public static readonly TextRow AccessSpeech = Row("access", "speech", "Speech:");
+    public static readonly TextRow AccessOn = Row("access", "on", "on");
+    public static readonly TextRow AccessOff = Row("access", "off", "off");
+    public static readonly TextRow AccessNoSpeech = Row("access", "noSpeech", "(no speech engine found)");
+    public static readonly TextRow AccessBack = Row("access", "back", "Back to the settings");
+    public static readonly TextRow CaptionKeypress = Row("captions", "keypress", "[tick]");
+    public static readonly TextRow CaptionShowLetter = Row("captions", "showLetter", "[ding]");
+    public static readonly TextRow CaptionNext = Row("captions", "next", "[whoosh]");
+    public static readonly TextRow CaptionBoing = Row("captions", "boing", "[boing]");
+    public static readonly TextRow CaptionFalling = Row("captions", "falling", "[falling whistle]");
+    public static readonly TextRow CaptionMissing = Row("captions", "missing", "[oh no]");
+    public static readonly TextRow CaptionSlide = Row("captions", "slide", "[scrape]");
+    public static readonly TextRow CaptionSplash = Row("captions", "splash", "[splash]");
+    public static readonly TextRow CaptionCreak = Row("captions", "creak", "[creak]");
+    public static readonly TextRow CaptionSolved = Row("captions", "solved", "[happy tune]");
+    public static readonly TextRow CaptionGameOver = Row("captions", "gameOver", "[sorry tune]");
+    public static readonly TextRow CaptionFanfare = Row("captions", "fanfare", "[fanfare]");
+    public static readonly TextRow CaptionMusic = Row("captions", "music", "[music]");
 
     private static TextRow Row(string group, string key, string english)
     {

@@ -116,7 +116,8 @@ public sealed class WordLetter : Component
         while (true)
         {
             float t = duration > 0f ? (Clock.Now - start) / duration : 1f;
-            float k = t >= 1f ? 1f : PopScale(t);
+            // Calm motion keeps the fade and leaves the letter its size.
+            float k = t >= 1f || Access.AccessSettings.CalmMotion.On ? 1f : PopScale(t);
             if (text != null) text.SceneObject.LocalScale = textScale * k;
             float settled = t >= 1f ? 1f : Settled(t);
             // The shadow joins whole, when the letter lands, rather than growing out of its middle.
@@ -156,6 +157,30 @@ public sealed class WordLetter : Component
         });
         return spark;
     }
+
+    /// <summary>
+    /// Marks the slot as a letter the player did not find, by shape as well as by its orange: the keyboard's
+    /// badge of a missed key (a white cross on a deep red disc in a white ring) at the letter's upper right.
+    /// </summary>
+    public void MarkMissed()
+    {
+        if (text == null || Child(MissedMarkName) != null) return;
+        SceneObject o = SceneObject.CreateChild(MissedMarkName);
+        o.LocalPosition = text.SceneObject.LocalPosition + new System.Numerics.Vector3(0.19f, 0.23f, 0.03f);
+        o.LocalScale = new System.Numerics.Vector3(0.18f, 0.18f, 1f);
+        o.AddComponent(new MeshRenderer
+        {
+            Shape = MeshShape.Quad,
+            Material = new Material
+            {
+                MainTexture = Engine.Resources.Load<Texture2D>(Content.Templates.KeyTemplate.RES_TEXTURE_MISS_MARK),
+                RenderQueue = text.Material.RenderQueue + 1,
+            },
+        });
+    }
+
+    /// <summary>The name of the mark <see cref="MarkMissed"/> adds.</summary>
+    public const string MissedMarkName = "Missed Mark";
 
     // Under our own object, not by a path from the scene root: a namesake root can never lend us its parts.
     private SceneObject? Child(string name) => SceneObject.FindChild(name);

@@ -94,6 +94,16 @@ public static class ListChoice
     public static string InPlayLine(LanguageTexts texts, string name, int best)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        return texts[TextRows.ListsInPlayList] + " " + name + "  ·  " + texts[TextRows.ListsBest] + " " + best.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts[TextRows.ListsInPlayList] + " " + Shortened(name) + "  ·  " + texts[TextRows.ListsBest] + " " + best.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The longest list name a one-line label shows whole; a longer one keeps its start and "...".</summary>
+    public const int NAME_SHOWN_CHARS = 28;
+
+    /// <summary>A list's name as a line about it shows it: whole, or its start and "..." when it is long.</summary>
+    public static string Shortened(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        return name.Length <= NAME_SHOWN_CHARS ? name : name[..(NAME_SHOWN_CHARS - 3)].TrimEnd() + "...";
     }
 }

@@ -16,6 +16,7 @@ public static class MenuIds
     public const string Quit = "Quit";
     public const string Language = LanguageEntry.ID;
     public const string WordLists = "Word Lists";
+    public const string Access = "Accessibility";
 
     /// <summary>The path of an entry's label; its band is "UI/Band " and its rim "UI/Focus " followed by the id.</summary>
     public static string EntryPath(string id) => Constants.OBJECT_UI + "/Entry " + id;

@@ -111,8 +111,11 @@ public sealed class WordGameOver : FadedScreen
     {
         yield return Wait.Seconds(bestMomentDelay);
         if (bestSound != null) sounds?.Play(sounds.GetSoundSource(bestSound), 0f);
+        // Calm motion: the rays stand still at their strength, with no flash and no confetti.
+        bool calm = Access.AccessSettings.CalmMotion.On;
         foreach (ParticleEmitter e in bestConfetti)
         {
+            if (calm) break;
             e.Enabled = true;
             e.EmitBurst();
         }
@@ -121,12 +124,13 @@ public sealed class WordGameOver : FadedScreen
         float start = Clock.Now;
         while (true)
         {
-            float t = Clock.Now - start;
+            // Calm motion holds the rays as they stand at their opening, without the flash.
+            float t = calm ? 0.5f : Clock.Now - start;
             float open = t < 0.5f ? 1f - (1f - t / 0.5f) * (1f - t / 0.5f) : 1f;
             bestBurst.SceneObject.LocalScale = burstScale * MathF.Max(0.01f, open);
             bestBurst.SceneObject.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, t * bestBurstTurnsPerSecond * MathF.Tau);
             // A flash as it opens, then it glows on at its own strength.
-            float glow = t < 0.5f ? 1f + 0.6f * MathF.Sin(t / 0.5f * MathF.PI) : 1f;
+            float glow = t < 0.5f && !calm ? 1f + 0.6f * MathF.Sin(t / 0.5f * MathF.PI) : 1f;
             bestBurst.Material.Color = burstColor.WithAlpha(MathF.Min(1f, burstColor.A * glow));
             yield return Wait.NextFrame;
         }

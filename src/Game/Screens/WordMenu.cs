@@ -13,7 +13,7 @@ namespace WordSplash.Game.Screens;
 /// centred, a seventh by closing up. With more entries than fit, the column scrolls with the focus (and the
 /// mouse wheel), and small arrows say that more stand above or below. Every change is
 /// stored at once and shown in the entry's label; a new language shows every text of the menu in it at once.
-/// Back or menu key: <see cref="FadedScreen.backScene"/> (the title) at once.
+/// Back or menu key: at once to <see cref="FadedScreen.backScene"/> (the title; the settings from a screen of their own).
 /// From the keyboard: Up and Down (and Tab, which here moves on instead of leaving; F1 stays the menu key)
 /// move a visible focus over the entries in their screen order, Enter or Space choose the focused one. A
 /// hovering mouse lightens the band under it. The menu has no fader and no prompt.
@@ -76,6 +76,8 @@ public sealed class WordMenu : FadedScreen
     {
         if (initialFocus > 0 && screenOrder.Length > 0) MoveFocus(Math.Clamp(initialFocus, 0, screenOrder.Length - 1));
         ShowFocus();
+        // With speech on, a menu says where the focus stands as it opens.
+        if (screenOrder.Length > 0 && menuItems[screenOrder[focus]].text is ScreenLabel label) Access.Speaker.Say(Engine, label.Text);
     }
 
     protected override void OnScreenCreated()
@@ -156,6 +158,7 @@ public sealed class WordMenu : FadedScreen
             PlaceEntries();
         }
         ShowFocus();
+        if (menuItems[screenOrder[focus]].text is ScreenLabel label) Access.Speaker.Say(Engine, label.Text);
     }
 
     /// <summary>
@@ -196,6 +199,8 @@ public sealed class WordMenu : FadedScreen
             {
                 Place(item.text.SceneObject, y);
                 item.text.Enabled = shown;
+                // An entry scrolled out of sight is no label on the screen at all, wherever its row would stand.
+                item.text.SceneObject.ActiveSelf = shown;
             }
             if (item.texture != null)
             {

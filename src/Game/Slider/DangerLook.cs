@@ -88,7 +88,7 @@ public sealed class DangerLook : Component
         }
         if (Warns && celebration != null && celebration.Playing) HideWarning();
         if (Warns) ShowWarning(Clock.Now - warnedAt);
-        bool wobble = count >= worriedAt && count < Constants.SLIDE_LETTER_COUNT && slider.State == WordSliderState.None;
+        bool wobble = !Access.AccessSettings.CalmMotion.On && count >= worriedAt && count < Constants.SLIDE_LETTER_COUNT && slider.State == WordSliderState.None;
         if (wobble)
         {
             bool frightened = count >= frightenedAt;
@@ -114,7 +114,8 @@ public sealed class DangerLook : Component
     // The drops slide down the animal's cheek and start again, a little out of step with each other.
     private void BobSweat(int count)
     {
-        if (count < worriedAt) return;
+        // Calm motion: the drops stay where they stand.
+        if (count < worriedAt || Access.AccessSettings.CalmMotion.On) return;
         Slip(sweat1, 0f);
         Slip(sweat2, 0.45f);
     }
@@ -163,8 +164,11 @@ public sealed class DangerLook : Component
             return;
         }
         float grow = t < 0.25f ? 1.2f * MathF.Sin(t / 0.25f * MathF.PI * 0.5f) : t < 0.45f ? 1.2f - (t - 0.25f) : 1f;
+        // Calm motion: the warning comes and fades, without springing or shaking.
+        bool calm = Access.AccessSettings.CalmMotion.On;
+        if (calm) grow = 1f;
         warning.LocalScale = warningScale * MathF.Max(0.01f, grow);
-        float shake = t < 0.9f ? MathF.Sin(t * 38f) * (0.9f - t) * 0.12f : 0f;
+        float shake = t < 0.9f && !calm ? MathF.Sin(t * 38f) * (0.9f - t) * 0.12f : 0f;
         warning.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, shake);
         float alpha = t < warningSeconds - 0.5f ? 1f : Math.Clamp((warningSeconds - t) / 0.5f, 0f, 1f);
         for (int i = 0; i < warningTexts.Length; i++) warningTexts[i].Material.Color = warningColors[i].WithAlpha(warningColors[i].A * alpha);

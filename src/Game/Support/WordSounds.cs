@@ -17,6 +17,10 @@ public sealed class WordSounds : Component
     // The fade of each source that has one running: a fade-in or a fading stop.
     private readonly Dictionary<SoundSource, Sequence> fades = [];
 
+    // The screen's caption line, looked for once: there is one only while captions are on.
+    private Access.CaptionLine? captions;
+    private bool lookedForCaptions;
+
     /// <summary>The sound source of "Audio/" + name, or null. Found objects are remembered, with or without a source.</summary>
     public SoundSource? GetSoundSource(string name)
     {
@@ -38,6 +42,8 @@ public sealed class WordSounds : Component
     /// <summary>Starts the source from the beginning; with a fade above 0 it rises from silence to its own volume.</summary>
     public void Play(SoundSource? source, float fadeDuration)
     {
+        // A caption tells of the sound whether or not it is heard.
+        if (source != null) Caption(source.SceneObject.Name);
         if (!Globals.SoundIsHeard || source == null) return;
         EndFade(source);
         if (source.IsPlaying) source.Stop();
@@ -73,6 +79,16 @@ public sealed class WordSounds : Component
             source.Stop();
             source.FadeLevel = 1f;
         }
+    }
+
+    private void Caption(string sound)
+    {
+        if (!lookedForCaptions)
+        {
+            lookedForCaptions = true;
+            captions = Scene.Find(Constants.OBJECT_UI + "/Captions")?.GetComponent<Access.CaptionLine>();
+        }
+        captions?.Show(sound);
     }
 
     private void AddToCahce(string key, SoundSource? source) => audioCache.TryAdd(key, source);

@@ -7,6 +7,9 @@ public interface IAudioBackend
 
     /// <summary>Called once a frame, after the engine's frame, for streaming and loop upkeep.</summary>
     void Update();
+
+    /// <summary>Holds every sound where it stands (true), or lets the held ones go on from there (false).</summary>
+    void SetPaused(bool paused);
 }
 
 /// <summary>One playable instance of a clip.</summary>

@@ -14,6 +14,9 @@ public class SilentAudio : IAudioBackend
 
     public virtual void Update() { }
 
+    /// <summary>Nothing is heard, and a voice's time runs on game time, which stands still while paused.</summary>
+    public virtual void SetPaused(bool paused) { }
+
     /// <summary>Told of every start and stop, for tests that listen.</summary>
     protected virtual void OnPlay(AudioClip clip, float volume, bool loop) { }
 

@@ -2,7 +2,7 @@ namespace WordSplash.Platform;
 
 /// <summary>
 /// A sound on a scene object: one clip played from the start, at its own volume (0 to 1, set by the scene)
-/// times its fade level (0 to 1, moved by fades). A fade never touches the volume, so what the scene set
+/// times its fade level (0 to 1, moved by fades) times the player's gain for sounds of its kind (0 to 1). A fade never touches the volume, so what the scene set
 /// is what a fade-in rises to, however often the source has been faded.
 /// </summary>
 public sealed class SoundSource : Component
@@ -10,6 +10,7 @@ public sealed class SoundSource : Component
     private ISoundVoice? voice;
     private float volume = 1f;
     private float fadeLevel = 1f;
+    private float gain = 1f;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -36,8 +37,19 @@ public sealed class SoundSource : Component
         }
     }
 
-    /// <summary>What the voice plays at: the volume times the fade level.</summary>
-    public float HeardVolume => volume * fadeLevel;
+    /// <summary>The player's own volume for this kind of sound (music or effects): 1 unless the player turned it down.</summary>
+    public float Gain
+    {
+        get => gain;
+        set
+        {
+            gain = Clamp(value);
+            voice?.SetVolume(HeardVolume);
+        }
+    }
+
+    /// <summary>What the voice plays at: the volume times the fade level times the gain.</summary>
+    public float HeardVolume => volume * fadeLevel * gain;
 
     public bool IsPlaying => voice?.IsPlaying ?? false;
 

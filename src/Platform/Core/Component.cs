@@ -42,6 +42,12 @@ public abstract class Component
 
     protected internal virtual void OnFrame() { }
 
+    /// <summary>
+    /// Whether the frame step runs while the engine is paused; only a component that ends a pause (or shows
+    /// it) says yes, as nothing else may move then.
+    /// </summary>
+    protected internal virtual bool RunsWhilePaused => false;
+
     /// <summary>Called once when the component ends (object destroyed or scene left).</summary>
     protected internal virtual void OnEnd() { }
 

@@ -10,6 +10,9 @@ namespace WordSplash.Platform;
 ///    write left in memory are written again, the old scene ends with all its objects and sequences, the
 ///    characters typed for it are dropped; the new one is built, then all its creation hooks, then all its first-frame hooks run).
 /// The host fills <see cref="Input"/> before the call and draws <see cref="ActiveScene"/> after it.
+/// While <see cref="Paused"/>, a frame runs only the steps of components that run while paused: game time
+/// stands, no sequence or first-frame hook runs, sounds are held and typed characters are dropped; destroys
+/// and scene loads still happen at the boundary, and a scene load ends the pause.
 /// </summary>
 public sealed class Engine
 {
@@ -33,6 +36,7 @@ public sealed class Engine
     public ResourceRegistry Resources => Services.Resources;
     public IAudioBackend Audio { get; }
     public ITextMeasurer TextMeasurer => Services.TextMeasurer;
+    public ISpeech Speech => Services.Speech;
     public SceneRegistry Scenes => Services.Scenes;
     public IKeptFiles Files => Services.Files;
     public IClipboard Clipboard => Services.Clipboard;
@@ -46,6 +50,25 @@ public sealed class Engine
     public int SceneLoads { get; private set; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the game stands still (see the frame order above).</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>Stops game time, sequences, sounds and every frame step but those that run while paused.</summary>
+    public void Pause()
+    {
+        if (Paused) return;
+        Paused = true;
+        Audio.SetPaused(true);
+    }
+
+    /// <summary>Lets everything go on from where it stood.</summary>
+    public void Resume()
+    {
+        if (!Paused) return;
+        Paused = false;
+        Audio.SetPaused(false);
+    }
 
     /// <summary>Loads the first scene of the scene list (or the one named) at once.</summary>
     public void Start(string? sceneName = null)
@@ -67,14 +90,26 @@ public sealed class Engine
 
     public void Frame(float frameTime)
     {
-        Clock.Advance(frameTime);
         Scene? scene = ActiveScene;
-        if (scene != null)
+        if (Paused)
         {
-            scene.RunFirstFrameHooks();
-            scene.RunFrameSteps();
-            scene.Sequences.Tick();
-            scene.ProcessDestroys();
+            // The frame counts, but takes no game time. Letters typed at the pause screen are no guesses; a
+            // resume takes effect from the next frame.
+            Clock.Advance(0f);
+            Input.TypedAhead.Clear();
+            scene?.RunFrameSteps(paused: true);
+            scene?.ProcessDestroys();
+        }
+        else
+        {
+            Clock.Advance(frameTime);
+            if (scene != null)
+            {
+                scene.RunFirstFrameHooks();
+                scene.RunFrameSteps();
+                scene.Sequences.Tick();
+                scene.ProcessDestroys();
+            }
         }
         if (pendingScene != null)
         {
@@ -92,6 +127,7 @@ public sealed class Engine
             return;
         }
         Settings.Flush();
+        Resume();
         ActiveScene?.End();
         Input.TypedAhead.Reset();
         var scene = new Scene(this, name);
@@ -100,6 +136,7 @@ public sealed class Engine
         scene.BeginDeferred();
         try
         {
+            Scenes.BeforeBuild?.Invoke(scene);
             build(scene);
         }
         finally

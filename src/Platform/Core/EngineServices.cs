@@ -20,4 +20,6 @@ public sealed class EngineServices
 
     /// <summary>The local date of the player's day; the machine's when not given.</summary>
     public Func<DateOnly> Today { get; init; } = static () => DateOnly.FromDateTime(DateTime.Now);
+    /// <summary>The system's speech engine; none when not given.</summary>
+    public ISpeech Speech { get; init; } = new NoSpeech();
 }

@@ -201,13 +201,14 @@ public sealed class Scene
     }
 
     /// <summary>Runs one frame step of every component that has had its first frame, on active objects.</summary>
-    internal void RunFrameSteps()
+    internal void RunFrameSteps(bool paused = false)
     {
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             Component c = components[i];
             if (!c.firstFrameDone || c.destroyed || !c.SceneObject.ActiveInHierarchy) continue;
+            if (paused && !c.RunsWhilePaused) continue;
             c.OnFrame();
             if (HasEnded) return;
         }

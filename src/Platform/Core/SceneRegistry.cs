@@ -16,6 +16,8 @@ public sealed class SceneRegistry
     /// way); asked by each label as it is drawn, so a change of language turns them at once. Null: never.
     /// </summary>
     public Func<bool>? TextRightToLeft { get; set; }
+    /// <summary>Runs before every scene's own builder, for what every scene is built from alike.</summary>
+    public Action<Scene>? BeforeBuild { get; set; }
 
     public void Add(string name, Action<Scene> build)
     {

@@ -22,7 +22,7 @@ public sealed class HeadlessHost
     private readonly StallGuard stallGuard = new();
 
     public HeadlessHost(SceneRegistry scenes, ResourceRegistry? resources = null, ISettingsStore? settings = null, int seed = 1, int width = 800, int height = 480,
-        IKeptFiles? files = null)
+        IKeptFiles? files = null, ISpeech? speech = null)
     {
         Log = new CaptureLog();
         Settings = settings ?? new MemorySettings();
@@ -39,6 +39,7 @@ public sealed class HeadlessHost
             Files = Files,
             Clipboard = Clipboard,
             Today = () => Today,
+            Speech = speech ?? new NoSpeech(),
         });
         Audio = audio!;
         Engine.Screen.SetSize(width, height);
@@ -57,6 +58,9 @@ public sealed class HeadlessHost
     public float Now => Engine.Clock.Now;
 
     public void Start(string? scene = null) => Engine.Start(scene);
+
+    /// <summary>Whether the window has the keyboard's focus; false from one frame to the next is losing it.</summary>
+    public bool Focused { get; set; } = true;
 
     /// <summary>While true the window counts as minimised: frames pass without the game running.</summary>
     public bool Minimised { get; set; }
@@ -84,6 +88,7 @@ public sealed class HeadlessHost
         if (secondFinger && input.TouchCount > 0) input.AddTouch(TouchPhase.Stationary, fingerAt + new Vector2(40f, 0f));
         for (int i = 0; i < pressed.Length; i++)
             if (pressed[i]) input.Press((InputAction)i);
+        input.WindowFocused = Focused;
         input.HasPointer = pointer.HasValue;
         input.PointerPosition = pointer ?? default;
         input.Scroll = scroll;
@@ -95,22 +100,22 @@ public sealed class HeadlessHost
         Engine.Audio.Update();
     }
 
-    /// <summary>Runs frames until at least this much game time has passed.</summary>
+    /// <summary>Runs frames until at least this much game time has passed, or the game is paused (game time stands then).</summary>
     public void Run(float seconds, float frameTime = DefaultFrame)
     {
         double end = Engine.Clock.NowPrecise + seconds - 1e-6;
         do Step(frameTime);
-        while (Engine.Clock.NowPrecise < end && !Engine.QuitRequested);
+        while (Engine.Clock.NowPrecise < end && !Engine.QuitRequested && !Engine.Paused);
     }
 
-    /// <summary>Runs frames until the condition holds; false when it did not within the time limit.</summary>
+    /// <summary>Runs frames until the condition holds; false when it did not within the time limit, or the game is paused.</summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds = 60f, float frameTime = DefaultFrame)
     {
         ArgumentNullException.ThrowIfNull(condition);
         double end = Engine.Clock.NowPrecise + maxSeconds;
         while (!condition())
         {
-            if (Engine.Clock.NowPrecise >= end || Engine.QuitRequested) return condition();
+            if (Engine.Clock.NowPrecise >= end || Engine.QuitRequested || Engine.Paused) return condition();
             Step(frameTime);
         }
         return true;

@@ -15,6 +15,11 @@ public sealed class RecordingAudio : SilentAudio
 
     public void Clear() => events.Clear();
 
+    /// <summary>Whether the engine holds every sound now.</summary>
+    public bool Paused { get; private set; }
+
+    public override void SetPaused(bool paused) => Paused = paused;
+
     protected override void OnPlay(AudioClip clip, float volume, bool loop) => events.Add(new SoundEvent(clock.Now, clip.Name, true, volume));
 
     protected override void OnStop(AudioClip clip) => events.Add(new SoundEvent(clock.Now, clip.Name, false, 0f));

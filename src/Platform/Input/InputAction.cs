@@ -25,7 +25,7 @@ public enum InputAction
     /// <summary>Move a menu's focus on; on the desktop the Tab key gives Menu as well.</summary>
     Tab,
 
-    /// <summary>Pause the game; hosts bind it, no screen reads it yet.</summary>
+    /// <summary>Pause the game, or play on; the play screen reads it.</summary>
     Pause,
 
     /// <summary>Ask for a hint.</summary>

@@ -23,6 +23,9 @@ public sealed class InputState
     /// <summary>Where the pointer hovers, in screen pixels from the bottom left like the touches; valid when <see cref="HasPointer"/>.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>Whether the window has the keyboard's focus; a host without windows leaves it true.</summary>
+    public bool WindowFocused { get; set; } = true;
+
     public DeviceOrientation DeviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
 
     /// <summary>How far a mouse wheel turned this frame, in notches: above 0 away from the user (up), below 0 towards.</summary>

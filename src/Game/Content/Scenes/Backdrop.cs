@@ -77,7 +77,7 @@ internal static class Backdrop
                 new Keyframe(0f, new Vector3(0f, 0f, 3f), true), new Keyframe(1.2f, new Vector3(0f, 0f, -3f), true), new Keyframe(2.4f, new Vector3(0f, 0f, 3f))));
         var anim = holder.AddComponent(new ClipAnimation { DefaultClip = bob });
         anim.AddClip(bob);
-        anim.Play();
+        if (!Access.AccessSettings.CalmMotion.On) anim.Play();
         anim["Bob"]!.Time = phase;
         return body;
     }

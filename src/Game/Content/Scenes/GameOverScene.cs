@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
+using WordSplash.Game.Lists;
 using WordSplash.Game.Screens;
 using WordSplash.Platform;
 
@@ -37,7 +38,7 @@ internal static class GameOverScene
                 new Keyframe(2.7f, new Vector3(0f, 0f, -6f), true), new Keyframe(3.6f, new Vector3(0f, 0f, 0f))));
         var bobbing = animal.SceneObject.AddComponent(new ClipAnimation { DefaultClip = bob });
         bobbing.AddClip(bob);
-        bobbing.Play();
+        if (!Access.AccessSettings.CalmMotion.On) bobbing.Play();
 
         // A new best's moment: golden rays from behind the notice over the whole window, and confetti.
         MeshRenderer burst = SceneKit.Quad(scene, "Best Burst", world, new Vector3(0f, -1f, 0.3f), 26f, 26f, "Burst", new Color4(1f, 0.98f, 0.86f, 0.32f));
@@ -57,14 +58,14 @@ internal static class GameOverScene
         // The prompt blinks on its own, so it has no shadow label that would stay behind.
         ScreenLabel tap = screen.Label("Tap", 0.5f, 0.2f, t => t.ResultsTap, 28);
         screen.HintLine(t => t.ResultsHint);
-        (ScreenLabel summary, ScreenLabel summaryShadow) = SceneKit.ShadowedLabel(scene, "Summary", ui, 0.5f, 0.118f, string.Empty, 17, TextAnchor.MiddleCenter,
+        (ScreenLabel summary, ScreenLabel summaryShadow) = SceneKit.ShadowedLabel(scene, "Summary", ui, 0.5f, 0.118f, string.Empty, 15, TextAnchor.MiddleCenter,
             Palette.Hint, Palette.Shadow, 1.5f);
-        // The list in play, when it is not the built-in list; the panel's best is that list's.
+        // The list in play, when it is not the built-in list, in the top left corner; the panel's best is that list's.
         string? listName = content.PlaysRunList ? Path.GetFileNameWithoutExtension(content.Options.WordsFile) : content.Chosen?.Name;
         if (listName != null && !content.LastWasOwnWord)
         {
-            string line = content.Language.Texts[TextRows.ListsInPlayList] + " " + listName;
-            SceneKit.Label(scene, "List In Play", ui, 0.5f, 0.157f, line, 17, TextAnchor.MiddleCenter, default, Palette.Hint);
+            string line = content.Language.Texts[TextRows.ListsInPlayList] + " " + ListChoice.Shortened(listName);
+            SceneKit.Label(scene, "List In Play", ui, 0.015f, 0.965f, line, 17, TextAnchor.MiddleLeft, default, Palette.Hint);
         }
 
         WordGameOver controller = screen.Controller("Game Over Logic", new WordGameOver
@@ -76,7 +77,7 @@ internal static class GameOverScene
         controller.SceneObject.AddComponent(new Progress.ResultsSummary { summaryText = summary, summaryShadow = summaryShadow, texts = content.Language.Texts });
     }
 
-    private const string Fanfare = "Fanfare";
+    private const string Fanfare = Access.CaptionLine.FanfareSound;
 
     // Rained from above the top edge and thrown up from both sides of the notice, in front of the water.
     private static ParticleEmitter[] BestConfetti(Scene scene, SceneObject world)

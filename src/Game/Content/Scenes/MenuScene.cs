@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSplash.Game.Access;
 using WordSplash.Game.Gameplay;
 using WordSplash.Game.Languages;
 using WordSplash.Game.Lists;
@@ -27,6 +28,7 @@ internal static class MenuScene
         (MenuIds.WordLists, t => t[TextRows.ListsEntry], new SceneEntry(ListScenes.SCENE_LISTS)),
         (WordLengthEntry.ID, null, new WordLengthEntry()),
         ("Statistics", t => t[TextRows.MenuStatistics], new SceneEntry(Progress.WordStatistics.SCENE_STATISTICS)),
+        (MenuIds.Access, t => t[TextRows.MenuAccess], new SceneEntry(AccessScene.Name)),
     ];
 
     /// <summary>
@@ -36,23 +38,26 @@ internal static class MenuScene
     private static readonly string[] FixedPlaces =
         [MenuIds.SoundEffects, MenuIds.KeyboardLayout, MenuIds.ResetHighScore, MenuIds.Back, MenuIds.Quit, MenuIds.Language];
 
-    public static void Build(Scene scene, GameContent content)
+    public static void Build(Scene scene, GameContent content) => Build(scene, content, Entries(), FixedPlaces, t => t.MenuHeading, Constants.SCENE_TITLE);
+
+    /// <summary>A menu screen of these entries under this heading; the back key leads to <paramref name="backScene"/>.</summary>
+    internal static void Build(Scene scene, GameContent content, (string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries, string[] fixedPlaces,
+        Func<LanguageTexts, string> heading, string backScene)
     {
         ScreenKit screen = ScreenKit.Begin(scene, content);
         screen.Backdrop(-2.4f);
-        screen.Heading(t => t.MenuHeading, 0.935f, 44, 2.5f);
+        screen.Heading(heading, TextLayout.MenuHeadingY(0.935f), 44, 2.5f);
 
-        (string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries = Entries();
-        int[] places = Places(entries);
+        int[] places = Places(entries, fixedPlaces);
         var items = new WordMenuItem[entries.Length];
         var screenOrder = new int[entries.Length];
         for (int row = 0; row < entries.Length; row++)
         {
             string id = entries[row].id;
             // The rim is drawn first, so the band covers all of it but a yellow edge above and below.
-            ScreenImage focusRim = screen.Image("Focus " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.FocusRim, new RectF(-400f, -27f, 800f, 54f));
+            ScreenImage focusRim = screen.Image("Focus " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.FocusRim, TextLayout.Plate(new RectF(-400f, -27f, 800f, 54f), 800f));
             focusRim.Enabled = false;
-            ScreenImage band = screen.Image("Band " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.EntryBand, new RectF(-400f, -24f, 800f, 48f));
+            ScreenImage band = screen.Image("Band " + id, new Vector3(0.5f, 0f, 0f), "White", Palette.EntryBand, TextLayout.Plate(new RectF(-400f, -24f, 800f, 48f), 800f));
             // Across the whole window, whatever its shape.
             focusRim.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
             band.SceneObject.AddComponent(new BarFill { Stretch = BarEdges.Sides });
@@ -71,26 +76,28 @@ internal static class MenuScene
 
         WordMenu menu = screen.Controller("Menu Logic", new WordMenu
         {
-            menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow,
-            // The entries the menu has always had stand where they always stood; later ones scroll into sight below them.
-            closestStep = 0.125f,
+            menuItems = items, screenOrder = screenOrder, languages = content.Languages, moreAbove = moreAbove, moreBelow = moreBelow, backScene = backScene,
+            // The entries the menu has always had stand where they always stood; later ones scroll into sight below
+            // them, and larger text spaces them all further apart.
+            entriesTop = TextLayout.EntriesTop(0.825f), entriesBottom = TextLayout.EntriesFloor(0.2f), entriesFloor = TextLayout.EntriesFloor(0.13f),
+            entryStep = TextLayout.Step(0.125f), closestStep = TextLayout.Step(0.125f),
         }, 0f);
         // A list file dropped here opens the lists screen with it.
         menu.SceneObject.AddComponent(new ListDropTaker { content = content });
     }
 
     /// <summary>Each row's place: the fixed entries in their order first, then the others top down.</summary>
-    private static int[] Places((string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries)
+    private static int[] Places((string id, Func<LanguageTexts, string>? text, MenuAction action)[] entries, string[] fixedPlaces)
     {
         var places = new int[entries.Length];
         int next = 0;
-        foreach (string id in FixedPlaces)
+        foreach (string id in fixedPlaces)
         {
             for (int row = 0; row < entries.Length; row++)
                 if (entries[row].id == id) places[row] = next++;
         }
         for (int row = 0; row < entries.Length; row++)
-            if (Array.IndexOf(FixedPlaces, entries[row].id) < 0) places[row] = next++;
+            if (Array.IndexOf(fixedPlaces, entries[row].id) < 0) places[row] = next++;
         return places;
     }
 }

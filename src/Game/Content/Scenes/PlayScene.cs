@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSplash.Game.Access;
 using WordSplash.Game.Content;
 using WordSplash.Game.Content.Art;
 using WordSplash.Game.Gameplay;
@@ -31,7 +32,7 @@ internal static class PlayScene
     {
         Camera camera = SceneKit.Camera(scene, Palette.Sky);
         World(scene, out SceneObject slider, out SplashEffect splash, out DangerLook danger, out MeshRenderer player);
-        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts, out HintCard hints);
+        Ui(scene, content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts, out HintCard hints, out PausePanel pause);
         ui.texts = content.Language.Texts;
         SceneKit.Sounds(scene,
             (Constants.AUDIO_KEYPRESS, 0.7f, false), (Constants.AUDIO_SHOW_LETTER, 0.8f, false), (Constants.AUDIO_SOLVED, 0.8f, false),
@@ -64,12 +65,16 @@ internal static class PlayScene
         logic.AddComponent(celebration);
         hints.danger = danger;
         logic.AddComponent(hints);
+        pause.plate = leavePlate;
+        pause.texts = leaveTexts;
+        logic.AddComponent(pause);
         logic.AddComponent(new WordLogic
         {
             mainCamera = camera, debugMode = content.Options.DebugMode, letterRules = rules, leavePlate = leavePlate, leaveTexts = leaveTexts,
             listText = words?.Text ?? string.Empty, languageId = language.Id,
             scoreList = ListChoice.InPlay(content), playsOneWord = own != null,
         });
+        if (Access.AccessSettings.TextScale > 1f) logic.AddComponent(new Access.TextRoom());
         _ = slider;
     }
 
@@ -183,13 +188,15 @@ internal static class PlayScene
     private static SolvedCelebration Celebration(Scene scene, string solvedText)
     {
         SceneObject root = scene.Find(Constants.OBJECT_UI)!;
-        SceneObject banner = SceneKit.Empty(scene, "Solved Banner", root, new Vector3(0f, 0.95f, 1.2f));
+        SceneObject banner = SceneKit.Empty(scene, "Solved Banner", root, new Vector3(0f, TextLayout.BannerY(0.95f), 1.2f));
         // Yellow in a dark outline that follows the glyphs, with a deeper shadow below: it reads on sky and cloud alike.
         var texts = new List<TextMesh>
         {
             SceneKit.Text(scene, "Shadow", banner, new Vector3(0.03f, -0.04f, -0.004f), solvedText, 0.62f, new Color4(0.05f, 0.16f, 0.36f, 0.8f)),
             SceneKit.Text(scene, "Face", banner, Vector3.Zero, solvedText, 0.62f, Palette.Gold, outline: Palette.OutlineInk),
         };
+        // High contrast: the wide outline alone borders the face, with no soft shadow to cross it.
+        if (HighContrast.On) DropShadow(texts);
 
         SceneObject world = scene.Find(Constants.OBJECT_SCENE)!;
         // Over the water and the animal, under the keys, the word and the banner.
@@ -217,12 +224,13 @@ internal static class PlayScene
     private static void Tension(Scene scene, string warningText, SolvedCelebration celebration, MeshRenderer player, DangerLook danger)
     {
         SceneObject root = scene.Find(Constants.OBJECT_UI)!;
-        SceneObject warning = SceneKit.Empty(scene, "One Left Warning", root, new Vector3(0f, 0.95f, 1.2f));
+        SceneObject warning = SceneKit.Empty(scene, "One Left Warning", root, new Vector3(0f, TextLayout.BannerY(0.95f), 1.2f));
         var texts = new List<TextMesh>
         {
             SceneKit.Text(scene, "Shadow", warning, new Vector3(0.025f, -0.035f, -0.004f), warningText, 0.46f, new Color4(0.25f, 0.05f, 0.02f, 0.75f)),
-            SceneKit.Text(scene, "Face", warning, Vector3.Zero, warningText, 0.46f, Constants.LETTER_MISSING_COLOR, outline: Palette.OutlineInk),
+            SceneKit.Text(scene, "Face", warning, Vector3.Zero, warningText, 0.46f, HighContrast.MissingColor, outline: Palette.OutlineInk),
         };
+        if (HighContrast.On) DropShadow(texts);
         // Every animal's worried look is at hand from the start, so no game paints one in the middle of play.
         var calm = new Texture2D?[Constants.RES_PLAYER_TEXTURES.Count];
         var worried = new Texture2D?[calm.Length];
@@ -239,13 +247,21 @@ internal static class PlayScene
         danger.celebration = celebration;
     }
 
+    private static void DropShadow(List<TextMesh> texts)
+    {
+        texts[0].SceneObject.ActiveSelf = false;
+        texts.RemoveAt(0);
+    }
+
     private static void Ui(Scene scene, GameContent content, out WordUI ui, out ScreenImage cover, out ScreenImage leavePlate, out ScreenLabel[] leaveTexts,
-        out HintCard hints)
+        out HintCard hints, out PausePanel pause)
     {
         SceneObject root = SceneKit.Empty(scene, Constants.OBJECT_UI);
         // Key rows are centred on x = 0.25 of their parent, so the parent stands a quarter unit left.
         SceneKit.Empty(scene, "Keyboard", root, new Vector3(-0.25f, -1.2f, 1f));
-        SceneKit.Empty(scene, "Letters", root, new Vector3(0f, 1.75f, 1f));
+        // Drawn before every key, whatever their distances from the camera.
+        if (HighContrast.On) SceneKit.Quad(scene, "Key Plate", root, new Vector3(0f, -1.86f, 0.99f), 6.1f, 1.98f, "Button", HighContrast.KeyPlate, Material.QueueTransparent - 1);
+        SceneKit.Empty(scene, "Letters", root, new Vector3(0f, TextLayout.WordRowY(1.75f), 1f));
 
         SceneObject texts = SceneKit.Empty(scene, "Texts", root);
         // A translucent band behind the status lines keeps them readable over the bright sky; at a window of
@@ -255,16 +271,20 @@ internal static class PlayScene
         {
             Texture = SceneKit.Texture(scene, "White"),
             Color = Palette.StatusBand,
-            PixelRect = new RectF(-400f, -34f, 800f, 34f),
+            PixelRect = new RectF(-400f, -TextLayout.StatusBandHeight, 800f, TextLayout.StatusBandHeight),
         });
         band.AddComponent(new BarFill { Stretch = BarEdges.Sides | BarEdges.Up });
         var shadow = new Color4(0f, 0f, 0f, 1f);
         (ScreenLabel category, ScreenLabel categoryShadow) = SceneKit.ShadowedLabel(scene, "Category", texts, 0.025f, 0.975f, "", 20, TextAnchor.UpperLeft, Color4.White, shadow, 1.5f);
-        (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, 0.975f, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
+        (ScreenLabel scores, ScreenLabel scoresShadow) = SceneKit.ShadowedLabel(scene, "Scores", texts, 0.975f, TextLayout.ScoresTop, "", 20, TextAnchor.UpperRight, Color4.White, shadow, 1.5f);
         ui = new WordUI { categoryText = category, categoryTextShadow = categoryShadow, scoresText = scores, scoresTextShadow = scoresShadow };
         // Under the question to leave and the fader's cover, which stand over everything.
         hints = PlayHints.Card(scene, root, content);
+        // The pause's cover lies under the panel it shares with the question to leave.
+        pause = PauseParts.Build(scene, root, content);
         LeaveQuestion(scene, root, content, out leavePlate, out leaveTexts);
+        // Over the water, between the platform and the keys.
+        CaptionParts.Build(scene, content, 0.335f);
         cover = SceneKit.FaderCover(scene, root);
     }
 
@@ -277,7 +297,7 @@ internal static class PlayScene
             Texture = SceneKit.Texture(scene, "Button"),
             // Nearly opaque, so the animal and the letters behind do not show through the words.
             Color = Palette.Plate with { A = 0.47f },
-            PixelRect = new RectF(-250f, -58f, 500f, 116f),
+            PixelRect = TextLayout.Plate(new RectF(-250f, -58f, 500f, 116f)),
         });
         ScreenLabel question = SceneKit.Label(scene, "Question", panel, 0.5f, 0.55f, string.Empty, 30, TextAnchor.MiddleCenter, new Vector2(0f, 17f))
             .Says(content, t => t[TextRows.PlayLeaveQuestion]);

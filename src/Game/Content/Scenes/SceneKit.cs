@@ -44,7 +44,10 @@ internal static class SceneKit
         TextAnchor anchor = TextAnchor.MiddleCenter, Color4 outline = default)
     {
         SceneObject o = Empty(scene, name, parent, position);
-        return o.AddComponent(new TextMesh { Text = text, CharacterSize = size, Anchor = anchor, Material = new Material { Color = color }, OutlineColor = outline });
+        return o.AddComponent(new TextMesh
+        {
+            Text = text, CharacterSize = size, Anchor = anchor, Material = new Material { Color = color }, OutlineColor = outline, OutlineWidth = Access.HighContrast.TextOutline(0.06f),
+        });
     }
 
     /// <summary>A screen label at a place given in fractions of the camera's part of the screen (laid out for 800 × 480).</summary>
@@ -52,14 +55,17 @@ internal static class SceneKit
         TextAnchor anchor = TextAnchor.MiddleCenter, Vector2 pixelOffset = default, Color4? color = null)
     {
         SceneObject o = Empty(scene, name, parent, new Vector3(x, y, 0f));
+        // Every label of every screen grows with the player's text size, and so do the gaps it keeps.
+        float grow = Access.AccessSettings.TextScale;
         return o.AddComponent(new ScreenLabel
         {
             Text = text,
-            FontSize = fontSize,
+            FontSize = grow == 1f ? fontSize : (int)MathF.Round(fontSize * grow),
             Anchor = anchor,
-            PixelOffset = pixelOffset,
+            PixelOffset = pixelOffset * grow,
             Material = new Material { Color = color ?? Color4.White },
             OutlineColor = Palette.OutlineInk,
+            OutlineWidth = Access.HighContrast.LabelOutline(0.075f),
         });
     }
 
@@ -118,6 +124,8 @@ internal static class SceneKit
                 Clip = scene.Engine.Resources.Load<AudioClip>(GameResources.RES_SOUNDS + "/" + name),
                 Volume = volume,
                 Loop = loop,
+                // The loop of a screen is its music; every other sound is an effect.
+                Gain = (loop ? Access.AccessSettings.MusicVolume.Value : Access.AccessSettings.EffectsVolume.Value) / 100f,
             });
         }
     }

@@ -71,12 +71,16 @@ internal sealed class ScreenKit
     public T Controller<T>(string name, T controller, float fadeSeconds, params (string name, float volume, bool loop)[] sounds) where T : FadedScreen
     {
         ArgumentNullException.ThrowIfNull(controller);
+        if (sounds.Length > 0) CaptionParts.Build(Scene, Content, 0.11f);
         ScreenImage? cover = fadeSeconds > 0f ? SceneKit.FaderCover(Scene, Ui) : null;
         SceneKit.Sounds(Scene, sounds);
         SceneObject logic = Scene.CreateObject(name);
         logic.AddComponent(new WordSounds());
         if (cover != null) logic.AddComponent(new WordScreenFader { faderTexture = cover, visibleAtStart = true, speed = fadeSeconds });
         controller.mainCamera = Camera;
-        return logic.AddComponent(controller);
+        T added = logic.AddComponent(controller);
+        // After the controller, which adapts the screen first.
+        if (Access.AccessSettings.TextScale > 1f) logic.AddComponent(new Access.TextRoom());
+        return added;
     }
 }

@@ -30,7 +30,7 @@ internal static class TitleScene
             Backdrop.Animal(scene, jetty, "Animal " + (i + 1), animals[i], new Vector3(x, deckTop, 0.05f), 1.15f, i * 0.37f);
         }
 
-        SceneObject title = SceneKit.Empty(scene, "Title", world, new Vector3(0f, 1.45f, 1f));
+        SceneObject title = SceneKit.Empty(scene, "Title", world, new Vector3(0f, TitleY(1.45f), 1f));
         // Ten layers of darker copies behind the name give it depth, lighter the farther back.
         TextMesh depth = SceneKit.Text(scene, "Depth", title, new Vector3(0.012f, -0.016f, -0.004f), "Word Splash", 1.05f, DepthColor(1));
         depth.Layers = 10;
@@ -39,17 +39,18 @@ internal static class TitleScene
         SceneKit.Text(scene, "Face", title, Vector3.Zero, "Word Splash", 1.05f, Palette.Gold, outline: Palette.OutlineInk)
             .OutlineWidth = 0.035f;
         var sway = new AnimationClip("Sway", true,
-            new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, 1.45f, 1f), true), new Keyframe(1.6f, new Vector3(0f, 1.56f, 1f), true), new Keyframe(3.2f, new Vector3(0f, 1.45f, 1f))),
+            new ClipTrack("", ClipProperty.Position, new Keyframe(0f, new Vector3(0f, TitleY(1.45f), 1f), true), new Keyframe(1.6f, new Vector3(0f, TitleY(1.56f), 1f), true),
+                new Keyframe(3.2f, new Vector3(0f, TitleY(1.45f), 1f))),
             new ClipTrack("", ClipProperty.Rotation, new Keyframe(0f, new Vector3(0f, 0f, -1.5f), true), new Keyframe(2.4f, new Vector3(0f, 0f, 1.5f), true), new Keyframe(4.8f, new Vector3(0f, 0f, -1.5f))));
         var titleAnim = title.AddComponent(new ClipAnimation { DefaultClip = sway });
         titleAnim.AddClip(sway);
-        titleAnim.Play();
+        if (!Access.AccessSettings.CalmMotion.On) titleAnim.Play();
 
-        (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", screen.Ui, 0.5f, 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
+        (ScreenLabel tap, ScreenLabel tapShadow) = SceneKit.ShadowedLabel(scene, "Tap", screen.Ui, 0.5f, Access.AccessSettings.TextScale > 1f ? 0.52f : 0.56f, "Click to play", 32, TextAnchor.MiddleCenter,
             Color4.White, Palette.PromptShadow, 2.5f).Says(content, t => t.TitleTap);
         screen.HintLine(t => t.TitleHint, Palette.TitleHintShadow);
         // The settings button in the top right corner, for a mouse; Tab and F1 open the menu too.
-        ScreenImage plate = screen.Image("Settings Button", new Vector3(0.985f, 0.965f, 0f), "Button", Palette.Plate, new RectF(-150f, -38f, 150f, 38f));
+        ScreenImage plate = screen.Image("Settings Button", new Vector3(0.985f, 0.965f, 0f), "Button", Palette.Plate, Access.TextLayout.CornerPlate(new RectF(-150f, -38f, 150f, 38f)));
         ScreenLabel settings = screen.Label("Settings", 0.985f, 0.965f, t => t.TitleSettings, 20, TextAnchor.MiddleCenter, new Vector2(-75f, -19f));
 
         (ScreenImage continuePlate, ScreenLabel continueText, ScreenImage dailyPlate, ScreenLabel dailyText) = ProgressButtons(screen);
@@ -92,6 +93,9 @@ internal static class TitleScene
         continuePlate.Enabled = continueText.Enabled = false;
         return (continuePlate, continueText, dailyPlate, dailyText);
     }
+
+    // Larger text: the game's name stands lower, clear of the larger settings button in the corner.
+    private static float TitleY(float y) => Access.AccessSettings.TextScale > 1f ? y - 0.25f : y;
 
     private static Color4 DepthColor(int layer) => new(0.05f + 0.01f * layer, 0.2f + 0.02f * layer, 0.42f + 0.012f * layer, 1f);
 }

@@ -42,7 +42,9 @@ public static class LetterTemplate
 
         var under = new Vector3(0f, -UnderlineDrop, 0f);
         AddUnderline(root, Constants.OBJECT_LETTER_UNDERLINE_SHADOW, under + ShadowOffset * 0.75f, new Color4(0f, 0f, 0f, 0.3f), bar, Material.QueueTransparent);
-        AddUnderline(root, Constants.OBJECT_LETTER_UNDERLINE, under, new Color4(0.96f, 0.97f, 1f, 0.95f), bar, Material.QueueTransparent + 1);
+        // High contrast: a deep navy bar, which stands out against sky and cloud alike.
+        Color4 barColor = Access.HighContrast.On ? new Color4(0.04f, 0.08f, 0.2f, 1f) : new Color4(0.96f, 0.97f, 1f, 0.95f);
+        AddUnderline(root, Constants.OBJECT_LETTER_UNDERLINE, under, barColor, bar, Material.QueueTransparent + 1);
     }
 
     // The letter's outline: it reads over a cloud as well as over the sky, in white and in the orange of a missed letter.
