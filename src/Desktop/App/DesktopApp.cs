@@ -296,7 +296,8 @@ internal sealed partial class DesktopApp : IScriptHost
             double frameMs = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
             stats.Record(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
             frameStart = now;
-            if (pacing.Draws && !minimised && quality.Record(workMs))
+            // A still screen's frames come a few a second: they never step the quality down, and bring it back up.
+            if (pacing.Draws && !minimised && (pacing.Still ? quality.Still() : quality.Record(workMs)))
             {
                 renderer.WorldScale = quality.Scale;
                 if (options.Debug) log.Info("Frames run slow or have room again: the world is drawn at " + (int)(quality.Scale * 100) + "% resolution.");

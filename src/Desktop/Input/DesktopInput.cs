@@ -31,6 +31,7 @@ internal sealed class DesktopInput : IKeyReader
         bool focused = IsWindowFocused();
         bool lostFocus = hadFocus && !focused;
         hadFocus = focused;
+        input.WindowFocused = focused;
 
         bool down;
         Vector2 at;

@@ -40,6 +40,9 @@ internal sealed class LoopPacing
     /// <summary>Whether this frame is drawn and presented (set by <see cref="Decide"/>); when not, the host only polls the window's events.</summary>
     public bool Draws { get; private set; }
 
+    /// <summary>Whether this frame, drawn or not, belongs to a still window's slow drawing (see <see cref="FrameCap.Still"/>).</summary>
+    public bool Still => cap.Still;
+
     public void BeginFrame()
     {
         long now = Stopwatch.GetTimestamp();

@@ -28,6 +28,9 @@ public sealed class InputState
     /// <summary>How far a mouse wheel turned this frame, in notches: above 0 away from the user (up), below 0 towards.</summary>
     public float Scroll { get; set; }
 
+    /// <summary>Whether the game's window has the keyboard; the host sets it each frame (true where it cannot tell).</summary>
+    public bool WindowFocused { get; set; } = true;
+
     /// <summary>
     /// Characters typed as text (following the user's keyboard layout), in order, waiting until a component
     /// takes them; unlike everything else here they outlast the frame.
