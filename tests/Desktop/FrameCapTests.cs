@@ -132,6 +132,19 @@ public class FrameCapTests
             stills);
     }
 
+    [Theory]
+    [InlineData("Player", false)]
+    [InlineData("Bench", false)]
+    [InlineData("Automated", true)]   // screenshots are taken of the frames a script counts
+    public void The_frame_that_builds_a_scene_leaves_the_covering_fade_on_the_screen_and_the_next_one_draws(string modeName, bool drawsSwitch)
+    {
+        var cap = new FrameCap(Enum.Parse<FrameCapMode>(modeName), 60);
+        for (int n = 0; n < 60; n++) cap.Draws(n / FrameCap.CapHz, WindowAttention.Focused, true);
+
+        Assert.Equal(drawsSwitch, cap.Draws(1, WindowAttention.Focused, stirred: true, switched: true));
+        Assert.True(cap.Draws(1 + (1 / FrameCap.CapHz), WindowAttention.Focused, stirred: true));
+    }
+
     [Fact]
     public void A_late_frame_is_not_caught_up_with_a_burst_and_the_watch_for_vsync_goes_on_through_slow_frames()
     {

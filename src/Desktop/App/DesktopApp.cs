@@ -227,6 +227,7 @@ internal sealed partial class DesktopApp : IScriptHost
         int framesRun = 0;
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
+        bool codeWarming = false;
         var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
@@ -250,7 +251,7 @@ internal sealed partial class DesktopApp : IScriptHost
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = pacing.Minimised;
-            bool stirred = false;
+            bool stirred = false, switched = false;
             if (FramePacer.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
@@ -264,12 +265,12 @@ internal sealed partial class DesktopApp : IScriptHost
                     // collector's own budget would let it grow by every game's scene for a long while) and the
                     // pause falls where nothing moves.
                     sceneLoads = engine.SceneLoads;
-                    stirred = true;
+                    stirred = switched = true;
                     GC.Collect();
                 }
             }
             // Drawn or not is known only now: this frame's input, sequences and scene all count.
-            pacing.Decide(stirred);
+            pacing.Decide(stirred, switched);
 
             long renderBytes = 0;
             if (pacing.Draws)
@@ -286,6 +287,12 @@ internal sealed partial class DesktopApp : IScriptHost
             else
             {
                 PollInputEvents();
+            }
+            if (pacing.Draws && !codeWarming)
+            {
+                // Once the first picture is up, the code of the screens still to come is compiled on a spare core.
+                codeWarming = true;
+                CodeWarmUp.Start(typeof(GameSetup), typeof(Engine), typeof(DesktopApp));
             }
             if (bench != null && !bench.EndFrame()) break;
             icon.ApplyWhenReady();

@@ -64,10 +64,14 @@ internal sealed class FrameCap
     /// <summary>
     /// Whether the frame starting at <paramref name="now"/> is drawn and presented, asked once its game step
     /// has run; <paramref name="stirred"/> says that frame saw input, a running sequence or a new scene.
+    /// A frame that built a new scene (<paramref name="switched"/>) is not drawn but by automated runs: the
+    /// fade that covers a switch is on the screen already, and the scene's first picture waits for the next
+    /// frame rather than adding its cost to the build's.
     /// </summary>
-    public bool Draws(double now, WindowAttention window, bool stirred)
+    public bool Draws(double now, WindowAttention window, bool stirred, bool switched = false)
     {
-        if (mode != FrameCapMode.Player) return true;
+        if (mode == FrameCapMode.Automated) return true;
+        if (mode == FrameCapMode.Bench) return !switched;
         // Only a focused window's stillness counts: gaining focus starts it afresh.
         if (stirred || window != WindowAttention.Focused || double.IsNaN(quietSince)) quietSince = now;
         Still = window != WindowAttention.Focused || now - quietSince >= QuietSeconds;
@@ -81,6 +85,7 @@ internal sealed class FrameCap
             WindowAttention.Unfocused => Due(now, UnfocusedHz, 1 / UnfocusedStepHz),
             _ => false,
         };
+        if (switched) draws = false;
         if (draws) lastDrawStart = now;
         drewLast = draws;
         return draws;

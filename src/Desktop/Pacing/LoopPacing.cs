@@ -51,8 +51,11 @@ internal sealed class LoopPacing
         Window = IsWindowMinimized() ? WindowAttention.Minimised : IsWindowFocused() ? WindowAttention.Focused : WindowAttention.Unfocused;
     }
 
-    /// <summary>Whether this frame is drawn; <paramref name="stirred"/>: its step saw input, a running sequence or a new scene.</summary>
-    public void Decide(bool stirred) => Draws = cap.Draws(Seconds(frameStart), Window, stirred);
+    /// <summary>
+    /// Whether this frame is drawn; <paramref name="stirred"/>: its step saw input, a running sequence or a new
+    /// scene; <paramref name="switched"/>: its step built a new scene.
+    /// </summary>
+    public void Decide(bool stirred, bool switched) => Draws = cap.Draws(Seconds(frameStart), Window, stirred, switched);
 
     /// <summary>Waits until the next frame is due; returns the milliseconds this frame worked, the wait left out.</summary>
     public double EndFrame()
