@@ -18,7 +18,7 @@ public class FrameCapTests
     /// <see cref="Measured"/> seconds after <see cref="Settle"/>.
     /// </summary>
     private static Pace Run(FrameCap cap, WindowAttention window, double? vsyncHz, Func<int, double> work, Func<int, bool>? stirred = null,
-        double settle = Settle)
+        double settle = Settle, bool unchanged = false)
     {
         double t = 0, longestWait = 0, shortestGap = double.MaxValue, lastStart = double.NaN;
         int frames = 0, drawn = 0;
@@ -27,7 +27,7 @@ public class FrameCapTests
             bool measured = t >= settle;
             if (measured && !double.IsNaN(lastStart)) shortestGap = Math.Min(shortestGap, t - lastStart);
             lastStart = t;
-            bool draws = cap.Draws(t, window, stirred?.Invoke(n) ?? true);
+            bool draws = cap.Draws(t, window, stirred?.Invoke(n) ?? true, unchanged: unchanged);
             t += work(n);
             if (draws && vsyncHz is double hz) t = Math.Ceiling((t * hz) - 1e-9) / hz;
             double next = cap.NextStart(t, window, draws);
@@ -94,6 +94,23 @@ public class FrameCapTests
         Assert.Equal(drawn, pace.Drawn, 0.5);
         // The undrawn frames keep the game's beat: none starts early to make up for a skipped present.
         if (mode == FrameCapMode.Player) Assert.True(pace.ShortestGap >= (1 / FrameCap.CapHz) - 1e-3, "frames " + pace.ShortestGap + " s apart");
+    }
+
+    [Theory]
+    // A still picture that nothing changes is drawn again once a second; a stir draws it at once whatever it shows.
+    [InlineData("Player", "Focused", 0, 60, 1)]
+    [InlineData("Player", "Focused", 60, 60, 60)]   // a stir a second: never still
+    [InlineData("Player", "Unfocused", 0, 20, 1)]
+    [InlineData("Bench", "Focused", 0, 1000, 1000)]
+    public void An_unchanged_picture_is_not_drawn_again_while_the_window_is_still(string modeName, string windowName, int stirEvery,
+        double frames, double drawn)
+    {
+        var cap = new FrameCap(Enum.Parse<FrameCapMode>(modeName), 60);
+        Pace pace = Run(cap, Enum.Parse<WindowAttention>(windowName), null, Steady(0.001), n => n == 0 || (stirEvery > 0 && n % stirEvery == 0),
+            FrameCap.StillSeconds + 0.5, unchanged: true);
+
+        Assert.Equal(frames, pace.Frames, 0.5);
+        Assert.Equal(drawn, pace.Drawn, 0.5);
     }
 
     [Fact]

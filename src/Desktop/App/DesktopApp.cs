@@ -228,6 +228,7 @@ internal sealed partial class DesktopApp : IScriptHost
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
         bool codeWarming = false;
+        ulong drawnPicture = 0;
         var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
         var clock = Stopwatch.StartNew();
         long frameStart = clock.ElapsedTicks;
@@ -270,7 +271,10 @@ internal sealed partial class DesktopApp : IScriptHost
                 }
             }
             // Drawn or not is known only now: this frame's input, sequences and scene all count.
-            pacing.Decide(stirred, switched);
+            // A player's still window keeps a picture that nothing changed; automated runs draw every frame anyway.
+            ulong picture = options.Automated ? 0 : PictureSignature.Of(engine.ActiveScene, width, height) ^ BitConverter.SingleToUInt32Bits(renderer.WorldScale);
+            pacing.Decide(stirred, switched, unchanged: picture == drawnPicture);
+            if (pacing.Draws) drawnPicture = picture;
 
             long renderBytes = 0;
             if (pacing.Draws)

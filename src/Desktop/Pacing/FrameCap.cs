@@ -8,8 +8,8 @@ namespace WordSplash.Desktop;
 ///   the beat without a burst to catch up; once nothing but ambient motion has gone on for
 ///   <see cref="QuietSeconds"/> (no input, no sequence running, no scene change: the caller says so each
 ///   frame) only every other frame is drawn, and after <see cref="StillSeconds"/> only <see cref="AmbientHz"/>
-///   a second, which the slow drift of water, clouds and bobbing animals does not show; the first stir draws
-///   the very frame it comes in, and every frame after it again;
+///   a second, which the slow drift of water, clouds and bobbing animals does not show, and none while the
+///   picture stays the same; the first stir draws the very frame it comes in, and every frame after it again;
 /// - unfocused but visible, frames run at <see cref="UnfocusedStepHz"/> (game time, input and the music's
 ///   stream go on, the stream's buffer holding far longer than a step) and <see cref="UnfocusedHz"/> of them
 ///   a second are drawn, enough to mend a window that was covered and shown again;
@@ -33,6 +33,9 @@ internal sealed class FrameCap
 
     /// <summary>How often a window long still draws its ambient motion.</summary>
     public const double AmbientHz = 10;
+
+    /// <summary>The longest a still window keeps an unchanged picture without drawing it again.</summary>
+    public const double RefreshSeconds = 1;
 
     private const double Period = 1 / CapHz;
 
@@ -66,9 +69,11 @@ internal sealed class FrameCap
     /// has run; <paramref name="stirred"/> says that frame saw input, a running sequence or a new scene.
     /// A frame that built a new scene (<paramref name="switched"/>) is not drawn but by automated runs: the
     /// fade that covers a switch is on the screen already, and the scene's first picture waits for the next
-    /// frame rather than adding its cost to the build's.
+    /// frame rather than adding its cost to the build's. A still window's frame whose picture would be the
+    /// one on the screen (<paramref name="unchanged"/>) is not drawn either, but for one every
+    /// <see cref="RefreshSeconds"/>, which mends what another window left on it.
     /// </summary>
-    public bool Draws(double now, WindowAttention window, bool stirred, bool switched = false)
+    public bool Draws(double now, WindowAttention window, bool stirred, bool switched = false, bool unchanged = false)
     {
         if (mode == FrameCapMode.Automated) return true;
         if (mode == FrameCapMode.Bench) return !switched;
@@ -85,7 +90,7 @@ internal sealed class FrameCap
             WindowAttention.Unfocused => Due(now, UnfocusedHz, 1 / UnfocusedStepHz),
             _ => false,
         };
-        if (switched) draws = false;
+        if (switched || (draws && Still && unchanged && now - lastDrawStart < RefreshSeconds)) draws = false;
         if (draws) lastDrawStart = now;
         drewLast = draws;
         return draws;

@@ -53,9 +53,10 @@ internal sealed class LoopPacing
 
     /// <summary>
     /// Whether this frame is drawn; <paramref name="stirred"/>: its step saw input, a running sequence or a new
-    /// scene; <paramref name="switched"/>: its step built a new scene.
+    /// scene; <paramref name="switched"/>: its step built a new scene; <paramref name="unchanged"/>: its
+    /// picture is the last one drawn.
     /// </summary>
-    public void Decide(bool stirred, bool switched) => Draws = cap.Draws(Seconds(frameStart), Window, stirred, switched);
+    public void Decide(bool stirred, bool switched, bool unchanged) => Draws = cap.Draws(Seconds(frameStart), Window, stirred, switched, unchanged);
 
     /// <summary>Waits until the next frame is due; returns the milliseconds this frame worked, the wait left out.</summary>
     public double EndFrame()
