@@ -267,6 +267,8 @@ internal sealed partial class DesktopApp : IScriptHost
                     // pause falls where nothing moves.
                     sceneLoads = engine.SceneLoads;
                     stirred = switched = true;
+                    // This frame is not drawn (see FrameCap): the scene's textures go to the GL now, not with its first picture.
+                    if (!options.Automated) renderer.UploadShown(engine.ActiveScene);
                     GC.Collect();
                 }
             }
