@@ -9,11 +9,29 @@
 # Two modes: normal, 1280x768 on cores 0-5 (IDLE_CORES, LP_NUM_THREADS=6); weak, 1920x1080 on cores 0,1
 # (BENCH_CORES, LP_NUM_THREADS=2). Every PROGRAM given (say a build of an older commit) is measured beside
 # the Release build made here, alternated within each round; the figures are medians over the rounds.
-# Raw lines stay in artifacts/idle/.
+# Raw lines stay in artifacts/idle/. bench/run.sh runs the in-screen parts itself, with the floor paced to
+# 60 Hz beside the game (--in-screen-floor).
 # Usage: bash bench/idle.sh [SECONDS] [ROUNDS] [normal|weak|both] [PROGRAM...]
 set -uo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
+
+# Inside a virtual screen: the floor (tools/Floor) paced to 60 Hz, one "idle floor60 FLOOR_CPU XSERVER_CPU" line.
+if [ "${1:-}" = --in-screen-floor ]; then
+  floor=$2 secs=$3 size=$4
+  tick=$(getconf CLK_TCK)
+  cpu() { awk '{ print $14 + $15 }' "/proc/$1/stat" 2>/dev/null || echo 0; }
+  "$floor" --seconds $((${secs%.*} + 30)) --window "$size" --hz 60 >/dev/null 2>&1 &
+  pid=$!
+  trap 'kill "$pid" 2>/dev/null' EXIT
+  sleep 3
+  g0=$(cpu "$pid"); x0=$(cpu "$XVFB_PID"); t0=$(date +%s.%N)
+  sleep "$secs"
+  g1=$(cpu "$pid"); x1=$(cpu "$XVFB_PID"); t1=$(date +%s.%N)
+  kill -0 "$pid" 2>/dev/null || { echo "the floor ended early"; exit 1; }
+  awk -v g=$((g1 - g0)) -v x=$((x1 - x0)) -v a="$t0" -v b="$t1" -v k="$tick" 'BEGIN { printf "idle floor60 %.3f %.3f\n", g / k / (b - a), x / k / (b - a) }'
+  exit 0
+fi
 
 # Inside a virtual screen: one program, both runs, one "idle STATE GAME_CPU XSERVER_CPU" line per state.
 if [ "${1:-}" = --in-screen ]; then

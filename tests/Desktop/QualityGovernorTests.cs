@@ -55,6 +55,21 @@ public class QualityGovernorTests
     }
 
     [Fact]
+    public void A_still_screen_brings_the_full_resolution_back_and_play_that_runs_slow_again_steps_down_again()
+    {
+        var governor = new QualityGovernor();
+        Assert.Equal([1], Run(governor, 5, Costs(30, 18, 12)));
+
+        Assert.True(governor.Still());
+        Assert.Equal(1f, governor.Scale);
+        Assert.False(governor.Still());
+        Assert.False(new QualityGovernor(enabled: false).Still());
+        // Frames counted before the still spell do not carry over into the next stretch.
+        Assert.Empty(Run(governor, 2.0, Costs(30, 18, 12)));
+        Assert.Equal([1], Run(governor, 1.0, Costs(30, 18, 12)));
+    }
+
+    [Fact]
     public void A_raise_that_fails_is_undone_and_teaches_the_real_cost()
     {
         var governor = new QualityGovernor();

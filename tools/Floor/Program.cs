@@ -15,7 +15,9 @@ namespace WordSplash.Floor;
 /// <c>--layers N</c> adds N pictures that each cover the whole window (a gradient, scaled up, drawn without
 /// blending) between the clear and the tiles: with one, it is the least a frame that paints the whole window
 /// once can cost on this GL, whatever it paints.
-/// Usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT] [--layers N]
+/// <c>--hz N</c> starts a frame every 1/N s (a sleep after each present), the way a capped game paces itself:
+/// what such a window costs a machine per second is the figure a capped game's own is compared with.
+/// Usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT] [--layers N] [--hz N]
 /// </summary>
 internal static unsafe class Program
 {
@@ -27,7 +29,7 @@ internal static unsafe class Program
     private static int Main(string[] args)
     {
         double seconds = 20;
-        int width = 1280, height = 768, layers = 0;
+        int width = 1280, height = 768, layers = 0, hz = 0;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             string value = args[i + 1];
@@ -36,6 +38,7 @@ internal static unsafe class Program
                 "--seconds" => double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds > 0 && seconds <= 86400,
                 "--window" => TryParseSize(value, out width, out height),
                 "--layers" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out layers) && layers <= MaxLayers,
+                "--hz" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out hz) && hz is >= 1 and <= 1000,
                 _ => false,
             };
             if (!ok) return Usage("bad option \"" + args[i] + " " + value + "\"");
@@ -52,7 +55,7 @@ internal static unsafe class Program
         }
         try
         {
-            return Loop(seconds, layers);
+            return Loop(seconds, layers, hz);
         }
         finally
         {
@@ -62,7 +65,7 @@ internal static unsafe class Program
 
     private const int MaxLayers = 8;
 
-    private static int Loop(double seconds, int layers)
+    private static int Loop(double seconds, int layers, int hz)
     {
         (Font font, bool owned) = ToolFont.Load("Floor", null, []);
         // A sky-like gradient at a fifth of the window's size, so each layer is a scaled, filtered lookup.
@@ -85,6 +88,7 @@ internal static unsafe class Program
         float fontSize = h * 0.055f;
 
         var clock = new ToolFrames(seconds);
+        long period = hz > 0 ? Stopwatch.Frequency / hz : 0, next = Stopwatch.GetTimestamp();
         try
         {
             while (!WindowShouldClose())
@@ -109,6 +113,7 @@ internal static unsafe class Program
                 }
                 EndDrawing();
                 if (!clock.EndFrame()) break;
+                if (period > 0) next = Pace(next, period);
             }
             var report = new BenchReport(Console.Out);
             clock.Report(report, warmUp: false);
@@ -124,6 +129,18 @@ internal static unsafe class Program
         }
     }
 
+    // Sleeps until the next deadline, a period after the last; a late frame starts at once without a burst after it.
+    private static long Pace(long next, long period)
+    {
+        next += period;
+        long now = Stopwatch.GetTimestamp();
+        if (next < now) return now;
+        double left = (next - now) / (double)Stopwatch.Frequency;
+        if (left > 0.002) Thread.Sleep((int)((left - 0.002) * 1000));
+        while (Stopwatch.GetTimestamp() < next) Thread.Sleep(0);
+        return next;
+    }
+
     private static bool TryParseSize(string text, out int width, out int height)
     {
         width = height = 0;
@@ -136,7 +153,7 @@ internal static unsafe class Program
     private static int Usage(string problem)
     {
         Console.Error.WriteLine("Floor: " + problem + ".");
-        Console.Error.WriteLine("usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT] [--layers N]");
+        Console.Error.WriteLine("usage: WordSplash.Floor --seconds S [--window WIDTHxHEIGHT] [--layers N] [--hz N]");
         return 2;
     }
 }

@@ -246,6 +246,8 @@ internal sealed partial class DesktopApp : IScriptHost
         int framesRun = 0;
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
+        bool codeWarming = false;
+        ulong drawnPicture = 0;
         var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
         var stallGuard = new StallGuard();
         var clock = Stopwatch.StartNew();
@@ -273,7 +275,7 @@ internal sealed partial class DesktopApp : IScriptHost
             engine.Screen.SetSize(width, height);
             // A minimised window stops the game, so nothing happens that nobody sees.
             bool minimised = pacing.Minimised;
-            bool stirred = false;
+            bool stirred = false, switched = false;
             if (stallGuard.FrameTime(pacing.FrameSeconds, minimised, options.Automated) is float dt)
             {
                 input.Fill(engine.Input, height, scripted, engine.ActiveScene?.MainCamera?.PixelRect);
@@ -287,12 +289,17 @@ internal sealed partial class DesktopApp : IScriptHost
                     // collector's own budget would let it grow by every game's scene for a long while) and the
                     // pause falls where nothing moves.
                     sceneLoads = engine.SceneLoads;
-                    stirred = true;
+                    stirred = switched = true;
+                    // This frame is not drawn (see FrameCap): the scene's textures go to the GL now, not with its first picture.
+                    if (!options.Automated) renderer.UploadShown(engine.ActiveScene);
                     GC.Collect();
                 }
             }
             // Drawn or not is known only now: this frame's input, sequences and scene all count.
-            pacing.Decide(stirred);
+            // A player's still window keeps a picture that nothing changed; automated runs draw every frame anyway.
+            ulong picture = options.Automated ? 0 : PictureSignature.Of(engine.ActiveScene, width, height) ^ BitConverter.SingleToUInt32Bits(renderer.WorldScale);
+            pacing.Decide(stirred, switched, unchanged: picture == drawnPicture);
+            if (pacing.Draws) drawnPicture = picture;
 
             long renderBytes = 0;
             if (pacing.Draws)
@@ -310,6 +317,12 @@ internal sealed partial class DesktopApp : IScriptHost
             {
                 PollInputEvents();
             }
+            if (pacing.Draws && !codeWarming)
+            {
+                // Once the first picture is up, the code of the screens still to come is compiled on a spare core.
+                codeWarming = true;
+                CodeWarmUp.Start(typeof(GameSetup), typeof(Engine), typeof(DesktopApp));
+            }
             if (bench != null && !bench.EndFrame()) break;
             icon.ApplyWhenReady();
             TextureCache.HandBackReleased();
@@ -319,7 +332,8 @@ internal sealed partial class DesktopApp : IScriptHost
             double frameMs = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
             stats.Record(frameMs, GC.GetAllocatedBytesForCurrentThread() - allocStart, renderBytes);
             frameStart = now;
-            if (pacing.Draws && !minimised && quality.Record(workMs))
+            // A still screen's frames come a few a second: they never step the quality down, and bring it back up.
+            if (pacing.Draws && !minimised && (pacing.Still ? quality.Still() : quality.Record(workMs)))
             {
                 renderer.WorldScale = quality.Scale;
                 if (options.Debug) log.Info("Frames run slow or have room again: the world is drawn at " + (int)(quality.Scale * 100) + "% resolution.");

@@ -25,6 +25,9 @@ internal sealed class BenchRun
     // Somewhat fewer hits than misses, so a game solves words and still ends now and then.
     private const double HitChance = 0.4;
 
+    // Frames counted as a scene switch's, from the one that loads the scene.
+    private const int SwitchFrames = 3;
+
     // The census waits until a wait phase has settled.
     private const int CensusAfterWaitFrames = 30;
 
@@ -32,7 +35,7 @@ internal sealed class BenchRun
     private readonly double seconds;
     private readonly Random random;
     private readonly ScriptInput input = new();
-    private readonly FrameSeries all, title, wait, reveal;
+    private readonly FrameSeries all, title, wait, reveal, switches;
     private readonly DrawCensus census;
     private long allocStart;
     private long lastPresent;
@@ -50,6 +53,7 @@ internal sealed class BenchRun
     private int lastGameLoad = -1;
     private bool censusTaken;
     private bool skipNext;
+    private int switchFramesLeft;
 
     public BenchRun(IScriptHost host, double seconds, int seed)
     {
@@ -62,6 +66,7 @@ internal sealed class BenchRun
         title = new FrameSeries(capacity);
         wait = new FrameSeries(capacity);
         reveal = new FrameSeries(capacity);
+        switches = new FrameSeries(capacity);
         census = new DrawCensus(host.Engine.TextMeasurer as GlyphTable ?? throw new InvalidOperationException("the bench needs the window's font"));
     }
 
@@ -100,6 +105,13 @@ internal sealed class BenchRun
             double ms = Stopwatch.GetElapsedTime(lastPresent, now).TotalMilliseconds;
             all.Add(ms, bytes);
             SeriesOf(BenchMoment.FramePhase(startMoment, end))?.Add(ms, bytes);
+            // A scene switch: the frame that builds the new scene and the first ones that draw it.
+            if (end.SceneLoad != startMoment.SceneLoad) switchFramesLeft = SwitchFrames;
+            if (switchFramesLeft > 0)
+            {
+                switchFramesLeft--;
+                switches.Add(ms, bytes);
+            }
         }
         lastPresent = now;
         if (!censusTaken && wait.Frames >= CensusAfterWaitFrames && end.Phase == BenchPhase.Wait && host.Engine.ActiveScene is Scene scene)
@@ -239,6 +251,7 @@ internal sealed class BenchRun
         report.Series("title_", title);
         report.Series("wait_", wait);
         report.Series("reveal_", reveal);
+        report.Series("switch_", switches);
         report.Figure("games", games, "0");
         report.Figure("presses", presses, "0");
         using (Process self = Process.GetCurrentProcess())

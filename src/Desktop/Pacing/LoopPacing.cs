@@ -40,6 +40,9 @@ internal sealed class LoopPacing
     /// <summary>Whether this frame is drawn and presented (set by <see cref="Decide"/>); when not, the host only polls the window's events.</summary>
     public bool Draws { get; private set; }
 
+    /// <summary>Whether this frame, drawn or not, belongs to a still window's slow drawing (see <see cref="FrameCap.Still"/>).</summary>
+    public bool Still => cap.Still;
+
     public void BeginFrame()
     {
         long now = Stopwatch.GetTimestamp();
@@ -48,8 +51,12 @@ internal sealed class LoopPacing
         Window = IsWindowMinimized() ? WindowAttention.Minimised : IsWindowFocused() ? WindowAttention.Focused : WindowAttention.Unfocused;
     }
 
-    /// <summary>Whether this frame is drawn; <paramref name="stirred"/>: its step saw input, a running sequence or a new scene.</summary>
-    public void Decide(bool stirred) => Draws = cap.Draws(Seconds(frameStart), Window, stirred);
+    /// <summary>
+    /// Whether this frame is drawn; <paramref name="stirred"/>: its step saw input, a running sequence or a new
+    /// scene; <paramref name="switched"/>: its step built a new scene; <paramref name="unchanged"/>: its
+    /// picture is the last one drawn.
+    /// </summary>
+    public void Decide(bool stirred, bool switched, bool unchanged) => Draws = cap.Draws(Seconds(frameStart), Window, stirred, switched, unchanged);
 
     /// <summary>Waits until the next frame is due; returns the milliseconds this frame worked, the wait left out.</summary>
     public double EndFrame()

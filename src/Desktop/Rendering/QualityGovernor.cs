@@ -7,6 +7,8 @@ namespace WordSplash.Desktop;
 /// budget with room to spare, it steps back up. The cost between two levels is learnt each time both are
 /// measured one after the other, so a raise that failed teaches it not to try again until the machine has
 /// more room. Frames that stall (a scene load, a dragged window) are left out and restart the count.
+/// A still screen is never a reason to step down: the frame loop then draws a few frames a second, which
+/// any machine keeps up with, so its frames are not counted and the world goes back to full resolution.
 /// </summary>
 internal sealed class QualityGovernor
 {
@@ -91,6 +93,18 @@ internal sealed class QualityGovernor
             return true;
         }
         return false;
+    }
+
+    /// <summary>Counts one frame of a still screen instead of <see cref="Record"/>; true when the level changed with it.</summary>
+    public bool Still()
+    {
+        Restart();
+        if (!Enabled || Level == 0) return false;
+        // What the raise costs is known once frames at full resolution are measured again.
+        previousLevel = -1;
+        Level = 0;
+        Steps++;
+        return true;
     }
 
     private void Restart()
