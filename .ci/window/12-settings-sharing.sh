@@ -36,7 +36,8 @@ fi
 a_high=$(cat "$share/a.high")
 echo "window B switched the sound: $(tr -d '\n ' <"$s/settings.json")"
 if [ "$a_high" != 120 ]; then fail "window A stored $a_high, not 120"; fi
-if ! python3 -c 'import json,sys; sys.exit(json.load(open(sys.argv[1])) != {"High Score": 120, "Keyboard Layout": "qwerty", "Sound Effects": 0})' "$s/settings.json"; then
+# A player's window also keeps its place and size as it closes ("Window X" ...), which is no business of this check.
+if ! python3 -c 'import json,sys; d={k: v for k, v in json.load(open(sys.argv[1])).items() if not k.startswith("Window ")}; sys.exit(d != {"High Score": 120, "Keyboard Layout": "qwerty", "Sound Effects": 0})' "$s/settings.json"; then
   fail "after window B's write the settings are $(tr -d '\n' <"$s/settings.json"), not A's 120 and layout with B's sound"
 fi
 expect_no_line "error:" "$share/a.err"

@@ -66,7 +66,10 @@ for size in 800x480 1920x1080; do
   {
     echo "wait-until scene WordTitle"; echo "wait 1"
     echo "key menu"; echo "wait-until scene WordMenu"
-    echo "click-object UI/Entry Word Lists"; echo "wait-until scene WordLists"; echo "wait 0.3"
+    # The entry stands below the menu's first screenful: the focus goes down to it (Language, Sound effects,
+    # Keyboard layout, Reset, Back, Quit, then Word lists) and Enter opens it.
+    for _ in 1 2 3 4 5 6; do echo "key down"; echo "wait 0.1"; done
+    echo "key confirm"; echo "wait-until scene WordLists"; echo "wait 0.3"
     echo "screenshot $OUT/lists-$size.png"
     echo "key back"; echo "wait-until scene WordMenu"; echo "key back"; echo "wait-until scene WordTitle"; echo "wait 1"
     echo "click-object UI/Own Word"; echo "wait-until scene WordOwnWord"; echo "wait 0.8"

@@ -43,9 +43,10 @@ export GAME words OUT SETTINGS
 with_display continue_and_kill
 sed 's/^/  | /' "$OUT/continue-2.out" "$OUT/continue-2.err"
 expect_report "UI/Continue" 1 'label "Continue"' "$OUT/continue-2.out"
+# The game clock starts again with the new run; the game itself is what must come back.
 for path in "Game Logic" "Scene/Slider" "UI/Keyboard/Key K" "UI/Keyboard/Key A" "UI/Keyboard/Key B" "UI/Keyboard/Key I" "UI/Keyboard/Key W"; do
-  before=$(report_of "$path" 1 "$OUT/continue-1.out" | sed 's/ playing [a-zA-Z]* started [a-zA-Z]*//')
-  after=$(report_of "$path" 1 "$OUT/continue-2.out" | sed 's/ playing [a-zA-Z]* started [a-zA-Z]*//')
+  before=$(report_of "$path" 1 "$OUT/continue-1.out" | sed 's/ playing [a-zA-Z]* started [a-zA-Z]*//; s/, paused [a-zA-Z]* clock [0-9.]*//')
+  after=$(report_of "$path" 1 "$OUT/continue-2.out" | sed 's/ playing [a-zA-Z]* started [a-zA-Z]*//; s/, paused [a-zA-Z]* clock [0-9.]*//')
   echo "  $path: $after"
   [ -n "$before" ] && [ "$before" = "$after" ] || fail "$path went on as \"$after\", not as it was left: \"$before\""
 done

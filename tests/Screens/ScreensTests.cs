@@ -190,6 +190,23 @@ public class ScreensTests
         Assert.Equal(Constants.SCENE_MENU, g.Scene.Name);
     }
 
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(2560, 1080)]
+    public void The_menus_own_entries_keep_their_places_at_rest_however_many_entries_follow_them(int width, int height)
+    {
+        var g = new GameHost(scene: Constants.SCENE_MENU, width: width, height: height);
+        g.Host.Step();
+        g.Host.Step();
+        RectF picture = g.Scene.MainCamera!.PixelRect;
+        string[] own = [MenuIds.Language, MenuIds.SoundEffects, MenuIds.KeyboardLayout, MenuIds.ResetHighScore, MenuIds.Back, MenuIds.Quit];
+        for (int row = 0; row < own.Length; row++)
+        {
+            (_, float y) = Entry(g, own[row]);
+            Assert.Equal(0.825f - 0.125f * row, (y - picture.Y) / picture.Height, 0.005f);
+        }
+    }
+
     [Fact]
     public void The_quit_entry_quits_at_once()
     {

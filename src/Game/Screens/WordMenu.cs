@@ -62,7 +62,8 @@ public sealed class WordMenu : FadedScreen
     public int RowsInSight => Math.Max(UsualRows, 1 + (int)MathF.Floor((entriesTop - entriesFloor) / closestStep + 0.001f));
 
     /// <summary>The distance between the rows in sight now.</summary>
-    public float RowStep => screenOrder.Length <= UsualRows ? entryStep : (entriesTop - entriesFloor) / (RowsInSight - 1);
+    // A column that scrolls fills the room it has, but never spreads wider than the usual spacing.
+    public float RowStep => screenOrder.Length <= UsualRows ? entryStep : MathF.Min(entryStep, (entriesTop - entriesFloor) / (RowsInSight - 1));
 
     protected override void PrepareLayout()
     {
