@@ -77,7 +77,8 @@ row() { # name, status, expected line ("-" for none), keep|any, then the command
   # One clear line: besides the audio notice, only the checker's own report may run to more lines.
   # (A title in a script no font here has also lists each font passed over: that is the font choice's report.)
   # (Mesa itself says "libGL error: failed to load driver" before our line when its driver is missing.)
-  case $name in words-* | title-play) ;; *) [ "$(grep -av '^info: No audio device\|^libGL error:' "$bad/$name.err" | grep -ac . || true)" -le 1 ] || why="$why; more than one line" ;; esac
+  # (A mistake on the command line is followed by the pointer to --help, as command-line programs do.)
+  case $name in words-* | title-play) ;; *) [ "$(grep -av '^info: No audio device\|^libGL error:\|^Try "WordSplash --help"' "$bad/$name.err" | grep -ac . || true)" -le 1 ] || why="$why; more than one line" ;; esac
   if [ "$keep" = keep ]; then
     python3 -c "import json,sys; sys.exit(json.load(open('$S/settings.json')).get('High Score') != 70)" 2>/dev/null || why="$why; high score lost"
   fi

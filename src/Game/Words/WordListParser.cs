@@ -102,19 +102,23 @@ internal static class WordListParser
     {
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            var item = new WordListItem(Entry(ref reader, doc));
-            category.Items.Add(item);
-            if (item.IsObject) ReadWordObject(ref reader, doc, item);
+            WordListEntry value = Entry(ref reader, doc);
+            if (value.Kind == JsonTokenType.StartObject)
+            {
+                var parts = new WordListItemParts();
+                category.Items.Add(new WordListItem(value, parts));
+                ReadWordObject(ref reader, doc, parts);
+            }
             else
             {
-                if (item.Value.IsString) item.Word = item.Value;
+                category.Items.Add(new WordListItem(value, null));
                 SkipValue(ref reader, doc);
             }
         }
     }
 
     /// <summary>A word written as { "word": ..., "hint": ..., "meaning": ... }; other members are only validated.</summary>
-    private static void ReadWordObject(ref Utf8JsonReader reader, WordListDocument doc, WordListItem item)
+    private static void ReadWordObject(ref Utf8JsonReader reader, WordListDocument doc, WordListItemParts item)
     {
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
