@@ -49,18 +49,38 @@ internal sealed partial class DesktopApp : IScriptHost
             script = new ScriptRunner(commands);
         }
 
-        // The generated textures and sounds are made on other cores from the start, while the checks below run
-        // and the window and the font load: nothing here waits for them before the first scene.
         NativeHeap.MapLargeBlocks();
+        // The display and its GL are probed on another core while the data is read; see DisplayProbe.
+        DisplayProbe display = DisplayProbe.Start();
+        try
+        {
+            return Run(script, display);
+        }
+        finally
+        {
+            display.Settle();
+        }
+    }
+
+    private int Run(ScriptRunner? script, DisplayProbe display)
+    {
+        RaylibLibrary.Install();
+        // The font files are found and read meanwhile too; their lines are held (see below).
+        var fontLog = new DeferredLog();
+        var searchLog = new DeferredLog();
+        Task<FontAtlas.FontSearch> fontSearch = Task.Run(() =>
+        {
+            var search = new FontAtlas.FontSearch(options.FontFile, searchLog);
+            search.ReadAhead();
+            return search;
+        });
+        // What the title shows is painted on other cores from the start, while the checks below run and the window
+        // and the font load: nothing here waits for it before the first scene. The rest follows the first picture.
         WindowIcon icon = WindowIcon.PaintInBackground();
         TextureCache.KeepPixelsWhile(icon.Painting);
-        _ = GeneratedContent.PrepareInBackground().ContinueWith(
-            static _ =>
-            {
-                Parallel.ForEach(GeneratedContent.TextureNames, GeneratedContent.Painters, n => TextureCache.Prepare(GeneratedContent.Texture(n)));
-                TextureCache.LetGoOfPrepared(GeneratedContent.TextureNames.Select(GeneratedContent.Texture));
-                TextureCache.ReleaseScratch();
-            },
+        _ = GeneratedContent.PrepareInBackground(GeneratedContent.ShownOnTitle).ContinueWith(
+            static _ => Parallel.ForEach(GeneratedContent.TextureNames.Where(GeneratedContent.ShownOnTitle), GeneratedContent.Painters,
+                n => TextureCache.Prepare(GeneratedContent.Texture(n))),
             TaskScheduler.Default);
 
         // A word list from the command line is read once (a pipe gives its bytes only once): the checker and the
@@ -82,6 +102,16 @@ internal sealed partial class DesktopApp : IScriptHost
         };
         if (ReadGameData(gameOptions) is not GameData data) return ExitCodes.UnplayableWords;
         languages = data.Languages;
+        // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
+        // the window. Its lines are held until then, so they come out where they always did: those about the
+        // characters first, then those of the search.
+        Task<PendingFont> pendingFont = Task.Run(() =>
+        {
+            int[] codepoints = AtlasCharacters.ForGame(languages, gameOptions, fontLog);
+            FontAtlas.FontSearch search = fontSearch.GetAwaiter().GetResult();
+            searchLog.ReplayTo(fontLog);
+            return FontAtlas.Prepare(search, codepoints, fontLog);
+        });
         if (!WordsArePlayable(gameOptions, languages, settings, Console.Error, wordBytes, wordsProblem)) return ExitCodes.UnplayableWords;
         SceneRegistry scenes = GameSetup.CreateScenes(gameOptions, data, log);
         RenderCheckScene.Register(scenes);
@@ -91,23 +121,21 @@ internal sealed partial class DesktopApp : IScriptHost
             return ExitCodes.BadArguments;
         }
 
-        RaylibLibrary.Install();
+        // The window will open: the host's and the engine's code is compiled on a spare core meanwhile, so the
+        // renderer, the engine and the first frame find most of it ready.
+        CodeWarmUp.Start(typeof(DesktopApp), typeof(Engine));
         if (!RaylibLibrary.Available())
         {
             Console.Error.WriteLine(RaylibLibrary.Missing);
             return ExitCodes.NoDisplay;
         }
-        // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
-        // the window. Its lines are held until then, so they come out where they always did.
-        var fontLog = new DeferredLog();
-        Task<PendingFont> pendingFont = Task.Run(() => FontAtlas.Prepare(options.FontFile, AtlasCharacters.ForGame(languages, gameOptions, fontLog), fontLog));
-        string? noDisplay = DisplayCheck.Problem();
+        string? noDisplay = display.NoDisplay;
         if (noDisplay != null)
         {
             Console.Error.WriteLine(noDisplay);
             return ExitCodes.NoDisplay;
         }
-        string? noGl = GlProbe.Problem(out nint probeConnection);
+        string? noGl = display.NoGl(out nint probeConnection);
         if (noGl != null)
         {
             Console.Error.WriteLine(noGl);
@@ -322,6 +350,7 @@ internal sealed partial class DesktopApp : IScriptHost
                 // Once the first picture is up, the code of the screens still to come is compiled on a spare core.
                 codeWarming = true;
                 CodeWarmUp.Start(typeof(GameSetup), typeof(Engine), typeof(DesktopApp));
+                PrepareTheRest();
             }
             if (bench != null && !bench.EndFrame()) break;
             icon.ApplyWhenReady();
@@ -341,6 +370,19 @@ internal sealed partial class DesktopApp : IScriptHost
         }
         return ExitCodes.Ok;
     }
+
+    /// <summary>
+    /// Paints and readies what the title does not show, on other cores once its first picture is up, then lets go
+    /// of every texture's pixels and the painting's heap. A screen that wants one sooner makes it there and then.
+    /// </summary>
+    private static void PrepareTheRest() => _ = GeneratedContent.PrepareInBackground(static n => !GeneratedContent.ShownOnTitle(n)).ContinueWith(
+        static _ =>
+        {
+            Parallel.ForEach(GeneratedContent.TextureNames, GeneratedContent.Painters, n => TextureCache.Prepare(GeneratedContent.Texture(n)));
+            TextureCache.LetGoOfPrepared(GeneratedContent.TextureNames.Select(GeneratedContent.Texture));
+            TextureCache.ReleaseScratch();
+        },
+        TaskScheduler.Default);
 
     private void ToggleFullScreen()
     {

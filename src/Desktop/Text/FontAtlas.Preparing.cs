@@ -17,7 +17,16 @@ internal sealed unsafe partial class FontAtlas
     {
         ArgumentNullException.ThrowIfNull(codepoints);
         ArgumentNullException.ThrowIfNull(log);
-        var search = new FontSearch(explicitFile, codepoints, log);
+        return Prepare(new FontSearch(explicitFile, log), codepoints, log, buildField);
+    }
+
+    /// <summary><see cref="Prepare(string?, int[], ILog, bool)"/> on a search begun before the characters were known.</summary>
+    public static PendingFont Prepare(FontSearch search, int[] codepoints, ILog log, bool buildField = true)
+    {
+        ArgumentNullException.ThrowIfNull(search);
+        ArgumentNullException.ThrowIfNull(codepoints);
+        ArgumentNullException.ThrowIfNull(log);
+        search.Codepoints = codepoints;
         string? path = search.Next(log);
         FieldAtlas? field = path != null && buildField && search.Bytes(path) is byte[] data ? FieldAtlas.Build(data, codepoints) : null;
         return new PendingFont(search, path, field);
@@ -32,9 +41,9 @@ internal sealed unsafe partial class FontAtlas
         private readonly HashSet<string> tried = new(StringComparer.Ordinal);
         private string? problem;
 
-        public FontSearch(string? explicitFile, int[] codepoints, ILog log)
+        /// <summary>The candidates in order, found before the characters are known (those are set before <see cref="Next"/>).</summary>
+        public FontSearch(string? explicitFile, ILog log)
         {
-            Codepoints = codepoints;
             // The font asked for comes first; one that lacks a script the game shows gives way to the next found.
             if (explicitFile != null)
             {
@@ -46,7 +55,16 @@ internal sealed unsafe partial class FontAtlas
         }
 
         /// <summary>The characters the font must hold.</summary>
-        public int[] Codepoints { get; }
+        public int[] Codepoints { get; set; } = [];
+
+        /// <summary>Reads the best candidate's file and characters ahead of the choice, which then finds them read.</summary>
+        public void ReadAhead()
+        {
+            foreach (string path in candidates)
+            {
+                if (Covers(path) != null) return;
+            }
+        }
 
         /// <summary>A file's bytes when it is a font raylib may be given, else null.</summary>
         public byte[]? Bytes(string path)

@@ -38,21 +38,37 @@ public static class GeneratedContent
     private static readonly string[] Slowest = ["Water", "Title Music"];
 
     /// <summary>
-    /// Starts making everything on the thread pool, the longest first; returns at once. Each painter takes the
-    /// next item when it is free, so one slow item never holds up a share of the others behind it.
+    /// What the title shows: its sky, water, platform, buttons and music, and its animals (chosen at random, so
+    /// all of them). Made before the rest, so the first frame waits for nothing the title does not draw.
     /// </summary>
-    public static Task PrepareInBackground()
+    private static readonly FrozenSet<string> OnTitle =
+        FrozenSet.ToFrozenSet(["Water", "Title Music", "Sky", "Cloud", "Platform", "Button", "White", .. GameArt.AnimalNames], StringComparer.Ordinal);
+
+    /// <summary>Whether the title shows the texture or sound of this name.</summary>
+    public static bool ShownOnTitle(string name) => OnTitle.Contains(name);
+
+    /// <summary>Starts making everything on the thread pool, the longest first; returns at once.</summary>
+    public static Task PrepareInBackground() => PrepareInBackground(static _ => true);
+
+    /// <summary>
+    /// Starts making the textures and sounds <paramref name="which"/> names on the thread pool, the longest first;
+    /// returns at once. Each painter takes the next item when it is free, so one slow item never holds up a share
+    /// of the others behind it.
+    /// </summary>
+    public static Task PrepareInBackground(Func<string, bool> which)
     {
+        ArgumentNullException.ThrowIfNull(which);
         var work = new List<Action>();
         foreach (string name in Slowest)
         {
+            if (!which(name)) continue;
             if (textures.TryGetValue(name, out Lazy<Texture2D?>? t)) work.Add(() => _ = t.Value);
             else if (sounds.TryGetValue(name, out Lazy<AudioClip?>? s)) work.Add(() => _ = s.Value);
         }
         foreach (var (name, t) in textures)
-            if (!Slowest.Contains(name)) work.Add(() => _ = t.Value);
+            if (!Slowest.Contains(name) && which(name)) work.Add(() => _ = t.Value);
         foreach (var (name, s) in sounds)
-            if (!Slowest.Contains(name)) work.Add(() => _ = s.Value);
+            if (!Slowest.Contains(name) && which(name)) work.Add(() => _ = s.Value);
         return Task.Run(() => Parallel.ForEach(Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering), Painters, w => w()));
     }
 }
