@@ -79,8 +79,13 @@ internal sealed partial class DesktopApp : IScriptHost
         WindowIcon icon = WindowIcon.PaintInBackground();
         TextureCache.KeepPixelsWhile(icon.Painting);
         _ = GeneratedContent.PrepareInBackground(GeneratedContent.ShownOnTitle).ContinueWith(
-            static _ => Parallel.ForEach(GeneratedContent.TextureNames.Where(GeneratedContent.ShownOnTitle), GeneratedContent.Painters,
-                n => TextureCache.Prepare(GeneratedContent.Texture(n))),
+            static _ =>
+            {
+                Parallel.ForEach(GeneratedContent.TextureNames.Where(GeneratedContent.ShownOnTitle), GeneratedContent.Painters,
+                    n => TextureCache.Prepare(GeneratedContent.Texture(n)));
+                // The painting's heap goes back before the title's uploads add the driver's copies to it.
+                TextureCache.ReleaseScratch();
+            },
             TaskScheduler.Default);
 
         // A word list from the command line is read once (a pipe gives its bytes only once): the checker and the
