@@ -201,15 +201,15 @@ internal sealed partial class DesktopApp : IScriptHost
     internal static bool WordsArePlayable(GameOptions gameOptions, LanguageCatalog languages, ISettingsStore settings, TextWriter error,
         byte[]? wordsBytes = null, string? wordsProblem = null)
     {
+        // Without --words the game plays its language's own list, which reading the game's data has checked in that
+        // language already: a list it found unplayable left its language out, and English's stops the game there.
+        if (gameOptions.WordsFile == null) return true;
         string stored = settings.GetString(LanguageSettings.PREF_LANGUAGE, string.Empty);
-        // Without --words the game plays its language's own list, which is checked in that language.
-        WordLanguage? played = gameOptions.WordsFile == null ? languages.Resolve(stored, gameOptions.SystemLanguage) : null;
-        string wordsFile = gameOptions.WordsFile ?? Path.Combine(gameOptions.DataDirectory, played!.WordsFile);
+        string wordsFile = gameOptions.WordsFile;
         var problems = new StringWriter();
-        bool read = gameOptions.WordsFile != null && (wordsBytes != null || wordsProblem != null);
-        int verdict = read
-            ? WordListCheck.Run(wordsFile, wordsBytes, wordsProblem, languages, played?.Id, stored, gameOptions.SystemLanguage, problems)
-            : WordListCheck.Run(wordsFile, languages, played?.Id, stored, gameOptions.SystemLanguage, problems);
+        int verdict = wordsBytes != null || wordsProblem != null
+            ? WordListCheck.Run(wordsFile, wordsBytes, wordsProblem, languages, null, stored, gameOptions.SystemLanguage, problems)
+            : WordListCheck.Run(wordsFile, languages, null, stored, gameOptions.SystemLanguage, problems);
         if (verdict == 0) return true;
         error.Write(problems.ToString());
         return false;
