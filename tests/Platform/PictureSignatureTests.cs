@@ -52,6 +52,8 @@ public class PictureSignatureTests
     [InlineData("give it a texture", true)]
     [InlineData("change the text", true)]
     [InlineData("change the label", true)]
+    [InlineData("move the label", true)]
+    [InlineData("move the cover", true)]
     [InlineData("fade the cover", true)]
     [InlineData("switch the cover off", true)]
     [InlineData("turn the camera", true)]
@@ -73,6 +75,8 @@ public class PictureSignatureTests
             case "give it a texture": p.Quad.Material.MainTexture = new Texture2D("Dot", 1, 1, [255, 255, 255, 255]); break;
             case "change the text": p.Text.Text = "WORM"; break;
             case "change the label": p.Label.Text = "Score: 1"; break;
+            case "move the label": p.Label.SceneObject.LocalPosition += new Vector3(0.01f, 0f, 0f); break;
+            case "move the cover": p.Cover.SceneObject.LocalPosition += new Vector3(0f, 0.01f, 0f); break;
             case "fade the cover": p.Cover.Color = p.Cover.Color.WithAlpha(0.49f); break;
             case "switch the cover off": p.Cover.Enabled = false; break;
             case "turn the camera": p.Camera.SceneObject.LocalRotation = Quaternion.CreateFromYawPitchRoll(0.01f, 0f, 0f); break;

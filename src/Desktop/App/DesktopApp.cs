@@ -223,7 +223,7 @@ internal sealed partial class DesktopApp : IScriptHost
         using PendingFont pending = pendingFont.GetAwaiter().GetResult();
         fontLog.ReplayTo(log);
         using FontAtlas font = FontAtlas.Load(pending, log, fields);
-        using var renderer = new SceneRenderer(font);
+        using var renderer = new SceneRenderer(font) { PartialRedraw = !options.WholeFrames };
         var resources = new ResourceRegistry();
         GameSetup.RegisterResources(resources);
         IAudioBackend? audio = null;
@@ -280,6 +280,7 @@ internal sealed partial class DesktopApp : IScriptHost
         int sceneLoads = engine.SceneLoads;
         bool lastFrame = false;
         bool codeWarming = false;
+        bool keepsPictureTold = false;
         ulong drawnPicture = 0;
         var pacing = new LoopPacing(options.Automated ? FrameCapMode.Automated : bench != null ? FrameCapMode.Bench : FrameCapMode.Player, options.Debug ? log : null);
         var stallGuard = new StallGuard();
@@ -340,10 +341,17 @@ internal sealed partial class DesktopApp : IScriptHost
                 BeginDrawing();
                 long renderStart = GC.GetAllocatedBytesForCurrentThread();
                 if (!minimised) renderer.Draw(engine.ActiveScene, width, height);
+                else renderer.Forget();
                 renderBytes = GC.GetAllocatedBytesForCurrentThread() - renderStart;
                 if (lastFrame && options.Screenshot != null) screenshots.Add((options.Screenshot, 0));
                 if (screenshots.Count > 0) SaveScreenshots();
                 if (textlessTwins.Count > 0) SaveTextlessTwins(engine, renderer, width, height);
+                if (!minimised) renderer.BeforePresent();
+                if (options.Debug && !keepsPictureTold && renderer.KeepsPicture is bool kept)
+                {
+                    keepsPictureTold = true;
+                    log.Info(kept ? "The window keeps its last picture: frames draw only what changed." : "Frames are drawn over the whole window.");
+                }
                 EndDrawing();
             }
             else

@@ -49,6 +49,7 @@ internal static class DesktopCommandLine
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 or Alt+Enter switches)" };
         var mute = new Option<bool>("--mute") { Description = "Sound effects off for this run, without changing the stored setting" };
         var fullResolution = new Option<bool>("--full-resolution") { Description = "Draw the world at full resolution even when frames run slow" };
+        var wholeFrames = new Option<bool>("--whole-frames") { Description = "Draw every frame over the whole window, not only what changed" };
         var bench = new Option<double?>("--bench")
         {
             Description = "Play a scripted game for about SECONDS with vsync off and print performance figures",
@@ -84,7 +85,7 @@ internal static class DesktopCommandLine
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
-            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, bench,
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, wholeFrames, bench,
             date, progressDir,
             speechWav,
         };
@@ -112,6 +113,7 @@ internal static class DesktopCommandLine
             Fullscreen = parse.GetValue(fullscreen),
             Mute = parse.GetValue(mute),
             FullResolution = parse.GetValue(fullResolution),
+            WholeFrames = parse.GetValue(wholeFrames),
             BenchSeconds = parse.GetValue(bench),
             Date = parse.GetValue(date),
             ProgressDirectory = parse.GetValue(progressDir),

@@ -22,6 +22,9 @@ internal sealed record DesktopOptions
     /// <summary>Draws the world at full resolution even when frames run slow.</summary>
     public bool FullResolution { get; init; }
 
+    /// <summary>Every frame is drawn over the whole window, even where the window keeps its last picture.</summary>
+    public bool WholeFrames { get; init; }
+
     /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
     public double? BenchSeconds { get; init; }
 

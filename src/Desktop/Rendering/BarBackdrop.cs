@@ -16,13 +16,16 @@ namespace WordSplash.Desktop;
 /// is drawn at a lower resolution, so are the bars, and they are scaled up the same way: a sharp edge beside
 /// a soft one would show as a seam and a step where they meet.
 /// </summary>
-internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
+internal sealed unsafe class BarBackdrop(TextureCache textures, Scissor scissor) : IDisposable
 {
     private readonly DrawList drawList = new();
     private readonly uint white = Rlgl.GetTextureIdDefault();
     private readonly OffscreenTarget small = new(depth: true);
     // Which way particles face: the main camera's right and up, for this frame.
     private Vector3 cameraRight, cameraUp;
+
+    /// <summary>Whether a renderer has anything to draw in this pass's part of the window (null: all do).</summary>
+    public Predicate<Component>? InPass { get; set; }
 
     /// <param name="cleared">Whether the window is cleared to the main camera's background already, depth included.</param>
     /// <param name="scale">The resolution the picture's world is drawn at, 1 for full.</param>
@@ -55,6 +58,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         int drawnHeight = screenHeight;
         if (reduced)
         {
+            scissor.Suspend();
             BeginTextureMode(small.Target);
             FullClear.Clear(RaylibColors.From(main.Background));
             Rlgl.Viewport(0, 0, tw, th);
@@ -97,6 +101,8 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         if (!reduced) return;
 
         EndTextureMode();
+
+        scissor.Resume();
         // Scaled up into the bars as it is, no blending, as the picture's world is.
         Rlgl.DisableColorBlend();
         if (x > 0) ScaleUp(leftBar, sx, sy, screenHeight);
@@ -127,7 +133,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         int margin = sx < 1f || sy < 1f ? 2 : 0;
         int x = (int)MathF.Floor(bar.X * sx) - margin, y = (int)MathF.Floor(bar.Y * sy) - margin;
         int w = (int)MathF.Ceiling((bar.X + bar.Z) * sx) + margin - x, h = (int)MathF.Ceiling((bar.Y + bar.W) * sy) + margin - y;
-        BeginScissorMode(x, drawnHeight - (y + h), w, h);
+        scissor.Begin(x, drawnHeight - (y + h), w, h);
         if (background is Color c) FullClear.Clear(c);
         Rlgl.EnableDepthTest();
         if (alphaCut is Shader s) BeginShaderMode(s);
@@ -140,7 +146,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
         Rlgl.EnableDepthMask();
         if (alphaCut != null) EndShaderMode();
         Rlgl.DisableDepthTest();
-        EndScissorMode();
+        scissor.End();
     }
 
     private bool Collect(Scene scene, Vector3 camPos)
@@ -154,6 +160,7 @@ internal sealed unsafe class BarBackdrop(TextureCache textures) : IDisposable
             else if (fill.SceneObject.GetComponent<ParticleEmitter>() is ParticleEmitter e && e.IsVisible) drawList.Add(e, i, camPos);
         }
         drawList.Sort();
+        if (InPass != null) drawList.Keep(InPass);
         return drawList.Opaque.Count + drawList.Transparent.Count > 0;
     }
 

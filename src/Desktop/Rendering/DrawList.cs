@@ -44,6 +44,23 @@ internal sealed class DrawList
         if (Transparent.Count > 1) Transparent.Sort(DrawOrder.Transparent);
     }
 
+    /// <summary>Keeps only the renderers <paramref name="keep"/> says yes to, in their order.</summary>
+    public void Keep(Predicate<Component> keep)
+    {
+        Compact(Opaque, keep);
+        Compact(Transparent, keep);
+    }
+
+    private static void Compact(List<DrawItem> items, Predicate<Component> keep)
+    {
+        int kept = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (keep(items[i].Renderer)) items[kept++] = items[i];
+        }
+        items.RemoveRange(kept, items.Count - kept);
+    }
+
     /// <summary>Lets go of the renderers, so a scene that is left is not kept alive by the lists.</summary>
     public void Clear()
     {

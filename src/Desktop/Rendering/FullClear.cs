@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace WordSplash.Desktop;
@@ -14,7 +13,7 @@ internal static unsafe class FullClear
 {
     private const uint ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;
 
-    private static readonly delegate* unmanaged<uint, void> glClear = Find();
+    private static readonly delegate* unmanaged<uint, void> glClear = (delegate* unmanaged<uint, void>)GlLibrary.Find("glClear");
 
     /// <summary>Clears what the scissor (if on) and the colour mask let through, to this colour.</summary>
     public static void Clear(Color color)
@@ -28,13 +27,12 @@ internal static unsafe class FullClear
         glClear(ColorBit | DepthBit | StencilBit);
     }
 
-    private static delegate* unmanaged<uint, void> Find()
+    /// <summary>Clears only the colour that the scissor lets through, to this colour; false where the GL library cannot be reached.</summary>
+    public static bool ClearColour(Color color)
     {
-        // glClear is as old as OpenGL: every system's GL library exports it, and through it the current context's.
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out nint lib) || !NativeLibrary.TryGetExport(lib, "glClear", out nint f)) return null;
-        return (delegate* unmanaged<uint, void>)f;
+        if (glClear == null) return false;
+        Rlgl.ClearColor(color.R, color.G, color.B, color.A);
+        glClear(ColorBit);
+        return true;
     }
 }

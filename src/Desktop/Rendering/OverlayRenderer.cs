@@ -14,7 +14,7 @@ namespace WordSplash.Desktop;
 /// and an image marked with <see cref="BarFill"/> (a band across the screen) reaches the window's edges that
 /// its mark names.
 /// </summary>
-internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures, Shader? fieldShader)
+internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textures, Shader? fieldShader, Scissor scissor)
 {
     private readonly List<LabelChunk> chunks = new(64);
     private int[] codepoints = new int[256];
@@ -45,14 +45,17 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         DrawAll(scene, main, screenHeight);
         if (current != null) EndShaderMode();
         current = null;
-        if (clipped) EndScissorMode();
+        if (clipped) scissor.End();
     }
 
     private void Clip(int screenHeight)
     {
         int x = (int)MathF.Round(picture.X), y = (int)MathF.Round(picture.Y), w = (int)MathF.Round(picture.Width), h = (int)MathF.Round(picture.Height);
-        BeginScissorMode(x, screenHeight - (y + h), w, h);
+        scissor.Begin(x, screenHeight - (y + h), w, h);
     }
+
+    /// <summary>Whether a label or image has anything to draw in this pass's part of the window (null: all do).</summary>
+    public Predicate<Component>? InPass { get; set; }
 
     /// <summary>Leaves the labels out (see <see cref="SceneRenderer.TextHidden"/>).</summary>
     public bool TextHidden { get; set; }
@@ -62,6 +65,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
+            if (InPass != null && !InPass(all[i])) continue;
             switch (all[i])
             {
                 case ScreenLabel label when label.IsVisible && !TextHidden:
@@ -199,13 +203,13 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         // An image marked to go on past the picture (a band across the screen) reaches the window's edges it names.
         BarEdges reach = clipped && !cover ? image.SceneObject.GetComponent<BarFill>()?.Stretch ?? BarEdges.None : BarEdges.None;
         var dest = cover ? new Rectangle(0, 0, Density.PointWidth, Density.PointHeight) : new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
-        if (cover) EndScissorMode();
+        if (cover) scissor.End();
         if (reach != BarEdges.None)
         {
             dest = Reach(dest, reach, Density.PointWidth, screenHeight);
-            EndScissorMode();
+            scissor.End();
             Rectangle area = Reach(new Rectangle(picture.X, screenHeight - picture.YMax, picture.Width, picture.Height), reach, Density.PointWidth, screenHeight);
-            BeginScissorMode((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
+            scissor.Begin((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Width), (int)MathF.Round(area.Height));
         }
         if (image.Texture == null)
         {
@@ -218,7 +222,7 @@ internal sealed unsafe class OverlayRenderer(FontAtlas font, TextureCache textur
         }
         if (cover || reach != BarEdges.None)
         {
-            if (reach != BarEdges.None) EndScissorMode();
+            if (reach != BarEdges.None) scissor.End();
             Clip(screenHeight);
         }
     }

@@ -110,6 +110,7 @@ internal sealed partial class SceneRenderer
         (float left, float bottom, float right, float top) = (bounds.X, bounds.Y, bounds.Z, bounds.W);
 
         Rlgl.DrawRenderBatchActive();
+        scissor.Suspend();
         BeginTextureMode(p.Picture.Target);
         FullClear.Clear(new Color(0, 0, 0, 0));
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -128,6 +129,7 @@ internal sealed partial class SceneRenderer
         EndPass();
         EndBlendMode();
         EndTextureMode();
+        scissor.Resume();
 
         p.Text = text.Text;
         p.Size = text.CharacterSize;

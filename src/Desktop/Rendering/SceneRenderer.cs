@@ -33,6 +33,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly List<DrawItem> opaque = new(256);
     private readonly List<GlyphQuad> glyphs = new(256);
     private readonly uint white;
+    private readonly Predicate<Component> inPass;
+    private readonly Scissor scissor = new();
 
     public SceneRenderer(FontAtlas font)
     {
@@ -46,8 +48,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             layeredDepthTested = AlphaCutShader.LoadLayered(depthTested: true);
         }
         white = Rlgl.GetTextureIdDefault();
-        overlay = new OverlayRenderer(font, textures, font.IsDistanceField ? alphaCut : null);
-        bars = new BarBackdrop(textures);
+        overlay = new OverlayRenderer(font, textures, font.IsDistanceField ? alphaCut : null, scissor);
+        bars = new BarBackdrop(textures, scissor);
+        Predicate<Component> inPass = InPass;
+        overlay.InPass = bars.InPass = inPass;
+        this.inPass = inPass;
         WarmUpReduced();
     }
 
@@ -58,9 +63,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void WarmUpReduced()
     {
         if (depthTested is not (Shader shader, int rectLocation) || !world.Ensure(16, 16)) return;
+        scissor.Suspend();
         BeginTextureMode(world.Target);
         FullClear.Clear(Color.Black);
         EndTextureMode();
+        scissor.Resume();
         Rlgl.DisableColorBlend();
         DrawTexturePro(world.Target.Texture, new Rectangle(0, 0, 16, -16), new Rectangle(0, 0, 1, 1), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -82,14 +89,31 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Whether glyph and sprite corners are cut by the shader (false on a GL that cannot build it).</summary>
     public bool CutsAlpha => alphaCut != null;
 
+    /// <summary>Draws the frame: the whole window, or only what changed since the last one where the window keeps it (see <see cref="FindDamage"/>).</summary>
     public void Draw(Scene? scene, int screenWidth, int screenHeight)
+    {
+        if (framesDrawn <= SpritesAfterFrames) framesDrawn++;
+        FindDamage(scene, Density.PixelWidth, Density.PixelHeight);
+        if (damage.Whole)
+        {
+            DrawWhole(scene, screenWidth, screenHeight);
+            return;
+        }
+        for (int i = 0; i < damage.Boxes.Count; i++)
+        {
+            scissor.Damage = damage.Boxes[i];
+            DrawWhole(scene, screenWidth, screenHeight);
+        }
+        scissor.Damage = null;
+    }
+
+    private void DrawWhole(Scene? scene, int screenWidth, int screenHeight)
     {
         Camera? main = scene?.MainCamera;
         // When the main camera draws first, the whole window is cleared to its background at once, and neither
         // its viewport nor the bars are cleared again: a software GL clears a part of the window by drawing a
         // quad over it, as costly as a full-window layer, while a whole clear costs next to nothing.
         bool ready = scene != null && main != null && FirstCamera(scene) == main;
-        if (framesDrawn <= SpritesAfterFrames) framesDrawn++;
         FullClear.Clear(ready ? RaylibColors.From(main!.Background) : Color.Black);
         if (scene == null) return;
         if (main != null) bars.Draw(scene, main, screenWidth, screenHeight, alphaCut, cleared: ready, scale: depthTested != null ? WorldScale : 1f);
@@ -138,6 +162,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (reduced)
         {
             Rlgl.DrawRenderBatchActive();
+            scissor.Suspend();
             BeginTextureMode(world.Target);
             FullClear.Clear(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
@@ -147,6 +172,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             EndPass();
             EndCamera();
             EndTextureMode();
+            scissor.Resume();
             // Scaled up into the viewport as it is, no blending: it covers every pixel of it.
             Rlgl.DisableColorBlend();
             var source = new Rectangle(0, 0, tw, -th);
@@ -181,11 +207,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             // Scissored clear of just this viewport; the bars keep what was drawn there.
             if (!cleared)
             {
-                BeginScissorMode(x, screenHeight - (y + h), w, h);
+                scissor.Begin(x, screenHeight - (y + h), w, h);
                 if (!isMain) Rlgl.ColorMask(false, false, false, false);
                 FullClear.Clear(RaylibColors.From(cam.Background));
                 if (!isMain) Rlgl.ColorMask(true, true, true, true);
-                EndScissorMode();
+                scissor.End();
             }
             Rlgl.DrawRenderBatchActive();
             BeginCamera(projection, view, vx, vy, vw, vh);
@@ -319,6 +345,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void Collect(Scene scene, Vector3 camPos)
     {
         drawList.Collect(scene, camPos);
+        drawList.Keep(inPass);
         solid.Clear();
         opaque.Clear();
         List<DrawItem> all = drawList.Opaque;

@@ -19,39 +19,51 @@ public static class PictureSignature
         ulong h = Mix(Mix(Seed, (uint)width), (uint)height);
         if (scene == null) return h;
         IReadOnlyList<Component> all = scene.Components;
-        for (int i = 0; i < all.Count; i++)
-        {
-            switch (all[i])
-            {
-                case Camera cam when !cam.IsDestroyed && cam.SceneObject.ActiveInHierarchy:
-                    h = Add(h, 1, cam.SceneObject.WorldMatrix);
-                    h = Add(Add(h, cam.Viewport), cam.Background);
-                    h = Add(Add(Add(h, cam.FieldOfView), cam.NearClip), cam.FarClip);
-                    break;
-                case Renderer r when r.IsVisible:
-                    h = Add(h, 2, r.SceneObject.WorldMatrix);
-                    h = Add(h, r.Material);
-                    h = r switch
-                    {
-                        MeshRenderer mesh => Mix(h, (uint)mesh.Shape),
-                        TextMesh text => Add(text, h),
-                        ParticleEmitter emitter => Add(emitter, h),
-                        _ => h,
-                    };
-                    break;
-                case ScreenLabel label when label.IsVisible:
-                    h = Mix(Mix(h, 3), (uint)label.Text.GetHashCode(StringComparison.Ordinal));
-                    h = Mix(Mix(h, (uint)label.FontSize), (uint)label.Anchor);
-                    h = Add(Add(Add(h, label.PixelOffset), label.OutlineColor), label.OutlineWidth);
-                    h = Add(h, label.Material);
-                    break;
-                case ScreenImage image when image.IsVisible:
-                    h = Mix(Mix(h, 4), Identity(image.Texture));
-                    h = Add(Add(h, image.Color), image.PixelRect);
-                    break;
-            }
-        }
+        for (int i = 0; i < all.Count; i++) h = Add(h, all[i]);
         return h;
+    }
+
+    /// <summary>
+    /// The digest of what one component shows (0 for one that shows nothing: hidden, destroyed or not drawn
+    /// at all). Equal digests of the same component in two frames mean it is drawn the same in both.
+    /// </summary>
+    public static ulong Of(Component component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        ulong h = Add(Seed, component);
+        return h == Seed ? 0 : h;
+    }
+
+    private static ulong Add(ulong h, Component component)
+    {
+        switch (component)
+        {
+            case Camera cam when !cam.IsDestroyed && cam.SceneObject.ActiveInHierarchy:
+                h = Add(h, 1, cam.SceneObject.WorldMatrix);
+                h = Add(Add(h, cam.Viewport), cam.Background);
+                return Add(Add(Add(h, cam.FieldOfView), cam.NearClip), cam.FarClip);
+            case Renderer r when r.IsVisible:
+                h = Add(h, 2, r.SceneObject.WorldMatrix);
+                h = Add(h, r.Material);
+                return r switch
+                {
+                    MeshRenderer mesh => Mix(h, (uint)mesh.Shape),
+                    TextMesh text => Add(text, h),
+                    ParticleEmitter emitter => Add(emitter, h),
+                    _ => h,
+                };
+            case ScreenLabel label when label.IsVisible:
+                // Where it stands on the screen comes from its object's local position.
+                h = Add(Mix(Mix(h, 3), (uint)label.Text.GetHashCode(StringComparison.Ordinal)), label.SceneObject.LocalPosition);
+                h = Mix(Mix(h, (uint)label.FontSize), (uint)label.Anchor);
+                h = Add(Add(Add(h, label.PixelOffset), label.OutlineColor), label.OutlineWidth);
+                return Add(h, label.Material);
+            case ScreenImage image when image.IsVisible:
+                h = Add(Mix(Mix(h, 4), Identity(image.Texture)), image.SceneObject.LocalPosition);
+                return Add(Add(h, image.Color), image.PixelRect);
+            default:
+                return h;
+        }
     }
 
     private static ulong Add(TextMesh text, ulong h)
