@@ -1,40 +1,42 @@
 # Frames that draw only what changed give the very pictures of frames drawn whole: the same scripted play
 # (the title with its swaying name and bobbing animals, a hit, a miss sliding onto the platform, the keys'
 # hover, the word solved) is shot twice, once as it comes and once with --whole-frames, in a window of the
-# picture's shape and in a wider one with the world carried on in the bars, and every pair of pictures must
-# match pixel for pixel. The run's own line says the window kept its last picture, so the first run really
-# drew frames in parts.
+# picture's shape, in a wider one with the world carried on in the bars, and there again with the world drawn
+# at half the resolution as on a slow machine; every pair of pictures must match pixel for pixel. The run's
+# own line says the window kept its last picture, so the first run really drew frames in parts.
 words="$OUT/partial-words.json"
 echo '{"data": {"pets": {"title": "Pets", "words": ["cat"]}}}' >"$words"
 shots="title-still title-sway menu-open play-rest play-hit play-miss play-slide play-hover play-solved"
-for size in 1280x768 1920x1080; do
+for run in 1280x768 1920x1080 1920x1080-half; do
+  size=${run%-half} scale=()
+  if [ "$run" != "$size" ]; then scale=(--world-scale 0.5); fi
   for kind in parts whole; do
-    script="$OUT/partial-$size-$kind.script"
+    script="$OUT/partial-$run-$kind.script"
     {
-      echo "wait 1.2"; echo "screenshot $OUT/partial-$size-$kind-title-still.png"
-      echo "wait 0.7"; echo "screenshot $OUT/partial-$size-$kind-title-sway.png"
-      echo "key menu"; echo "wait-until scene WordMenu"; echo "wait 0.6"; echo "screenshot $OUT/partial-$size-$kind-menu-open.png"
+      echo "wait 1.2"; echo "screenshot $OUT/partial-$run-$kind-title-still.png"
+      echo "wait 0.7"; echo "screenshot $OUT/partial-$run-$kind-title-sway.png"
+      echo "key menu"; echo "wait-until scene WordMenu"; echo "wait 0.6"; echo "screenshot $OUT/partial-$run-$kind-menu-open.png"
       echo "key back"; echo "wait-until scene WordTitle"; echo "wait 2"
-      echo "click 640 400"; echo "wait-until keyboard-open"; echo "wait 0.4"; echo "screenshot $OUT/partial-$size-$kind-play-rest.png"
-      echo "click-object UI/Keyboard/Key C"; echo "wait 0.15"; echo "screenshot $OUT/partial-$size-$kind-play-hit.png"
+      echo "click 640 400"; echo "wait-until keyboard-open"; echo "wait 0.4"; echo "screenshot $OUT/partial-$run-$kind-play-rest.png"
+      echo "click-object UI/Keyboard/Key C"; echo "wait 0.15"; echo "screenshot $OUT/partial-$run-$kind-play-hit.png"
       echo "wait-until keyboard-open"
-      echo "click-object UI/Keyboard/Key Z"; echo "wait 0.3"; echo "screenshot $OUT/partial-$size-$kind-play-miss.png"
-      echo "wait 0.4"; echo "screenshot $OUT/partial-$size-$kind-play-slide.png"
+      echo "click-object UI/Keyboard/Key Z"; echo "wait 0.3"; echo "screenshot $OUT/partial-$run-$kind-play-miss.png"
+      echo "wait 0.4"; echo "screenshot $OUT/partial-$run-$kind-play-slide.png"
       echo "wait-until keyboard-open"
-      echo "point-object UI/Keyboard/Key Q"; echo "wait 0.3"; echo "screenshot $OUT/partial-$size-$kind-play-hover.png"
+      echo "point-object UI/Keyboard/Key Q"; echo "wait 0.3"; echo "screenshot $OUT/partial-$run-$kind-play-hover.png"
       echo "click-object UI/Keyboard/Key A"; echo "wait-until keyboard-open"
-      echo "click-object UI/Keyboard/Key T"; echo "wait 0.6"; echo "screenshot $OUT/partial-$size-$kind-play-solved.png"
+      echo "click-object UI/Keyboard/Key T"; echo "wait 0.6"; echo "screenshot $OUT/partial-$run-$kind-play-solved.png"
     } >"$script"
   done
-  SCREEN=${size}x24 expect_status 0 run_game "partial-$size-parts" --debug --seed 5 --window "$size" --settings-dir "$SETTINGS/$size-parts" --words "$words" --script "$OUT/partial-$size-parts.script"
-  SCREEN=${size}x24 expect_status 0 run_game "partial-$size-whole" --debug --whole-frames --seed 5 --window "$size" --settings-dir "$SETTINGS/$size-whole" --words "$words" --script "$OUT/partial-$size-whole.script"
-  expect_line "The window keeps its last picture: frames draw only what changed." "$OUT/partial-$size-parts.err"
-  expect_no_line "The window keeps its last picture" "$OUT/partial-$size-whole.err"
+  SCREEN=${size}x24 expect_status 0 run_game "partial-$run-parts" --debug --seed 5 --window "$size" --settings-dir "$SETTINGS/$run-parts" "${scale[@]}" --words "$words" --script "$OUT/partial-$run-parts.script"
+  SCREEN=${size}x24 expect_status 0 run_game "partial-$run-whole" --debug --whole-frames --seed 5 --window "$size" --settings-dir "$SETTINGS/$run-whole" "${scale[@]}" --words "$words" --script "$OUT/partial-$run-whole.script"
+  expect_line "The window keeps its last picture: frames draw only what changed." "$OUT/partial-$run-parts.err"
+  expect_no_line "The window keeps its last picture" "$OUT/partial-$run-whole.err"
   for shot in $shots; do
-    a="$OUT/partial-$size-parts-$shot.png" b="$OUT/partial-$size-whole-$shot.png"
+    a="$OUT/partial-$run-parts-$shot.png" b="$OUT/partial-$run-whole-$shot.png"
     expect_png "$a"
     expect_png "$b"
-    python3 - "$a" "$b" <<'PY' || fail "$shot at $size: the picture drawn in parts is not the one drawn whole"
+    python3 - "$a" "$b" <<'PY' || fail "$shot at $run: the picture drawn in parts is not the one drawn whole"
 import sys
 sys.path.insert(0, sys.argv[0] and __import__('os').path.join(__import__('os').environ['ROOT'], '.ci'))
 from pngread import read_png

@@ -273,7 +273,8 @@ internal sealed partial class DesktopApp : IScriptHost
     {
         var input = new DesktopInput();
         // Scripted runs keep the full resolution, so their screenshots do not depend on the machine's speed.
-        var quality = new QualityGovernor(enabled: renderer.CanReduce && !options.FullResolution && !options.Automated);
+        var quality = new QualityGovernor(enabled: renderer.CanReduce && !options.FullResolution && !options.Automated && options.WorldScale == null);
+        if (options.WorldScale is float share && renderer.CanReduce) renderer.WorldScale = share;
         BenchRun? bench = options.BenchSeconds is double benchSeconds ? new BenchRun(this, benchSeconds, options.Seed) { Quality = quality } : null;
         int? frameLimit = options.FrameLimit;
         int framesRun = 0;

@@ -50,6 +50,13 @@ internal static class DesktopCommandLine
         var mute = new Option<bool>("--mute") { Description = "Sound effects off for this run, without changing the stored setting" };
         var fullResolution = new Option<bool>("--full-resolution") { Description = "Draw the world at full resolution even when frames run slow" };
         var wholeFrames = new Option<bool>("--whole-frames") { Description = "Draw every frame over the whole window, not only what changed" };
+        var worldScale = new Option<float?>("--world-scale")
+        {
+            Description = "Draw the world at this share of the full resolution (0.25 to 1), as on a slow machine, its letters sharp",
+            HelpName = "SHARE",
+            CustomParser = r => ParseOrError<float>(r, "--world-scale wants a share of the full resolution from 0.25 to 1", static t =>
+                float.TryParse(t, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float s) && s is >= 0.25f and <= 1f ? s : null),
+        };
         var bench = new Option<double?>("--bench")
         {
             Description = "Play a scripted game for about SECONDS with vsync off and print performance figures",
@@ -85,7 +92,7 @@ internal static class DesktopCommandLine
 
         var root = new RootCommand("Word Splash: guess the hidden word before the animal is pushed into the water.")
         {
-            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, wholeFrames, bench,
+            seed, settingsDir, debug, frames, screenshot, font, scene, script, words, window, fullscreen, mute, fullResolution, wholeFrames, worldScale, bench,
             date, progressDir,
             speechWav,
         };
@@ -114,6 +121,7 @@ internal static class DesktopCommandLine
             Mute = parse.GetValue(mute),
             FullResolution = parse.GetValue(fullResolution),
             WholeFrames = parse.GetValue(wholeFrames),
+            WorldScale = parse.GetValue(worldScale),
             BenchSeconds = parse.GetValue(bench),
             Date = parse.GetValue(date),
             ProgressDirectory = parse.GetValue(progressDir),

@@ -25,6 +25,9 @@ internal sealed record DesktopOptions
     /// <summary>Every frame is drawn over the whole window, even where the window keeps its last picture.</summary>
     public bool WholeFrames { get; init; }
 
+    /// <summary>The share of the full resolution the world is drawn at, whatever the frames take (null: as the machine's speed allows).</summary>
+    public float? WorldScale { get; init; }
+
     /// <summary>Seconds of a measured scripted game (vsync off), or null.</summary>
     public double? BenchSeconds { get; init; }
 

@@ -9,8 +9,8 @@ namespace WordSplash.Desktop;
 /// What a frame has to draw again. Every renderer, screen label and screen image is remembered with the
 /// digest of what it shows (<see cref="PictureSignature.Of(Component)"/>) and the box of window pixels it
 /// covers. One whose digest changed damages its old box and its new one, one that appeared its new box, one
-/// that went its old box; anything else (another scene, a camera moved, the window's size, the world drawn
-/// smaller, a box that cannot be worked out) damages the whole window. Where the window keeps its last
+/// that went its old box; anything else (another scene, a camera moved, the window's size, the world drawn at
+/// another resolution, a box that cannot be worked out) damages the whole window. Where the window keeps its last
 /// picture (<see cref="BackBufferProbe"/>) only the damaged boxes are drawn, each through the whole scene
 /// scissored to it; a frame where nothing changed draws nothing. A whole frame now and then
 /// (<see cref="WholeEverySeconds"/>) mends anything another program left in the buffer.
@@ -59,6 +59,17 @@ internal sealed partial class SceneRenderer
     /// <summary>Called just before the frame is presented, once it is read: the probe leaves its mark.</summary>
     public void BeforePresent() => probe.AfterDraw();
 
+    /// <summary>
+    /// A box of the window (pixels from the bottom left) in the smaller picture the world is drawn into, of
+    /// <paramref name="width"/> by <paramref name="height"/> for the viewport at (vx, vy, vw, vh): widened by two
+    /// of its pixels, as far as scaling it up reads past the box, and clipped to it.
+    /// </summary>
+    internal static PixelBox InWorld(PixelBox box, int vx, int vy, int vw, int vh, int width, int height)
+    {
+        float kx = width / (float)Math.Max(1, vw), ky = height / (float)Math.Max(1, vh);
+        return PixelBox.Round((box.X - vx) * kx, (box.Y - vy) * ky, (box.Right - vx) * kx, (box.Top - vy) * ky).Grow(2).Intersect(new PixelBox(0, 0, width, height));
+    }
+
     // Whether a thing has anything to draw in the part of the window this pass draws: what lies outside it is left out.
     private bool InPass(Component c) => scissor.Damage is not PixelBox pass || !shown.TryGetValue(c, out Shown s) || s.Box.Overlaps(pass);
 
@@ -70,7 +81,7 @@ internal sealed partial class SceneRenderer
         bool tracking = probe.Kept != false;
         ulong digest = FrameDigest(scene, pixelWidth, pixelHeight);
         long now = Stopwatch.GetTimestamp();
-        if (!tracking || forget || digest != frameDigest || probe.WholeFrame || WorldScale < 1f || Stopwatch.GetElapsedTime(lastWhole, now).TotalSeconds >= WholeEverySeconds)
+        if (!tracking || forget || digest != frameDigest || probe.WholeFrame || Stopwatch.GetElapsedTime(lastWhole, now).TotalSeconds >= WholeEverySeconds)
             damage.AddWhole();
         if (scene != shownScene || !tracking)
         {

@@ -164,6 +164,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             scissor.Suspend();
             BeginTextureMode(world.Target);
+            // A frame drawn in parts draws the smaller picture in the same parts: the rest of it is still this frame's.
+            PixelBox inWorld = scissor.Damage is PixelBox part ? InWorld(part, vx, vy, vw, vh, tw, th) : default;
+            bool inPart = scissor.Damage != null;
+            if (inPart)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(inWorld.X, inWorld.Y, inWorld.Width, inWorld.Height);
+            }
             FullClear.Clear(RaylibColors.From(cam.Background));
             BeginCamera(projection, view, 0, 0, tw, th);
             DrawOpaque(right, up, view, projection, tw, th);
@@ -171,6 +179,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             DrawTransparent(right, up, Letters.Without);
             EndPass();
             EndCamera();
+            if (inPart) Rlgl.DisableScissorTest();
             EndTextureMode();
             scissor.Resume();
             // Scaled up into the viewport as it is, no blending: it covers every pixel of it.
