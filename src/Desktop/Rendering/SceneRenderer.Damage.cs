@@ -196,6 +196,7 @@ internal sealed partial class SceneRenderer
                 {
                     CameraView v = views[i];
                     if (WorldBox(r, v) is not Vector4 box) return null;
+                    if (box.Z <= box.X || box.W <= box.Y) continue;
                     Vector4 clip = Bounds(v.Viewport);
                     if (v.Main && fill != null)
                     {
@@ -258,7 +259,8 @@ internal sealed partial class SceneRenderer
             default:
                 return null;
         }
-        return box;
+        // Nothing to draw (an empty text, no live particles): an empty box.
+        return box.X <= box.Z && box.Y <= box.W ? box : Vector4.Zero;
     }
 
     // A text's glyph quads in its own plane, widened by its outline, its layers and the glyphs' soft edges.
