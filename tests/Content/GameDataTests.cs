@@ -46,9 +46,7 @@ public sealed class GameDataTests : IDisposable
     [MemberData(nameof(Cases))]
     public void A_damaged_file_is_one_line_naming_it_and_the_game_refuses_or_plays_on_without_it(string damage, string line, bool refused, string languages)
     {
-        string data = folder.File("data");
-        Directory.CreateDirectory(data);
-        foreach (string file in Directory.GetFiles(new GameOptions().DataDirectory)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        string data = CopyOfData();
         Damage(data, damage);
         string? ownList = null;
         if (damage.EndsWith("own list", StringComparison.Ordinal)) File.WriteAllText(ownList = folder.File("mine.json"), GameHost.OneWord("cat"));
@@ -77,6 +75,37 @@ public sealed class GameDataTests : IDisposable
         Assert.NotEqual("", WordLogic.letters!.Word);
         Assert.Empty(playLog.Errors);
         Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void Several_damaged_files_are_said_in_the_order_reading_them_one_after_another_meets_them()
+    {
+        // The language files are read side by side; what they found must still come out as one reader would say it:
+        // the language files in the order they sort in, then the word lists in the order of the languages.
+        string data = CopyOfData();
+        foreach (string damage in new[] { "words.nl.json with a runaway word", "language.fr.json on an old layout", "words.de.json broken", "language.en.json broken" })
+            Damage(data, damage);
+        var log = new CaptureLog();
+
+        GameData loaded = GameSetup.LoadData(new GameOptions { DataDirectory = data }, log);
+
+        Assert.Equal(
+        [
+            "data/language.en.json is damaged (line 1, column 2): reinstall the game; English is played as built in",
+            "data/language.fr.json is damaged (its layout \"azerty-old\" is not in keyboard.json): reinstall the game; the language \"fr\" is left out",
+            "data/words.de.json is damaged (line 1, column 11): reinstall the game; Deutsch (de) is left out",
+            "data/words.nl.json is damaged (line 1, column 41): reinstall the game; Nederlands (nl) is left out",
+        ], log.Errors);
+        Assert.Null(loaded.Unplayable);
+        Assert.Equal("el en es he it pl pt tr uk".Split(' '), loaded.Languages.Languages.Select(l => l.Id).Order());
+    }
+
+    private string CopyOfData()
+    {
+        string data = folder.File("data");
+        Directory.CreateDirectory(data);
+        foreach (string file in Directory.GetFiles(new GameOptions().DataDirectory)) File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        return data;
     }
 
     private static void Damage(string data, string damage)

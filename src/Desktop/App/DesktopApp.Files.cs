@@ -30,13 +30,24 @@ internal sealed partial class DesktopApp
     }
 
     /// <summary>
-    /// The program's own data folder, read and checked once before the word list: a missing or damaged file is
-    /// said in one line naming it. Null when nothing can be played (no usable keyboard layouts, no English words);
-    /// the line has been said.
+    /// Starts reading and checking the program's own data folder, once, on another core (see <see cref="GameData"/>):
+    /// it needs nothing but the folder and whether a word list was given. Its lines wait in <paramref name="lines"/>.
     /// </summary>
-    private GameData? ReadGameData(GameOptions gameOptions)
+    private Task<GameData> StartReadingGameData(DeferredLog lines)
     {
-        GameData data = GameSetup.LoadData(gameOptions, log);
+        var dataOptions = new GameOptions { WordsFile = options.WordsFile };
+        return Task.Run(() => GameSetup.LoadData(dataOptions, lines));
+    }
+
+    /// <summary>
+    /// The data folder as read, its lines said now, where reading it always stood (a missing or damaged file is
+    /// one line naming it). Null when nothing can be played (no usable keyboard layouts, no English words); the
+    /// line has been said.
+    /// </summary>
+    private GameData? TakeGameData(Task<GameData> reading, DeferredLog lines)
+    {
+        GameData data = reading.GetAwaiter().GetResult();
+        lines.ReplayTo(log);
         return data.Unplayable == null ? data : null;
     }
 

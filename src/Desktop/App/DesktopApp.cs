@@ -65,6 +65,9 @@ internal sealed partial class DesktopApp : IScriptHost
     private int Run(ScriptRunner? script, DisplayProbe display)
     {
         RaylibLibrary.Install();
+        // The data folder is read and checked on another core as well; its lines are held until it is waited for below.
+        var dataLog = new DeferredLog();
+        Task<GameData> dataRead = StartReadingGameData(dataLog);
         // The font files are found and read meanwhile too; their lines are held (see below).
         var fontLog = new DeferredLog();
         var searchLog = new DeferredLog();
@@ -105,7 +108,7 @@ internal sealed partial class DesktopApp : IScriptHost
                 || File.Exists(Path.Combine(new GameOptions().DataDirectory, LanguageCatalog.FILE_PREFIX + id + LanguageCatalog.FILE_SUFFIX))),
             ListsDirectory = ListsFolder(settings),
         };
-        if (ReadGameData(gameOptions) is not GameData data) return ExitCodes.UnplayableWords;
+        if (TakeGameData(dataRead, dataLog) is not GameData data) return ExitCodes.UnplayableWords;
         languages = data.Languages;
         // The font is chosen and its atlas built on other cores too: only handing the atlas to the GL waits for
         // the window. Its lines are held until then, so they come out where they always did: those about the

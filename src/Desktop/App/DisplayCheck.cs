@@ -11,9 +11,14 @@ internal static unsafe class DisplayCheck
 {
     public const string WindowFailed = "Word Splash needs a graphical display (the window could not be opened).";
 
-    /// <summary>The reason there is no display, or null when there may be one.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// The reason there is no display, or null when there may be one. The connection that found the X server stays
+    /// open in <paramref name="connection"/> (0 when there is none) for <see cref="GlProbe"/>: closing the server's
+    /// only client would make it reset itself before the next could connect.
+    /// </summary>
+    public static string? Problem(out nint connection)
     {
+        connection = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -23,27 +28,16 @@ internal static unsafe class DisplayCheck
                 ? "Word Splash needs an X display; only WAYLAND_DISPLAY is set (start it under XWayland)."
                 : "Word Splash needs a graphical display (no DISPLAY is set).";
         }
-        return CanReachX() ? null : "Word Splash needs a graphical display (cannot connect to DISPLAY " + display + ").";
+        connection = Connect();
+        return connection != 0 ? null : "Word Splash needs a graphical display (cannot connect to DISPLAY " + display + ").";
     }
 
-    private static bool CanReachX()
+    /// <summary>A connection to the X server, or 0. libX11 stays loaded while the connection is open (it lives there).</summary>
+    private static nint Connect()
     {
-        if (!NativeLibrary.TryLoad("libX11.so.6", out nint lib)) return false;
-        try
-        {
-            if (!NativeLibrary.TryGetExport(lib, "XOpenDisplay", out nint open) ||
-                !NativeLibrary.TryGetExport(lib, "XCloseDisplay", out nint close))
-            {
-                return false;
-            }
-            nint connection = ((delegate* unmanaged<nint, nint>)open)(0);
-            if (connection == 0) return false;
-            _ = ((delegate* unmanaged<nint, int>)close)(connection);
-            return true;
-        }
-        finally
-        {
-            NativeLibrary.Free(lib);
-        }
+        if (!NativeLibrary.TryLoad("libX11.so.6", out nint lib)) return 0;
+        nint connection = NativeLibrary.TryGetExport(lib, "XOpenDisplay", out nint open) ? ((delegate* unmanaged<nint, nint>)open)(0) : 0;
+        if (connection == 0) NativeLibrary.Free(lib);
+        return connection;
     }
 }

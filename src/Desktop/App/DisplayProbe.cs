@@ -12,9 +12,9 @@ internal sealed class DisplayProbe
 
     private DisplayProbe() => answer = Task.Run(static () =>
     {
-        string? noDisplay = DisplayCheck.Problem();
+        string? noDisplay = DisplayCheck.Problem(out nint connection);
         if (noDisplay != null) return (noDisplay, (string?)null, (nint)0);
-        string? noGl = GlProbe.Problem(out nint held);
+        string? noGl = GlProbe.Problem(connection, out nint held);
         return ((string?)null, noGl, held);
     });
 

@@ -27,12 +27,13 @@ internal static unsafe class GlProbe
     private const int GLX_CONTEXT_CORE_PROFILE_BIT_ARB = 0x1;
 
     /// <summary>
-    /// What is missing for the window's OpenGL, or null when all is there (or this is not X11). The probe's
-    /// connection stays open in <paramref name="held"/> until <see cref="Release"/>, called once the window is
-    /// open: an X server resets itself when its last client leaves, and refuses connections meanwhile, so
-    /// the window must not be the next one to connect after everyone else has left.
+    /// What is missing for the window's OpenGL, or null when all is there (or this is not X11). The questions go
+    /// over <paramref name="connection"/> (the display check's, which this takes over) or, when that is 0, a
+    /// connection of its own. It stays open in <paramref name="held"/> until <see cref="Release"/>, called once
+    /// the window is open: an X server resets itself when its last client leaves, and refuses connections
+    /// meanwhile, so the window must not be the next one to connect after everyone else has left.
     /// </summary>
-    public static string? Problem(out nint held)
+    public static string? Problem(nint connection, out nint held)
     {
         held = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
@@ -40,12 +41,13 @@ internal static unsafe class GlProbe
         QuietMesa();
         if (!NativeLibrary.TryLoad("libGL.so.1", out nint gl))
         {
+            Close(x11, connection);
             NativeLibrary.Free(x11);
             return "Word Splash needs OpenGL 3.3, and there is no OpenGL library (libGL.so.1) on this system.";
         }
         try
         {
-            return Ask(x11, gl, out held);
+            return Ask(x11, gl, connection, out held);
         }
         finally
         {
@@ -72,7 +74,13 @@ internal static unsafe class GlProbe
 
     private static nint Export(nint lib, string name) => NativeLibrary.TryGetExport(lib, name, out nint f) ? f : 0;
 
-    private static string? Ask(nint x11, nint gl, out nint held)
+    private static void Close(nint x11, nint connection)
+    {
+        var close = (delegate* unmanaged<nint, int>)Export(x11, "XCloseDisplay");
+        if (connection != 0 && close != null) _ = close(connection);
+    }
+
+    private static string? Ask(nint x11, nint gl, nint connection, out nint held)
     {
         held = 0;
         var open = (delegate* unmanaged<nint, nint>)Export(x11, "XOpenDisplay");
@@ -89,11 +97,12 @@ internal static unsafe class GlProbe
         if (open == null || close == null || defaultScreen == null || setHandler == null || sync == null || free == null ||
             queryExtension == null || queryVersion == null || chooseConfig == null || getProc == null || destroyContext == null)
         {
+            Close(x11, connection);
             return "Word Splash needs OpenGL 3.3 through GLX, and this system's libGL lacks GLX 1.3.";
         }
 
-        // The display check's own connection has just closed, so the server may be resetting: try for a while.
-        nint display = open(0);
+        // Without the display check's connection the server may be resetting (its last client just left): try for a while.
+        nint display = connection != 0 ? connection : open(0);
         for (int i = 0; display == 0 && i < 40; i++)
         {
             Thread.Sleep(50);

@@ -138,7 +138,12 @@ internal sealed unsafe partial class FontAtlas
                     return null;
                 }
                 int bytes = WordSplash.Platform.Texture2D.ChainLength(w, h, 1);
-                atlas = new FieldAtlas(glyphs, recs, count, (byte*)NativeMemory.AllocZeroed((nuint)bytes), w, h);
+                // Zeroed by writing: calloc leaves a block fresh from the system unwritten, and the fields read the gaps
+                // between glyphs before they write them, so each page's first write would be a copy-on-write fault
+                // that stops every core the game runs on to flush its address cache.
+                var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
+                NativeMemory.Clear(pixels, (nuint)bytes);
+                atlas = new FieldAtlas(glyphs, recs, count, pixels, w, h);
                 for (int i = 0; i < count; i++) CopyCoverage(glyphs[i].Image, recs[i], atlas.field, w);
                 ReleaseGlyphImages(glyphs, count);
                 BuildFields(atlas.field, w, h, recs, count);

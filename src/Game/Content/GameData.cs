@@ -53,16 +53,23 @@ public sealed class GameData
             return new GameData(null, LanguageCatalog.Default, [], problem);
         }
 
+        // Each language's file and word list depend on keyboard.json alone: they are read and checked side by side,
+        // and what they found is said afterwards in the order the files sort in, as one after the other would say it.
+        string[] files = LanguageFiles(folder, log);
+        var read = new LanguageRead[files.Length];
+        Parallel.For(0, files.Length, i => read[i] = ReadLanguage(files[i], folder, layouts));
+
         var languages = new List<WordLanguage>();
-        foreach (string path in LanguageFiles(folder, log))
+        var checkedLists = new Dictionary<WordLanguage, (TextAsset? Words, string? Problem)>();
+        foreach (LanguageRead r in read)
         {
-            string id = Path.GetFileName(path)[LanguageCatalog.FILE_PREFIX.Length..^LanguageCatalog.FILE_SUFFIX.Length];
-            string leftOut = id == LanguageCatalog.ID_ENGLISH ? "; English is played as built in" : "; the language \"" + id + "\" is left out";
-            JsonNode? root = DataFile.ReadJson(path, out _, out string? fileProblem);
-            string? why = null;
-            WordLanguage? language = root == null ? null : LanguageFile.Read(id, root, layouts, out why);
-            if (language == null) log.Error((fileProblem ?? DataFile.Damaged(path, why ?? "it is no language file")) + leftOut);
-            else languages.Add(language);
+            if (r.Language == null)
+            {
+                log.Error(r.Problem!);
+                continue;
+            }
+            languages.Add(r.Language);
+            checkedLists[r.Language] = (r.Words, r.ListProblem);
         }
         if (languages.Find(l => l.Id == LanguageCatalog.ID_ENGLISH) == null) languages.Insert(0, LanguageCatalog.BuiltInEnglish(layouts));
 
@@ -71,7 +78,7 @@ public sealed class GameData
         foreach (WordLanguage language in languages.ToArray())
         {
             string path = Path.Combine(folder, language.WordsFile);
-            TextAsset? words = WordListOf(path, language, out string? listProblem);
+            (TextAsset? words, string? listProblem) = checkedLists.TryGetValue(language, out var found) ? found : (WordListOf(path, language, out string? p), p);
             if (words != null)
             {
                 wordLists[path] = words;
@@ -88,6 +95,24 @@ public sealed class GameData
             if (options.WordsFile == null) unplayable = listProblem;
         }
         return new GameData(new TextAsset(GameSetup.KEYBOARD_FILE, keyboardText!), new LanguageCatalog(languages), wordLists, unplayable);
+    }
+
+    /// <summary>One language file as read, with its word list checked when the file makes a language; else the line that says why not.</summary>
+    private sealed record LanguageRead(WordLanguage? Language, string? Problem, TextAsset? Words, string? ListProblem);
+
+    private static LanguageRead ReadLanguage(string path, string folder, IReadOnlyList<KeyboardLayout> layouts)
+    {
+        string id = Path.GetFileName(path)[LanguageCatalog.FILE_PREFIX.Length..^LanguageCatalog.FILE_SUFFIX.Length];
+        JsonNode? root = DataFile.ReadJson(path, out _, out string? fileProblem);
+        string? why = null;
+        WordLanguage? language = root == null ? null : LanguageFile.Read(id, root, layouts, out why);
+        if (language == null)
+        {
+            string leftOut = id == LanguageCatalog.ID_ENGLISH ? "; English is played as built in" : "; the language \"" + id + "\" is left out";
+            return new LanguageRead(null, (fileProblem ?? DataFile.Damaged(path, why ?? "it is no language file")) + leftOut, null, null);
+        }
+        TextAsset? words = WordListOf(Path.Combine(folder, language.WordsFile), language, out string? listProblem);
+        return new LanguageRead(language, null, words, listProblem);
     }
 
     /// <summary>Why the layouts cannot serve: none with keys, or one the built-in English needs is not there.</summary>

@@ -34,7 +34,12 @@ internal sealed unsafe class Canvas
         Height = (int)MathF.Round(height * scaleY);
         // Distances are measured in pixels along the finer axis, so an edge stays about a pixel wide there.
         _edge = MathF.Min(scaleX, scaleY);
-        _px = (float*)NativeMemory.AllocZeroed((nuint)Width * (nuint)Height * 4, sizeof(float));
+        // Zeroed by writing: a large block comes fresh from the system, where calloc leaves it unwritten, and the
+        // painting's first look at each page (a read, to blend) then maps the shared zero page, so its first write
+        // takes a copy-on-write fault that stops every core the game runs on to flush its address cache.
+        nuint bytes = (nuint)Width * (nuint)Height * 4 * sizeof(float);
+        _px = (float*)NativeMemory.Alloc(bytes);
+        NativeMemory.Clear(_px, bytes);
     }
 
     // A canvas that was never packed still gives its memory back (a packed one has nothing left to free).

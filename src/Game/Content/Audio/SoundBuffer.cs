@@ -18,7 +18,10 @@ internal sealed class SoundBuffer
     public SoundBuffer(double seconds, bool loops = false)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
-        _s = new float[(int)Math.Round(seconds * Rate)];
+        // Zeroed by writing, as a canvas is (see Canvas): the notes add into samples nothing has written yet, and a
+        // first write after a read of fresh memory is a fault that stops every core to flush its address cache.
+        _s = GC.AllocateUninitializedArray<float>((int)Math.Round(seconds * Rate));
+        Array.Clear(_s);
         Loops = loops;
     }
 
