@@ -1,9 +1,10 @@
 # Frames that draw only what changed give the very pictures of frames drawn whole: the same scripted play
 # (the title with its swaying name and bobbing animals, a hit, a miss sliding onto the platform, the keys'
 # hover, the word solved) is shot twice, once as it comes and once with --whole-frames, in a window of the
-# picture's shape, in a wider one with the world carried on in the bars, and there again with the world drawn
-# at half the resolution as on a slow machine; every pair of pictures must match pixel for pixel. The run's
-# own line says the window kept its last picture, so the first run really drew frames in parts.
+# picture's shape, in a wider one with the world carried on in the bars, there again with the world drawn at
+# half the resolution as on a slow machine, and on a high-DPI screen; every pair of pictures must match pixel
+# for pixel. The run's own line says the window kept its last picture, so the first run really drew frames in
+# parts.
 words="$OUT/partial-words.json"
 echo '{"data": {"pets": {"title": "Pets", "words": ["cat"]}}}' >"$words"
 shots="title-still title-sway menu-open play-rest play-hit play-miss play-slide play-hover play-solved"
@@ -38,7 +39,7 @@ for run in 1280x768 1920x1080 1920x1080-half; do
     expect_png "$b"
     python3 - "$a" "$b" <<'PY' || fail "$shot at $run: the picture drawn in parts is not the one drawn whole"
 import sys
-sys.path.insert(0, sys.argv[0] and __import__('os').path.join(__import__('os').environ['ROOT'], '.ci'))
+sys.path.insert(0, __import__('os').path.join(__import__('os').environ['ROOT'], '.ci'))
 from pngread import read_png
 a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
 if a[:3] != b[:3]:
@@ -49,4 +50,46 @@ if bad:
     sys.exit(print(f'{len(bad)} pixels differ, within x {min(xs)}..{max(xs)}, y {min(ys)}..{max(ys)} (from the top)'))
 PY
   done
+done
+
+# And on a high-DPI screen (Xft.dpi 192, two pixels a point), where every scissor and box is scaled from the
+# layout's points to the picture's pixels: the 1280x768 window's 2560x1536 pictures, in parts and whole.
+dpi_shots="title-sway play-rest play-miss play-slide play-hover"
+for kind in parts whole; do
+  {
+    echo "wait 1.9"; echo "screenshot $OUT/partial-dpi-$kind-title-sway.png"
+    echo "click 640 400"; echo "wait-until keyboard-open"; echo "wait 0.4"; echo "screenshot $OUT/partial-dpi-$kind-play-rest.png"
+    echo "click-object UI/Keyboard/Key Z"; echo "wait 0.3"; echo "screenshot $OUT/partial-dpi-$kind-play-miss.png"
+    echo "wait 0.4"; echo "screenshot $OUT/partial-dpi-$kind-play-slide.png"
+    echo "wait-until keyboard-open"
+    echo "point-object UI/Keyboard/Key Q"; echo "wait 0.3"; echo "screenshot $OUT/partial-dpi-$kind-play-hover.png"
+  } >"$OUT/partial-dpi-$kind.script"
+done
+partial_dpi() {
+  # The server forgets its resources when its last client leaves: one stays connected.
+  xprop -root -spy >/dev/null 2>&1 &
+  keep=$!
+  trap 'kill "$keep" 2>/dev/null || true' EXIT
+  sleep 0.3
+  printf 'Xft.dpi:\t192\n' | xrdb -nocpp -merge
+  "$GAME" --debug --seed 5 --settings-dir "$SETTINGS/dpi-parts" --words "$OUT/partial-words.json" --script "$OUT/partial-dpi-parts.script" >"$OUT/partial-dpi-parts.out" 2>"$OUT/partial-dpi-parts.err"
+  "$GAME" --debug --whole-frames --seed 5 --settings-dir "$SETTINGS/dpi-whole" --words "$OUT/partial-words.json" --script "$OUT/partial-dpi-whole.script" >"$OUT/partial-dpi-whole.out" 2>"$OUT/partial-dpi-whole.err"
+}
+command -v xrdb >/dev/null 2>&1 && command -v xprop >/dev/null 2>&1 || fail "no xrdb (x11-xserver-utils) or xprop (x11-utils) to set the screen's DPI"
+SCREEN=2600x1600x24 with_display partial_dpi
+expect_line "The window keeps its last picture: frames draw only what changed." "$OUT/partial-dpi-parts.err"
+for shot in $dpi_shots; do
+  a="$OUT/partial-dpi-parts-$shot.png" b="$OUT/partial-dpi-whole-$shot.png"
+  expect_png "$a"
+  expect_png "$b"
+  python3 - "$a" "$b" <<'PY' || fail "$shot on the high-DPI screen: the picture drawn in parts is not the one drawn whole"
+import os, sys
+sys.path.insert(0, os.path.join(os.environ['ROOT'], '.ci'))
+from pngread import read_png
+a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
+if a[0] != 2560 or a[1] != 1536:
+    sys.exit(print(f'the picture is {a[0]}x{a[1]}, not the 2560x1536 pixels of a high-DPI window'))
+if a[:3] != b[:3] or a[3] != b[3]:
+    sys.exit(print('the pictures differ'))
+PY
 done
