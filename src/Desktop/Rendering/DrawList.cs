@@ -51,7 +51,8 @@ internal sealed class DrawList
         Compact(Transparent, keep);
     }
 
-    private static void Compact(List<DrawItem> items, Predicate<Component> keep)
+    /// <summary>Keeps only the items whose renderer <paramref name="keep"/> says yes to, in their order.</summary>
+    public static void Compact(List<DrawItem> items, Predicate<Component> keep)
     {
         int kept = 0;
         for (int i = 0; i < items.Count; i++)

@@ -23,6 +23,7 @@ internal sealed partial class SceneRenderer
         for (int j = 0; j < solid.Count; j++)
         {
             Renderer r = solid[j].Renderer;
+            if (!inPass(r)) continue;
             Vector4 rect = solidRects[j];
             if (float.IsNaN(rect.X) || r is not MeshRenderer mesh)
             {

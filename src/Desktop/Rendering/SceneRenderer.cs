@@ -354,7 +354,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void Collect(Scene scene, Vector3 camPos)
     {
         drawList.Collect(scene, camPos);
-        drawList.Keep(inPass);
+        // What has nothing to draw in this pass's part of the window is left out, but for the solids: every
+        // one of them still trims the ones behind it, so each is cut into the same band as in a whole frame.
+        DrawList.Compact(drawList.Transparent, inPass);
         solid.Clear();
         opaque.Clear();
         List<DrawItem> all = drawList.Opaque;
@@ -363,7 +365,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             DrawItem item = all[i];
             if (IsSolid(item.Renderer, item.Renderer.Material))
                 solid.Add(item with { Distance = Vector3.DistanceSquared(camPos, item.Renderer.SceneObject.WorldPosition) });
-            else
+            else if (inPass(item.Renderer))
                 opaque.Add(item);
         }
         if (solid.Count > 1) solid.Sort(DrawOrder.Solid);
