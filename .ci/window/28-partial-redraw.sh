@@ -5,6 +5,25 @@
 # half the resolution as on a slow machine, and on a high-DPI screen; every pair of pictures must match pixel
 # for pixel. The run's own line says the window kept its last picture, so the first run really drew frames in
 # parts.
+# same_pictures A B WHAT [WxH]: two valid PNGs with the very same pixels (and, when given, of that size).
+same_pictures() {
+  expect_png "$1"
+  expect_png "$2"
+  python3 - "$1" "$2" "${4:-}" <<'PY' || fail "$3: the picture drawn in parts is not the one drawn whole"
+import os, sys
+sys.path.insert(0, os.path.join(os.environ['ROOT'], '.ci'))
+from pngread import read_png
+a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
+if sys.argv[3] and '%dx%d' % (a[0], a[1]) != sys.argv[3]:
+    sys.exit(print(f'the picture is {a[0]}x{a[1]}, not {sys.argv[3]}'))
+if a[:3] != b[:3]:
+    sys.exit(print(f'sizes differ: {a[:3]} and {b[:3]}'))
+bad = [(x // a[2], y) for y, (ra, rb) in enumerate(zip(a[3], b[3])) if ra != rb for x in range(0, len(ra), a[2]) if ra[x:x + a[2]] != rb[x:x + a[2]]]
+if bad:
+    xs, ys = [p[0] for p in bad], [p[1] for p in bad]
+    sys.exit(print(f'{len(bad)} pixels differ, within x {min(xs)}..{max(xs)}, y {min(ys)}..{max(ys)} (from the top)'))
+PY
+}
 words="$OUT/partial-words.json"
 echo '{"data": {"pets": {"title": "Pets", "words": ["cat"]}}}' >"$words"
 shots="title-still title-sway menu-open play-rest play-hit play-miss play-slide play-hover play-solved"
@@ -34,21 +53,7 @@ for run in 1280x768 1920x1080 1920x1080-half; do
   expect_line "The window keeps its last picture: frames draw only what changed." "$OUT/partial-$run-parts.err"
   expect_no_line "The window keeps its last picture" "$OUT/partial-$run-whole.err"
   for shot in $shots; do
-    a="$OUT/partial-$run-parts-$shot.png" b="$OUT/partial-$run-whole-$shot.png"
-    expect_png "$a"
-    expect_png "$b"
-    python3 - "$a" "$b" <<'PY' || fail "$shot at $run: the picture drawn in parts is not the one drawn whole"
-import sys
-sys.path.insert(0, __import__('os').path.join(__import__('os').environ['ROOT'], '.ci'))
-from pngread import read_png
-a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
-if a[:3] != b[:3]:
-    sys.exit(print(f'sizes differ: {a[:3]} and {b[:3]}'))
-bad = [(x // a[2], y) for y, (ra, rb) in enumerate(zip(a[3], b[3])) if ra != rb for x in range(0, len(ra), a[2]) if ra[x:x + a[2]] != rb[x:x + a[2]]]
-if bad:
-    xs, ys = [p[0] for p in bad], [p[1] for p in bad]
-    sys.exit(print(f'{len(bad)} pixels differ, within x {min(xs)}..{max(xs)}, y {min(ys)}..{max(ys)} (from the top)'))
-PY
+    same_pictures "$OUT/partial-$run-parts-$shot.png" "$OUT/partial-$run-whole-$shot.png" "$shot at $run"
   done
 done
 
@@ -79,17 +84,5 @@ command -v xrdb >/dev/null 2>&1 && command -v xprop >/dev/null 2>&1 || fail "no 
 SCREEN=2600x1600x24 with_display partial_dpi
 expect_line "The window keeps its last picture: frames draw only what changed." "$OUT/partial-dpi-parts.err"
 for shot in $dpi_shots; do
-  a="$OUT/partial-dpi-parts-$shot.png" b="$OUT/partial-dpi-whole-$shot.png"
-  expect_png "$a"
-  expect_png "$b"
-  python3 - "$a" "$b" <<'PY' || fail "$shot on the high-DPI screen: the picture drawn in parts is not the one drawn whole"
-import os, sys
-sys.path.insert(0, os.path.join(os.environ['ROOT'], '.ci'))
-from pngread import read_png
-a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
-if a[0] != 2560 or a[1] != 1536:
-    sys.exit(print(f'the picture is {a[0]}x{a[1]}, not the 2560x1536 pixels of a high-DPI window'))
-if a[:3] != b[:3] or a[3] != b[3]:
-    sys.exit(print('the pictures differ'))
-PY
+  same_pictures "$OUT/partial-dpi-parts-$shot.png" "$OUT/partial-dpi-whole-$shot.png" "$shot on the high-DPI screen" 2560x1536
 done
