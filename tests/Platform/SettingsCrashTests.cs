@@ -46,9 +46,11 @@ public class SettingsCrashTests
     [Fact]
     public async Task A_writer_killed_at_its_first_write_leaves_nothing_behind_once_the_next_window_opens()
     {
-        const int Rounds = 5;
+        // At least five rounds, and on until a kill has caught a write in the middle: how often one does
+        // depends on the machine's load, so a fixed count of rounds could miss them all.
+        const int MinRounds = 5, MaxRounds = 60;
         int leftBehind = 0;
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < MaxRounds && (round < MinRounds || leftBehind == 0); round++)
         {
             using var temp = new TempFolder();
             (Process started, Task<string> output) = SettingsWriterProcess.Start([temp.Path]);
