@@ -50,9 +50,6 @@ internal sealed partial class SceneRenderer
     /// <summary>Whether the window was found to keep its last picture (null while it is being found out).</summary>
     public bool? KeepsPicture => probe.Kept;
 
-    /// <summary>The share of the window the last frame drew (1 when whole, 0 when nothing changed).</summary>
-    public double LastDrawnShare { get; private set; }
-
     /// <summary>The last frame's picture is not in the window any more (it was left undrawn while presenting): the next one is drawn whole.</summary>
     public void Forget() => forget = true;
 
@@ -94,30 +91,22 @@ internal sealed partial class SceneRenderer
         if (tracking && scene != null) Compare(scene, pixelWidth, pixelHeight);
         damage.Settle(pixelWidth, pixelHeight);
         if (damage.Whole) lastWhole = now;
-        long drawn = 0;
-        for (int i = 0; i < damage.Boxes.Count; i++) drawn += damage.Boxes[i].Area;
-        LastDrawnShare = damage.Whole ? 1 : drawn / (double)Math.Max(1L, (long)pixelWidth * pixelHeight);
     }
 
     // What the whole frame depends on beyond each thing in it: the window, how it is drawn, the cameras.
     private ulong FrameDigest(Scene? scene, int pixelWidth, int pixelHeight)
     {
         ulong h = PictureSignature.Of(null, pixelWidth, pixelHeight);
-        h = Mix(Mix(h, BitConverter.SingleToUInt32Bits(WorldScale)), (textHidden ? 1u : 0u) | (SpritesReady ? 2u : 0u));
+        h = PictureSignature.Mix(PictureSignature.Mix(h, BitConverter.SingleToUInt32Bits(WorldScale)), (textHidden ? 1u : 0u) | (SpritesReady ? 2u : 0u));
         if (scene == null) return h;
         IReadOnlyList<Component> all = scene.Components;
         for (int i = 0; i < all.Count; i++)
         {
-            if (all[i] is Camera cam) h = Mix(Mix(h, (uint)PictureSignature.Of(cam)), (uint)(PictureSignature.Of(cam) >> 32));
+            if (all[i] is not Camera cam) continue;
+            ulong c = PictureSignature.Of(cam);
+            h = PictureSignature.Mix(PictureSignature.Mix(h, (uint)c), (uint)(c >> 32));
         }
         return h;
-    }
-
-    private static ulong Mix(ulong h, uint value)
-    {
-        h ^= value;
-        h *= 1099511628211UL;
-        return h ^ (h >> 29);
     }
 
     private void Compare(Scene scene, int pixelWidth, int pixelHeight)
@@ -164,17 +153,13 @@ internal sealed partial class SceneRenderer
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not Camera cam || cam.IsDestroyed || !cam.SceneObject.ActiveInHierarchy) continue;
-            RectF px = cam.PixelRect;
-            int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
-            int w = (int)MathF.Round(px.XMax) - x, h = (int)MathF.Round(px.YMax) - y;
-            if (w <= 0 || h <= 0) continue;
-            float sx = (float)pixelWidth / Math.Max(1, Density.PointWidth), sy = (float)pixelHeight / Math.Max(1, Density.PointHeight);
-            var viewport = new RectF((int)(x * sx), (int)(y * sy), (int)(w * sx), (int)(h * sy));
+            if (CameraPixels.Of(cam, pixelWidth, pixelHeight, Density.PointWidth, Density.PointHeight) is not CameraPixels px) continue;
+            var viewport = new RectF(px.Vx, px.Vy, px.Vw, px.Vh);
             Quaternion rotation = cam.SceneObject.WorldRotation;
             Matrix4x4 view = CameraMatrices.View(cam.Position, rotation);
-            Matrix4x4 projection = CameraMatrices.Projection(cam.FieldOfView, (float)w / h, cam.NearClip, cam.FarClip);
+            Matrix4x4 projection = CameraMatrices.Projection(cam.FieldOfView, (float)px.W / px.H, cam.NearClip, cam.FarClip);
             views.Add(new CameraView(view * projection, viewport, Vector3.Transform(Vector3.UnitX, rotation), Vector3.Transform(Vector3.UnitY, rotation), cam == main));
-            if (cam == main) barsShown = !(x <= 0 && y <= 0 && x + w >= Density.PointWidth && y + h >= Density.PointHeight);
+            if (cam == main) barsShown = !px.Covers(Density.PointWidth, Density.PointHeight);
         }
     }
 

@@ -138,12 +138,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void DrawCamera(Scene scene, Camera cam, bool isMain, int screenWidth, int screenHeight, bool cleared)
     {
-        RectF px = cam.PixelRect;
-        int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
-        int w = (int)MathF.Round(px.XMax) - x, h = (int)MathF.Round(px.YMax) - y;
-        if (w <= 0 || h <= 0) return;
-        float sx = (float)Density.PixelWidth / Math.Max(1, screenWidth), sy = (float)Density.PixelHeight / Math.Max(1, screenHeight);
-        int vx = (int)(x * sx), vy = (int)(y * sy), vw = (int)(w * sx), vh = (int)(h * sy);
+        if (CameraPixels.Of(cam, Density.PixelWidth, Density.PixelHeight, screenWidth, screenHeight) is not CameraPixels px) return;
+        (int x, int y, int w, int h) = (px.X, px.Y, px.W, px.H);
+        (int vx, int vy, int vw, int vh) = (px.Vx, px.Vy, px.Vw, px.Vh);
 
         Vector3 camPos = cam.Position;
         Quaternion camRot = cam.SceneObject.WorldRotation;

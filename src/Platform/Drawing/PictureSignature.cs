@@ -111,7 +111,8 @@ public static class PictureSignature
     // The same texture object is the same picture; no texture at all counts as one more.
     private static uint Identity(object? o) => o == null ? 0x9e3779b9u : (uint)RuntimeHelpers.GetHashCode(o);
 
-    private static ulong Mix(ulong h, uint value)
+    /// <summary>A digest with one more value folded in, as every digest here is made.</summary>
+    public static ulong Mix(ulong h, uint value)
     {
         h ^= value;
         h *= 1099511628211UL;
