@@ -15,13 +15,13 @@ sys.path.insert(0, os.path.join(os.environ['ROOT'], '.ci'))
 from pngread import read_png
 a, b = read_png(sys.argv[1]), read_png(sys.argv[2])
 if sys.argv[3] and '%dx%d' % (a[0], a[1]) != sys.argv[3]:
-    sys.exit(print(f'the picture is {a[0]}x{a[1]}, not {sys.argv[3]}'))
+    sys.exit(f'the picture is {a[0]}x{a[1]}, not {sys.argv[3]}')
 if a[:3] != b[:3]:
-    sys.exit(print(f'sizes differ: {a[:3]} and {b[:3]}'))
+    sys.exit(f'sizes differ: {a[:3]} and {b[:3]}')
 bad = [(x // a[2], y) for y, (ra, rb) in enumerate(zip(a[3], b[3])) if ra != rb for x in range(0, len(ra), a[2]) if ra[x:x + a[2]] != rb[x:x + a[2]]]
 if bad:
     xs, ys = [p[0] for p in bad], [p[1] for p in bad]
-    sys.exit(print(f'{len(bad)} pixels differ, within x {min(xs)}..{max(xs)}, y {min(ys)}..{max(ys)} (from the top)'))
+    sys.exit(f'{len(bad)} pixels differ, within x {min(xs)}..{max(xs)}, y {min(ys)}..{max(ys)} (from the top)')
 PY
 }
 words="$OUT/partial-words.json"
